@@ -1,0 +1,35 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Tumblebones.Engine;
+
+/// <summary>What nodes and components share: they can be destroyed, and references to them outlast that.</summary>
+public abstract class SceneItem
+{
+    [Transient] private bool isDoomed;
+
+    [field: Transient]
+    public bool IsDestroyed { get; private protected set; }
+
+    /// <summary>Destroys it at the end of the frame; until then it works as before.</summary>
+    public void Destroy()
+    {
+        if (isDoomed || IsDestroyed)
+            return;
+        isDoomed = true;
+        Stage.DestroyLater(this);
+    }
+
+    /// <summary>Destroys it after so many game seconds.</summary>
+    public void Destroy(float delay) => Routines.Start(Routines.Delayed(delay, Destroy), this, needsActiveNode: false);
+
+    public abstract void DestroyNow();
+}
+
+/// <summary>Tells a live node or component from a destroyed or missing one.</summary>
+public static class SceneItemExtensions
+{
+    public static bool IsAlive([NotNullWhen(true)] this SceneItem? item) => item is { IsDestroyed: false };
+
+    /// <summary>The item, or null once it is destroyed: <c>vehicle.OrNull()?.Crush()</c>.</summary>
+    public static T? OrNull<T>(this T? item) where T : SceneItem => item.IsAlive() ? item : null;
+}
