@@ -59,6 +59,7 @@ public static class Loop
 
     private static void ReadInput()
     {
+        Input.BeginFrame();
     }
 
     private static void StartNewcomers()
