@@ -1,0 +1,8 @@
+namespace Tumblebones.Assets;
+
+/// <summary>Offers the SDK configuration file as the text that the SDK layer loads.</summary>
+internal static class SdkConfiguration
+{
+    [Resource("Configs/SDKConfig")]
+    private static string Text() => Library.ReadFile("Configs/SDKConfig.json");
+}

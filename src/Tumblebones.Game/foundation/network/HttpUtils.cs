@@ -1,0 +1,177 @@
+using System.Net;
+using System.Text;
+
+namespace Tumblebones.Game;
+
+/// <summary>
+/// Plain HTTP requests. An asynchronous request runs on a thread of its own and calls back exactly once, on that thread, so
+/// callers hand their results to <see cref="UFThreadLoom"/>. A null address stands for "no server is set": nothing is sent and
+/// the failure is reported at once.
+/// </summary>
+public static class HttpUtils
+{
+    public const int MaxReplyBytes = 1 << 20;
+
+    private const string GetFailed = "网络异常(HttpGet)";
+    private const string PostFailed = "网络异常(HttpPost_Dic)";
+    private const string UploadFailed = "网络异常(HttpPost_File)";
+
+    /// <summary>Milliseconds that a request without a time-out of its own may take, from connecting to the last byte.</summary>
+    internal static int DefaultTimeout { get; set; } = 30_000;
+
+    public static void AsyncHttpGet(string? url, Dictionary<string, string>? parameters, Action<string> callback) =>
+        AsyncHttpGet(url, parameters, DefaultTimeout, (_, text) => callback(text));
+
+    /// <param name="second">The time-out, in milliseconds.</param>
+    public static void AsyncHttpGet(string? url, Dictionary<string, string>? parameters, int second, Action<bool, string> callback) =>
+        Start(url, address => Logged(Exchange(() => Get(address, parameters), second, GetFailed)), callback);
+
+    public static void AsyncHttoPost(string? url, Dictionary<string, string> parameters, Action<string> callback) =>
+        AsyncHttoPost(url, parameters, DefaultTimeout, (_, text) => callback(text));
+
+    /// <param name="second">The time-out, in milliseconds.</param>
+    public static void AsyncHttoPost(string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback) =>
+        Start(url, address => Logged(Exchange(() => Post(address, parameters), second, PostFailed)), callback);
+
+    public static void AsyncUploadFile(string? url, string path, string fileName, Action<string> callback) =>
+        Start(url, address => Exchange(() => Upload(address, path, fileName), DefaultTimeout, UploadFailed),
+            (_, text) => callback(text));
+
+    /// <summary>Fetches a whole body as bytes. The callback gets the bytes, or null and what went wrong.</summary>
+    public static void AsyncDownload(string? url, int maxBytes, Action<byte[]?, string> callback)
+    {
+        if (url is null)
+        {
+            callback(null, "No server is set.");
+            return;
+        }
+
+        UFThreadLoom.StartWorker(() =>
+        {
+            var body = Send(() => new HttpRequestMessage(HttpMethod.Get, url), DefaultTimeout, maxBytes, out var error);
+            callback(body, error);
+        });
+    }
+
+    public static string HttpGet(string url, Dictionary<string, string>? parameters)
+    {
+        Log.Info("HttpGet URL:" + url.Split('?')[0]);
+        return Exchange(() => Get(url, parameters), DefaultTimeout, GetFailed) ?? "";
+    }
+
+    public static string HttpPost_Dic(string url, Dictionary<string, string> parameters) =>
+        Exchange(() => Post(url, parameters), DefaultTimeout, PostFailed) ?? "";
+
+    /// <summary>The pairs as "key=value&amp;key=value", percent-encoded, in the order in which they were added.</summary>
+    public static string GetDicStringFormat(Dictionary<string, string> parameters) =>
+        string.Join('&', parameters.Select(pair => Uri.EscapeDataString(pair.Key) + "=" + Uri.EscapeDataString(pair.Value)));
+
+    public static string GetGuid() => Guid.NewGuid().ToString();
+
+    public static long GuidToLongID() => BitConverter.ToInt64(Guid.NewGuid().ToByteArray());
+
+    public static string GuidTo16String()
+    {
+        var product = Guid.NewGuid().ToByteArray().Aggregate(1L, (sum, part) => unchecked(sum * (part + 1)));
+        return $"{unchecked(product - DateTime.Now.Ticks):x}";
+    }
+
+    public static byte[] SaveImage(string path) => File.ReadAllBytes(path);
+
+    private static void Start(string? url, Func<string, string?> request, Action<bool, string> callback)
+    {
+        if (url is null)
+        {
+            callback(false, "");
+            return;
+        }
+
+        UFThreadLoom.StartWorker(() =>
+        {
+            var reply = request(url);
+            callback(reply is not null, reply ?? "");
+        });
+    }
+
+    private static string? Logged(string? reply)
+    {
+        Log.Error(LogFilter.Clean(reply ?? ""));
+        return reply;
+    }
+
+    private static string? Exchange(Func<HttpRequestMessage> makeRequest, int timeout, string failureLine)
+    {
+        if (Send(makeRequest, timeout, MaxReplyBytes, out _) is { } body)
+        {
+            return Encoding.UTF8.GetString(body).TrimStart('\uFEFF');
+        }
+
+        Log.Error(failureLine);
+        return null;
+    }
+
+    private static byte[]? Send(Func<HttpRequestMessage> makeRequest, int timeout, int maxBytes, out string error)
+    {
+        try
+        {
+            // Requests are rare, so each has its own connection and cookies and nothing lingers between them.
+            using var client = new HttpClient();
+            client.Timeout = TimeSpan.FromMilliseconds(timeout);
+            client.MaxResponseContentBufferSize = maxBytes;
+            using var request = makeRequest();
+            using var response = client.Send(request).EnsureSuccessStatusCode();
+            using var body = new MemoryStream();
+            response.Content.ReadAsStream().CopyTo(body);
+            error = "";
+            return body.ToArray();
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, from a bad address to an unreadable file, the caller is owed its one callback.
+            error = failure.Message;
+            return null;
+        }
+    }
+
+    private static HttpRequestMessage Get(string url, Dictionary<string, string>? parameters)
+    {
+        var address = parameters is { Count: > 0 } ? url + "?" + GetDicStringFormat(parameters) : url;
+        return new HttpRequestMessage(HttpMethod.Get, address) { Content = Body([], "text/html;charset=UTF-8;") };
+    }
+
+    private static HttpRequestMessage Post(string url, Dictionary<string, string> parameters)
+    {
+        // Names only: the values identify the device.
+        Log.Info("发送请求信息:" + string.Join(',', parameters.Keys));
+        return new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Version = HttpVersion.Version10,
+            Content = Body(Encoding.UTF8.GetBytes(GetDicStringFormat(parameters)), "application/x-www-form-urlencoded"),
+        };
+    }
+
+    private static HttpRequestMessage Upload(string url, string path, string fileName)
+    {
+        var boundary = $"{DateTime.Now.Ticks:X}";
+        var head = $"\r\n--{boundary}\r\n"
+            + $"Content-Disposition:form-data;name=\"file\";filename=\"{EscapeFileName(fileName)}\"\r\n"
+            + "Content-Type:application/octet-stream\r\n\r\n";
+        var tail = $"\r\n--{boundary}--\r\n";
+        byte[] body = [.. Encoding.UTF8.GetBytes(head), .. File.ReadAllBytes(path), .. Encoding.UTF8.GetBytes(tail)];
+        return new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = Body(body, "multipart/form-data;charset=utf-8;boundary=" + boundary),
+        };
+    }
+
+    /// <summary>Percent-encodes what could end the quoted name or its line, as browsers do.</summary>
+    private static string EscapeFileName(string name) =>
+        string.Concat(name.Select(letter => letter is '"' or '\\' or < ' ' ? $"%{(int)letter:X2}" : letter.ToString()));
+
+    private static ByteArrayContent Body(byte[] bytes, string contentType)
+    {
+        var content = new ByteArrayContent(bytes);
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        return content;
+    }
+}
