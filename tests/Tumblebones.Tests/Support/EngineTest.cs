@@ -8,24 +8,16 @@ namespace Tumblebones.Tests;
 /// <summary>A fresh engine with an empty stage and a scratch data folder. A logged exception fails the test.</summary>
 public abstract class EngineTest : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tumblebones-");
-
-    protected EngineTest()
-    {
-        FreshRun.Begin(GameAssets.Assembly);
-        Device.DataFolder = folder.FullName;
-        Log.Written += (level, line) => (level == LogLevel.Fault ? Faults : Logged).Enqueue(line);
-    }
+    protected GameDriver Driver { get; } = new();
 
     /// <summary>A test that expects an exception takes it out of here.</summary>
-    protected ConcurrentQueue<string> Faults { get; } = new();
+    protected ConcurrentQueue<string> Faults => Driver.Faults;
 
-    protected ConcurrentQueue<string> Logged { get; } = new();
+    protected ConcurrentQueue<string> Logged => Driver.Logged;
 
     public virtual void Dispose()
     {
-        Loop.Quit();
-        folder.Delete(recursive: true);
+        Driver.Dispose();
         GC.SuppressFinalize(this);
         Assert.True(Faults.IsEmpty, string.Join("\n", Faults));
     }

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using SDL;
+using static SDL.SDL3;
+
+namespace Tumblebones.Desktop;
+
+/// <summary>Runs the engine in a window, as if the desktop were a phone.</summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    private readonly GameWindow window = new();
+    private readonly WindowSurface surface;
+    private readonly InputTranslator input;
+    private readonly Action draw;
+    private PictureFit picture;
+    private bool isPaused;
+
+    public DesktopHost()
+    {
+        surface = new WindowSurface(window);
+        input = new InputTranslator(window);
+        draw = Draw;
+        Device.Language = PreferredLanguage();
+    }
+
+    /// <summary>Plays until the window is closed or the game quits, then lets the game write what is unsaved.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        long before = Stopwatch.GetTimestamp();
+        while (!Device.WantsToQuit)
+        {
+            long now = Stopwatch.GetTimestamp();
+            int frames = pacer.Advance(Stopwatch.GetElapsedTime(before, now));
+            before = now;
+            if (frames == 0)
+            {
+                SDL_DelayNS((ulong)pacer.UntilNextFrame.TotalNanoseconds);
+                continue;
+            }
+
+            Pump(frames);
+        }
+
+        Loop.Quit();
+    }
+
+    /// <summary>Takes the window's events and, unless paused, runs the frames. Only the last of them is drawn.</summary>
+    public void Pump(int frames = 1)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            Handle(e);
+        }
+
+        picture = window.Picture;
+        Viewport.Resize(picture.Width, picture.Height);
+        if (isPaused)
+        {
+            return;
+        }
+
+        for (int left = frames; left > 0; left--)
+        {
+            Loop.RunFrame(left == 1 ? draw : null);
+        }
+
+        window.AcceptText(Input.TextArea);
+        if (Device.KeepsScreenAwake == SDL_ScreenSaverEnabled())
+        {
+            _ = Device.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        window.Dispose();
+    }
+
+    private static string PreferredLanguage()
+    {
+        int count;
+        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
+        string? language = locales != null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language ?? "en";
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Device.WantsToQuit = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when isPaused:
+                picture = window.Picture;
+                Viewport.Resize(picture.Width, picture.Height);
+                Draw();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
+                window.ToggleFullScreen();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                // Without a window manager the focus may never come back by itself.
+                SetPaused(false);
+                input.Translate(e);
+                break;
+            default:
+                if (!isPaused)
+                {
+                    input.Translate(e);
+                }
+
+                break;
+        }
+    }
+
+    private void SetPaused(bool pause)
+    {
+        if (isPaused == pause)
+        {
+            return;
+        }
+
+        isPaused = pause;
+        if (pause)
+        {
+            InputQueue.Cancel();
+        }
+
+        Loop.SetPaused(pause);
+    }
+
+    private void Draw()
+    {
+        surface.Begin(picture);
+        surface.End();
+    }
+}

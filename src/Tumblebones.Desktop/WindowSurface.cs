@@ -1,0 +1,76 @@
+using SDL;
+using SkiaSharp;
+
+namespace Tumblebones.Desktop;
+
+/// <summary>A Skia canvas on the window's frame buffer, remade when the window changes size.</summary>
+public sealed class WindowSurface : IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+    private const long TextureBudgetBytes = 512L << 20;
+
+    private readonly GameWindow window;
+    private readonly GRGlInterface functions;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private (int Width, int Height) size;
+
+    public WindowSurface(GameWindow window)
+    {
+        this.window = window;
+        functions = GRGlInterface.Create(FindFunction) ?? throw Unusable();
+        context = GRContext.CreateGl(functions) ?? throw Unusable();
+        context.SetResourceCacheLimit(TextureBudgetBytes);
+    }
+
+    /// <summary>Clears the window and gives a canvas whose origin and clip are those of the 16:9 picture.</summary>
+    public SKCanvas Begin(PictureFit picture)
+    {
+        SKCanvas canvas = FitToWindow().Canvas;
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.Translate(picture.Left, picture.Top);
+        canvas.ClipRect(SKRect.Create(picture.Width, picture.Height));
+        return canvas;
+    }
+
+    public void End()
+    {
+        surface?.Canvas.RestoreToCount(1);
+        context.Flush();
+        window.Present();
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.AbandonContext(releaseResources: true);
+        context.Dispose();
+        functions.Dispose();
+    }
+
+    // GLX answers every name with a stub, and Skia would then call an EGL that is not there.
+    private static IntPtr FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name);
+
+    private static StartupException Unusable() =>
+        new("Tumblebones could not draw with this graphics driver", "its OpenGL is too old or incomplete");
+
+    private SKSurface FitToWindow()
+    {
+        if (surface != null && size == window.PixelSize)
+        {
+            return surface;
+        }
+
+        surface?.Dispose();
+        target?.Dispose();
+        size = window.PixelSize;
+        var frameBuffer = new GRGlFramebufferInfo(0, GlRgba8);
+        target = new GRBackendRenderTarget(size.Width, size.Height, 0, GameWindow.StencilBits, frameBuffer);
+        surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unusable();
+        return surface;
+    }
+}
