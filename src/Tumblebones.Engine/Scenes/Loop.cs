@@ -83,6 +83,8 @@ public static class Loop
 
     private static void Animate()
     {
+        Tweens.Advance();
+        Animator.AdvanceAll();
     }
 
     private static void TellAll(Action<Component> callback)

@@ -1,0 +1,18 @@
+namespace Tumblebones.Engine;
+
+/// <summary>Takes one value from what it is when the tween starts to a goal.</summary>
+internal sealed class ValueTween<T>(SceneItem? owner, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix)
+    : Tween(owner) where T : struct
+{
+    private T? from;
+
+    private protected override float PassSeconds => seconds;
+
+    private protected override void Show(float time, int pass)
+    {
+        from ??= get();
+        var progress = time >= seconds ? 1 : time / seconds;
+        var share = Ease.At(Returns && pass % 2 == 1 ? 1 - progress : progress);
+        set(share == 1 ? to : mix(from.Value, to, share));
+    }
+}
