@@ -43,6 +43,7 @@ public static class Loop
     {
         TellAll(static component => component.CallAppQuit());
         Stage.DestroyEverything();
+        Preferences.Save();
     }
 
     internal static void Enlist(Component component)

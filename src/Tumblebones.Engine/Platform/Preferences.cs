@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tumblebones.Engine;
+
+/// <summary>A small key-value store in the data folder. Changes stay in memory until <see cref="Save"/>.</summary>
+public static class Preferences
+{
+    private static readonly Lock Gate = new();
+    private static Dictionary<string, string>? values;
+    private static bool changed;
+
+    private static string FilePath => Path.Combine(Device.DataFolder, "preferences.json");
+
+    private static Dictionary<string, string> Values => values ??= Load();
+
+    public static bool HasKey(string key)
+    {
+        lock (Gate)
+        {
+            return Values.ContainsKey(key);
+        }
+    }
+
+    public static string GetString(string key, string fallback = "")
+    {
+        lock (Gate)
+        {
+            return Values.GetValueOrDefault(key) ?? fallback;
+        }
+    }
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        lock (Gate)
+        {
+            Values[key] = value;
+            changed = true;
+        }
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void DeleteKey(string key)
+    {
+        lock (Gate)
+        {
+            changed |= Values.Remove(key);
+        }
+    }
+
+    /// <summary>Writes what has changed. A failure is logged and the next call tries again.</summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            if (!changed)
+            {
+                return;
+            }
+
+            try
+            {
+                SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
+                changed = false;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The preferences could not be written: {error.Message}");
+            }
+        }
+    }
+
+    private static Dictionary<string, string> Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return [];
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The preferences are damaged and were kept as {SafeFile.SetAside(FilePath)}");
+            return [];
+        }
+    }
+}

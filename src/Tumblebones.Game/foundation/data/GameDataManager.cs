@@ -1,0 +1,312 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Tumblebones.Game;
+
+/// <summary>
+/// Owns the player's progress and the configuration records. Changes are gathered and written late in the frame.
+/// </summary>
+public sealed class GameDataManager : Manager<GameDataManager>
+{
+    private const string NoBonusKey = "无加成";
+    private const string UseAttribute = "Use";
+
+    public GameMode gameMode = GameMode.Classic;
+
+    /// <summary>By the value of <see cref="CharacterType"/>.</summary>
+    public PostureConfig[] postureConfigs = [];
+    public MapGroup mapGroup = null!;
+    public CharacterGroup characterGroup = null!;
+    public VehicleGroup vehicleGroup = null!;
+    public Action<float>? onCoinChange;
+    public Action<float>? onDiamondChange;
+    public Action<float>? onTrophyChange;
+    public Action? onMapTaskFinish;
+    private bool saveData;
+
+    /// <summary>Coins are whole numbers; a fraction is dropped.</summary>
+    public float coin
+    {
+        get => GameSave.GetInt("Coin");
+        set
+        {
+            int coins = (int)value;
+            if (coins > coin)
+            {
+                Report(AchievementType.TotalCoin, GameSave.AddFloat("TotalCoin", coins - coin));
+            }
+
+            GameSave.SetInt("Coin", coins);
+            saveData = true;
+            onCoinChange?.Invoke(coins);
+        }
+    }
+
+    public float diamond
+    {
+        get => GameSave.GetFloat("Diamond");
+        set
+        {
+            GameSave.SetFloat("Diamond", value);
+            saveData = true;
+            onDiamondChange?.Invoke(value);
+        }
+    }
+
+    public float trophy
+    {
+        get => GameSave.GetFloat("Trophy");
+        set
+        {
+            GameSave.SetFloat("Trophy", value);
+            saveData = true;
+            Report(AchievementType.TotalTrophy, value);
+            onTrophyChange?.Invoke(value);
+        }
+    }
+
+    public CharacterConfig? GetCharacterConfig(CharacterType type) => characterGroup.characters.Find(c => c.type == type);
+
+    public VehicleConfig? GetVehicleConfig(VehicleType type) => vehicleGroup.vehicles.Find(v => v.type == type);
+
+    public MapConfig? GetMapConfig(int id) => mapGroup.maps.Find(map => map.id == id);
+
+    public MapConfig? GetNextMapConfig(int id) => mapGroup.maps.SkipWhile(map => map.id != id).ElementAtOrDefault(1);
+
+    public PostureData? GetPostureData(CharacterType character, VehicleType vehicle, int postureIndex) =>
+        postureConfigs[(int)character].GetPosture(vehicle, postureIndex);
+
+    public string GetCharacterSkillInfo(CharacterType type) => BonusText(GetCharacterConfig(type)?.skillInfo1);
+
+    public string GetCharacterPassiveSkillInfo(CharacterType type) => BonusText(GetCharacterConfig(type)?.skillInfo2);
+
+    public string GetVehiclePassiveSkillInfo(VehicleType type) => BonusText(GetVehicleConfig(type)?.skillDescription2);
+
+    public bool CharacterIsUnlock(CharacterType type) => GetCharacterConfig(type)?.free == true || GameSave.GetBool($"{type}");
+
+    public void UnlockCharacter(CharacterType type)
+    {
+        if (!CharacterIsUnlock(type))
+        {
+            Report(AchievementType.UnlockCharacter, 1, (int)type);
+            SetFlag($"{type}");
+        }
+    }
+
+    public bool VehicleIsUnlock(VehicleType type) =>
+        type == VehicleType.None || GetVehicleConfig(type)?.free == true || GameSave.GetBool($"{type}");
+
+    public void UnlockVehicle(VehicleType type)
+    {
+        if (!VehicleIsUnlock(type))
+        {
+            Report(AchievementType.UnlockVehicle, 1, (int)type);
+            SetFlag($"{type}");
+        }
+    }
+
+    public bool PostureIsUnlock(CharacterType character, VehicleType vehicle, int postureIndex) =>
+        vehicle == VehicleType.None || postureIndex == 0
+            ? VehicleIsUnlock(vehicle)
+            : PostureDigits(character, vehicle).Contains(Digits(postureIndex));
+
+    public void UnlockPosture(CharacterType character, VehicleType vehicle, int postureIndex)
+    {
+        if (!PostureIsUnlock(character, vehicle, postureIndex))
+        {
+            Change($"{vehicle}_Posture").SetAttribute($"{character}", PostureDigits(character, vehicle) + Digits(postureIndex));
+        }
+    }
+
+    public bool MapThemeIsUnlock(MapType mapType) => GameSave.GetBool($"MapTheme_{mapType}");
+
+    public void UnlockMapTheme(MapType mapType) => SetFlag($"MapTheme_{mapType}");
+
+    public bool MapIsUnlock(int mapId) => mapId == 0 || MapFlag(mapId, "Unlock");
+
+    public void UnlockMap(int mapId) => Change(MapKey(mapId)).SetAttribute("Unlock", bool.TrueString);
+
+    public int GetCharacterUseNumber(CharacterType type) => GameSave.FindNode($"{type}").GetInt(UseAttribute);
+
+    public int GetVehicleUseNumber(VehicleType type) => GameSave.FindNode($"{type}").GetInt(UseAttribute);
+
+    public int AddCharacterUseNumber(CharacterType type, int add) => AddAttribute($"{type}", UseAttribute, add);
+
+    public int AddVehicleUseNumber(VehicleType type, int add) => AddAttribute($"{type}", UseAttribute, add);
+
+    public int GetMapValue(int mapId, string valueName) => GameSave.FindNode(MapKey(mapId)).GetInt(valueName);
+
+    public void SetMapValue(int mapId, string valueName, int value) => Change(MapKey(mapId)).SetInt(valueName, value);
+
+    public int AddMapValue(int mapId, string valueName, int add) => AddAttribute(MapKey(mapId), valueName, add);
+
+    public int GetMapScore(int mapId) => GetMapValue(mapId, "Score");
+
+    public int GetMapScoreLevelById(int mapId) => GetMapValue(mapId, "ScoreLevel");
+
+    public int GetMapScoreLevelByType(MapType mapType) => GameSave.GetInt($"MapScoreLevel_{mapType}");
+
+    public int GetMapScoreLevelTotal() => GameSave.GetInt("MapScoreLevelTotal");
+
+    public int GetBestScore() => GameSave.GetInt("BestScore");
+
+    public int GetBestScoreMapId() => GameSave.GetInt("BestScoreMapId");
+
+    /// <summary>Keeps the score if it is the map's best, with the stars that it earns.</summary>
+    public void SetMapScore(int mapId, int score)
+    {
+        if (GetMapScore(mapId) >= score)
+        {
+            return;
+        }
+
+        SetMapValue(mapId, "Score", score);
+        if (GetBestScore() < score)
+        {
+            GameSave.SetInt("BestScoreMapId", mapId);
+            GameSave.SetInt("BestScore", score);
+        }
+
+        MapConfig map = GetMapConfig(mapId)!;
+        int newStars = map.StarsFor(score) - GetMapScoreLevelById(mapId);
+        if (newStars > 0)
+        {
+            AddMapValue(mapId, "ScoreLevel", newStars);
+            AddTotal($"MapScoreLevel_{map.mapType}", newStars);
+            AddTotal("MapScoreLevelTotal", newStars);
+        }
+    }
+
+    public bool MapTaskIsFinish(int mapId, int taskId) => MapFlag(mapId, $"Task_{taskId}");
+
+    public int GetFinishedMapTaskById(int mapId) => GetMapValue(mapId, "Task_Total");
+
+    public int GetFinishedMapTaskByType(MapType mapType) => GameSave.GetInt($"MapTask_{mapType}");
+
+    public int GetFinishedMapTaskTotal() => GameSave.GetInt("MapTaskTotal");
+
+    /// <summary>Records a task as done and pays its trophy, once.</summary>
+    public void FinishMapTask(int mapId, int taskId)
+    {
+        if (MapTaskIsFinish(mapId, taskId))
+        {
+            return;
+        }
+
+        trophy++;
+        Change(MapKey(mapId)).SetAttribute($"Task_{taskId}", bool.TrueString);
+        AddMapValue(mapId, "Task_Total", 1);
+        AddTotal($"MapTask_{GetMapConfig(mapId)!.mapType}", 1);
+        AddTotal("MapTaskTotal", 1);
+        onMapTaskFinish?.Invoke();
+    }
+
+    /// <summary>The map's theme and its number within the theme; the tutorial map is not counted.</summary>
+    public (MapType mapType, int number) GetMapSort(int mapId)
+    {
+        if (mapId == 0)
+        {
+            return (MapType.City, 0);
+        }
+
+        MapType theme = MapType.Display;
+        int number = 0;
+        foreach (MapConfig map in mapGroup.maps.Where(map => map.id != 0))
+        {
+            number = map.mapType == theme ? number + 1 : 1;
+            theme = map.mapType;
+            if (map.id == mapId)
+            {
+                return (theme, number);
+            }
+        }
+
+        Log.Error($"{theme}错误的ID:{mapId}");
+        return (MapType.City, -1);
+    }
+
+    /// <summary>The map's name in analytics, such as City_3.</summary>
+    public string GetLevelName(int mapId)
+    {
+        (MapType theme, int number) = GetMapSort(mapId);
+        return $"{theme}_{Digits(number)}";
+    }
+
+    public CharacterType RandomCharacter() => Dice.Pick(Enum.GetValues<CharacterType>());
+
+    public VehicleType RandomVehicle() => Dice.Pick(Enum.GetValues<VehicleType>());
+
+    /// <summary>A character that is unlocked, or locked, as asked; the later ones are tried first.</summary>
+    public CharacterType RandomTheCharacter(bool isUnlock) =>
+        RandomPick.Matching(Enum.GetValues<CharacterType>(), type => CharacterIsUnlock(type) == isUnlock, upperHalf: true)
+        ?? (isUnlock ? CharacterType.Programmer : RandomCharacter());
+
+    public VehicleType RandomVehicle(bool isUnlock) =>
+        RandomPick.Matching(Enum.GetValues<VehicleType>(), type => VehicleIsUnlock(type) == isUnlock)
+        ?? (isUnlock ? VehicleType.None : RandomVehicle());
+
+    public int RandomPosture(CharacterType character, VehicleType vehicle, bool isUnlock) =>
+        RandomPick.Matching(PostureIndices, index => PostureIsUnlock(character, vehicle, index) == isUnlock)
+        ?? (isUnlock ? 0 : Dice.Pick(PostureIndices));
+
+    public (CharacterType character, VehicleType vehicle, int posture) RandomCombination() =>
+        (RandomCharacter(), RandomVehicle(), Dice.Pick(PostureIndices));
+
+    public (CharacterType character, VehicleType vehicle, int posture) RandomCombination(bool isUnlock)
+    {
+        CharacterType character = RandomTheCharacter(isUnlock);
+        VehicleType vehicle = RandomVehicle(isUnlock);
+        return (character, vehicle, RandomPosture(character, vehicle, isUnlock));
+    }
+
+    protected override void OnRegistered() => mapGroup.GetMaps();
+
+    protected override void OnLateFrame() => WriteChanges();
+
+    protected override void OnAppQuit() => WriteChanges();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            WriteChanges();
+            mapGroup.maps.Clear();
+        }
+    }
+
+    private static int[] PostureIndices => [.. Enumerable.Range(0, PostureConfig.PosturesPerVehicle)];
+
+    private static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private static string MapKey(int mapId) => "Map_" + Digits(mapId);
+
+    private static bool MapFlag(int mapId, string name) => GameSave.FindNode(MapKey(mapId)).GetAttribute(name) == bool.TrueString;
+
+    private static string PostureDigits(CharacterType character, VehicleType vehicle) =>
+        GameSave.FindNode($"{vehicle}_Posture").GetAttribute($"{character}") ?? "";
+
+    private static string BonusText(string? key) => Localization.instance.GetText(string.IsNullOrEmpty(key) ? NoBonusKey : key);
+
+    private static void Report(AchievementType type, float value, float subject = -1) =>
+        AchievementManager.instance.SummitAchievement(type, value, subject);
+
+    private static void AddTotal(string key, int add) => GameSave.SetInt(key, GameSave.GetInt(key) + add);
+
+    private void WriteChanges() => saveData = saveData && !GameSave.Save();
+
+    private XmlElement Change(string key)
+    {
+        saveData = true;
+        return GameSave.GetNode(key);
+    }
+
+    private void SetFlag(string key) => Change(key).InnerText = bool.TrueString;
+
+    private int AddAttribute(string key, string name, int add)
+    {
+        XmlElement record = Change(key);
+        int value = record.GetInt(name) + add;
+        record.SetInt(name, value);
+        return value;
+    }
+}

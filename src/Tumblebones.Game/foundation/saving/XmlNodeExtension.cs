@@ -1,0 +1,25 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Tumblebones.Game;
+
+/// <summary>Attributes and child elements of the save file's records.</summary>
+public static class XmlNodeExtension
+{
+    /// <summary>The attribute's text; null when it, or the element, is missing.</summary>
+    public static string? GetAttribute(this XmlNode? node, string name) => node?.Attributes?[name]?.Value;
+
+    public static void SetAttribute(this XmlNode node, string name, string value) =>
+        ((XmlElement)node).SetAttribute(name, value);
+
+    /// <summary>The attribute's number; 0 when it is missing or no number.</summary>
+    public static int GetInt(this XmlNode? node, string name) =>
+        int.TryParse(node.GetAttribute(name), CultureInfo.InvariantCulture, out int value) ? value : 0;
+
+    public static void SetInt(this XmlNode node, string name, int value) =>
+        node.SetAttribute(name, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The first child element of that name, appended when it is missing.</summary>
+    public static XmlElement GetChildNode(this XmlNode node, string name) =>
+        node[name] ?? (XmlElement)node.AppendChild(node.OwnerDocument!.CreateElement(name))!;
+}
