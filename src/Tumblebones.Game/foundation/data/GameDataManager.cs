@@ -294,7 +294,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     private void WriteChanges() => saveData = saveData && !GameSave.Save();
 
-    private XmlElement Change(string key)
+    private XmlNode Change(string key)
     {
         saveData = true;
         return GameSave.GetNode(key);
@@ -304,7 +304,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     private int AddAttribute(string key, string name, int add)
     {
-        XmlElement record = Change(key);
+        XmlNode record = Change(key);
         int value = record.GetInt(name) + add;
         record.SetInt(name, value);
         return value;

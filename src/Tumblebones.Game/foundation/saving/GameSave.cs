@@ -14,7 +14,7 @@ public static class GameSave
     private const string RootName = "root";
 
     private static readonly XmlWriterSettings WriterSettings = new() { Indent = true, Encoding = new UTF8Encoding(false) };
-    private static readonly Dictionary<string, XmlElement> nodeDic = [];
+    private static readonly Dictionary<string, XmlNode> nodeDic = [];
     private static XmlDocument? xml;
 
     public static string path => Path.Combine(Device.DataFolder, "save.xml");
@@ -24,7 +24,7 @@ public static class GameSave
 
     private static XmlDocument Document => xml ?? Load();
 
-    private static XmlElement root => Document.DocumentElement!;
+    private static XmlNode root => Document.DocumentElement!;
 
     public static int GetInt(string key, int defaultValue = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : defaultValue;
@@ -86,12 +86,12 @@ public static class GameSave
     }
 
     /// <summary>The key's element, made when it is missing.</summary>
-    public static XmlElement GetNode(string key) => FindNode(key) ?? (nodeDic[key] = root.GetChildNode(key));
+    public static XmlNode GetNode(string key) => FindNode(key) ?? (nodeDic[key] = root.GetChildNode(key));
 
     /// <summary>The key's element, or null when it is missing.</summary>
-    public static XmlElement? FindNode(string key)
+    public static XmlNode? FindNode(string key)
     {
-        if (!nodeDic.TryGetValue(key, out XmlElement? node) && (node = root[key]) != null)
+        if (!nodeDic.TryGetValue(key, out XmlNode? node) && (node = root[key]) != null)
         {
             nodeDic[key] = node;
         }
@@ -99,7 +99,7 @@ public static class GameSave
         return node;
     }
 
-    public static XmlElement CreateNode(string name) => Document.CreateElement(name);
+    public static XmlNode CreateNode(string name) => Document.CreateElement(name);
 
     public static XmlAttribute CreateAttribute(string name) => Document.CreateAttribute(name);
 

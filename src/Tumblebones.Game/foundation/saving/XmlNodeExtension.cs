@@ -20,6 +20,6 @@ public static class XmlNodeExtension
         node.SetAttribute(name, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The first child element of that name, appended when it is missing.</summary>
-    public static XmlElement GetChildNode(this XmlNode node, string name) =>
-        node[name] ?? (XmlElement)node.AppendChild(node.OwnerDocument!.CreateElement(name))!;
+    public static XmlNode GetChildNode(this XmlNode node, string name) =>
+        node[name] ?? node.AppendChild(node.OwnerDocument!.CreateElement(name))!;
 }

@@ -48,6 +48,6 @@ public sealed class AchievementManager : Component
 
     protected override void OnCreate() => instance = this;
 
-    private static XmlElement Record(AchievementData data) =>
+    private static XmlNode Record(AchievementData data) =>
         GameSave.GetNode($"Ach_{data.type}").GetChildNode(Invariant($"v_{data.targetNumber}"));
 }
