@@ -11,7 +11,7 @@ public sealed class GameDriver : IDisposable
 {
     public const string EmptyScene = "Empty";
 
-    private const int DefaultSeed = 1;
+    private const int DefaultSeed = 0;
     private const float DefaultPatience = 30;
 
     private readonly DirectoryInfo? scratch;
