@@ -77,8 +77,10 @@ public static class Loop
     private static void RunPhysicsStep()
     {
         Clock.IsInStep = true;
+        Camera.BeginStep();
         Steps.Call();
         Routines.Resume(RoutinePhase.PhysicsStep);
+        Camera.EndStep();
         Clock.IsInStep = false;
     }
 
@@ -99,6 +101,7 @@ public static class Loop
 
     private static void Draw(Action? draw)
     {
+        Renderer.DrawAccumulatingCameras();
         draw?.Invoke();
     }
 }

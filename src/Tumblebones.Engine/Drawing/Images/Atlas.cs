@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Tumblebones.Engine;
+
+/// <summary>
+/// Gathers small textures on shared pages, so that the graphics card draws many sprites in one go. A new texture is drawn
+/// on its own for one frame and moves in before the next: a page is uploaded again once a frame at most.
+/// </summary>
+internal sealed class Atlas
+{
+    private const int PageSide = 1024;
+    private const int LargestSide = 400;
+    private const int Gutter = 2;
+
+    private readonly List<Texture> waiting = [];
+    private readonly List<(Texture Texture, SKRect Place)> residents = [];
+    private SKSurface? page;
+    private SKImage? snapshot;
+    private int x;
+    private int shelfTop;
+    private int shelfHeight;
+
+    public void Offer(Texture texture)
+    {
+        if (Math.Max(texture.Image.Width, texture.Image.Height) <= LargestSide)
+        {
+            waiting.Add(texture);
+        }
+    }
+
+    public void Settle()
+    {
+        if (waiting.Count == 0)
+        {
+            return;
+        }
+
+        waiting.Sort(static (a, b) => b.Image.Height - a.Image.Height);
+        foreach (var texture in waiting)
+        {
+            var place = Reserve(texture.Image.Width, texture.Image.Height);
+            page!.Canvas.DrawImage(texture.Image, place, default(SKSamplingOptions));
+            texture.Image.Dispose();
+            residents.Add((texture, place));
+        }
+
+        waiting.Clear();
+        Publish();
+    }
+
+    private SKRect Reserve(int width, int height)
+    {
+        if (x + width + Gutter > PageSide)
+        {
+            shelfTop += shelfHeight + Gutter;
+            (x, shelfHeight) = (Gutter, 0);
+        }
+
+        if (page is null || shelfTop + height + Gutter > PageSide)
+        {
+            TurnPage();
+        }
+
+        var place = SKRect.Create(x, shelfTop, width, height);
+        x += width + Gutter;
+        shelfHeight = Math.Max(shelfHeight, height);
+        return place;
+    }
+
+    private void TurnPage()
+    {
+        if (page is not null)
+        {
+            Publish();
+            page.Dispose();
+        }
+
+        residents.Clear();
+        snapshot = null;
+        page = SKSurface.Create(Picture.Format(PageSide, PageSide));
+        page.Canvas.Clear();
+        (x, shelfTop, shelfHeight) = (Gutter, Gutter, 0);
+    }
+
+    private void Publish()
+    {
+        var stale = snapshot;
+        snapshot = page!.Snapshot();
+        foreach (var (texture, place) in residents)
+        {
+            texture.MoveTo(snapshot, place);
+        }
+
+        // A page that took nothing new hands out the same image again.
+        if (stale != snapshot)
+        {
+            stale?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tumblebones.Engine;
+
+/// <summary>Where a sprite's pixels come from. Nothing is asked of a source until the sprite is drawn.</summary>
+internal interface ISpriteSource
+{
+    /// <summary>Pixels fit for showing at this many a unit of art; null while there is nothing to show.</summary>
+    Texture? TextureFor(float pixelsPerArtUnit, bool repeats);
+}

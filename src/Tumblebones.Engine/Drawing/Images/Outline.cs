@@ -1,0 +1,67 @@
+using SkiaSharp;
+
+namespace Tumblebones.Engine;
+
+/// <summary>An unchanging flat figure: closed loops of points, of which one inside another is a hole.</summary>
+[Shared]
+public sealed class Outline
+{
+    public Outline(params IEnumerable<IEnumerable<Vec2>> loops)
+    {
+        Loops = [.. loops.Select(loop => loop.ToArray()).Where(loop => loop.Length > 2)];
+        var points = Loops.SelectMany(loop => loop).DefaultIfEmpty().ToArray();
+        Bounds = Rect.Between(points.Aggregate(Vec2.Min), points.Aggregate(Vec2.Max));
+    }
+
+    public IReadOnlyList<Vec2[]> Loops { get; }
+
+    public Rect Bounds { get; }
+
+    internal SKPath Path => field ??= ToPath(Affine.Identity);
+
+    public static Outline Of(params Vec2[] points) => new([points]);
+
+    public static Outline Box(Rect area) => Of(area.Min, (area.Right, area.Bottom), area.Max, (area.Left, area.Top));
+
+    /// <summary>This figure and another as one, without the edges where they meet.</summary>
+    public Outline Joined(Outline other) => Combined(other, SKPathOp.Union);
+
+    public Outline Without(Outline other) => Combined(other, SKPathOp.Difference);
+
+    /// <summary>What this figure and another have in common.</summary>
+    public Outline Within(Outline other) => Combined(other, SKPathOp.Intersect);
+
+    public bool Contains(Vec2 point) => Path.Contains(point.X, point.Y);
+
+    internal SKPath ToPath(Affine map)
+    {
+        using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        foreach (var loop in Loops)
+        {
+            builder.AddPoly(Array.ConvertAll(loop, point => new SKPoint(map.Point(point).X, map.Point(point).Y)), close: true);
+        }
+
+        return builder.Detach();
+    }
+
+    private Outline Combined(Outline other, SKPathOp operation)
+    {
+        using var result = Path.Op(other.Path, operation) ?? throw new InvalidOperationException("The outlines cannot be combined.");
+        using var steps = result.CreateRawIterator();
+        Span<SKPoint> points = stackalloc SKPoint[4];
+        var loops = new List<List<Vec2>>();
+        for (var verb = steps.Next(points); verb != SKPathVerb.Done; verb = steps.Next(points))
+        {
+            if (verb == SKPathVerb.Move)
+            {
+                loops.Add([new Vec2(points[0].X, points[0].Y)]);
+            }
+            else if (verb == SKPathVerb.Line && new Vec2(points[1].X, points[1].Y) is var point && point != loops[^1][0])
+            {
+                loops[^1].Add(point);
+            }
+        }
+
+        return new Outline(loops);
+    }
+}

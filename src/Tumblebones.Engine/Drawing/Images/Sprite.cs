@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+
+namespace Tumblebones.Engine;
+
+/// <summary>A picture with a size and a pivot, shared by all who show it. Its pixels are made when it is first drawn.</summary>
+[Shared]
+[KeptBetweenRuns]
+public sealed class Sprite
+{
+    public const float ArtUnitsPerWorldUnit = 40;
+    public const string Folder = "Art/";
+
+    private const string Ending = ".svg";
+
+    private static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
+
+    private Sprite(string name, ISpriteSource source, Rect artFrame, float artUnitsPerUnit, Border border = default)
+    {
+        Name = name;
+        Source = source;
+        ArtFrame = artFrame;
+        Border = border;
+        Bounds = Rect.Between(artFrame.Min / artUnitsPerUnit, artFrame.Max / artUnitsPerUnit);
+    }
+
+    /// <summary>The paths of all art.</summary>
+    public static IEnumerable<string> Paths => Library.Files(Folder)
+        .Where(file => file.EndsWith(Ending, StringComparison.Ordinal))
+        .Select(file => file[Folder.Length..^Ending.Length]);
+
+    public string Name { get; }
+
+    /// <summary>The picture around its pivot, in world units.</summary>
+    public Rect Bounds { get; }
+
+    public Vec2 Size => Bounds.Size;
+
+    /// <summary>The picture around its pivot in units of art (SVG units or pixels), y up.</summary>
+    public Rect ArtFrame { get; }
+
+    public Vec2 ArtSize => ArtFrame.Size;
+
+    public Border Border { get; }
+
+    internal static Atlas Atlas { get; } = new();
+
+    internal ISpriteSource Source { get; }
+
+    public static bool Exists(string path) => Library.HasFile(Folder + path + Ending);
+
+    /// <summary>The art at a path such as "trampoline/frame"; throws when there is none.</summary>
+    public static Sprite Load(string path) => Loaded.GetOrAdd(path, static path => Parse(path, Library.ReadFile(Folder + path + Ending)));
+
+    /// <summary>A sprite from SVG text.</summary>
+    public static Sprite Parse(string name, string svg)
+    {
+        var art = new VectorArt(name, svg, Atlas);
+        return new Sprite(name, art, art.Frame, ArtUnitsPerWorldUnit, art.Border);
+    }
+
+    /// <summary>A sprite of a picture, with the pivot in its middle.</summary>
+    public static Sprite Of(Picture picture, float pixelsPerUnit = ArtUnitsPerWorldUnit) =>
+        Of(new LatePicture(() => picture), picture.Width, picture.Height, pixelsPerUnit);
+
+    /// <summary>A sprite whose picture is painted only when someone looks at it.</summary>
+    public static Sprite Painted(int width, int height, Func<Picture> paint) =>
+        Of(new LatePicture(paint), width, height, ArtUnitsPerWorldUnit);
+
+    public override string ToString() => Name;
+
+    internal static Sprite Of(ISpriteSource source, int width, int height, float pixelsPerUnit) =>
+        new("", source, Rect.Around(Vec2.Zero, new Vec2(width, height)), pixelsPerUnit);
+
+    private sealed class LatePicture(Func<Picture> paint) : ISpriteSource
+    {
+        private Picture? picture;
+
+        public Texture TextureFor(float pixelsPerArtUnit, bool repeats) => (picture ??= paint()).Texture;
+    }
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Tumblebones.Engine;
+
+/// <summary>Pixels ready to be drawn: an image of their own, or a part of an atlas page.</summary>
+internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisposable
+{
+    public static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+    public static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly SKShader?[] shaders = new SKShader?[3];
+
+    public SKImage Image { get; private set; } = image;
+
+    public SKRect Source { get; private set; } = new(0, 0, image.Width, image.Height);
+
+    public SKSamplingOptions Sampling => sampling;
+
+    /// <summary>The pixels as a shader over the unit square, y up. Only a texture outside the atlas can repeat.</summary>
+    public SKShader Shader(Repeat repeat)
+    {
+        return shaders[(int)repeat] ??= Image.ToShader(
+            repeat == Repeat.None ? SKShaderTileMode.Clamp : SKShaderTileMode.Repeat,
+            repeat == Repeat.Both ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp,
+            sampling,
+            SKMatrix.CreateScaleTranslation(
+                1 / Source.Width, -1 / Source.Height, -Source.Left / Source.Width, Source.Bottom / Source.Height));
+    }
+
+    public void MoveTo(SKImage page, SKRect source)
+    {
+        DropShaders();
+        Image = page;
+        Source = source;
+    }
+
+    public void Dispose()
+    {
+        DropShaders();
+        Image.Dispose();
+    }
+
+    private void DropShaders()
+    {
+        foreach (var shader in shaders)
+        {
+            shader?.Dispose();
+        }
+
+        Array.Clear(shaders);
+    }
+}
+
+/// <summary>The axes along which a texture goes on beyond the unit square.</summary>
+internal enum Repeat
+{
+    None,
+    Across,
+    Both,
+}

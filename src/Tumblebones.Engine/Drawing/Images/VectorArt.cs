@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tumblebones.Engine;
+
+/// <summary>
+/// An SVG drawing and its chain of sizes, each twice the last. A size is rasterised from the vectors when first shown, so
+/// art is as crisp in a close-up as in a whole-map picture and one bilinear look-up draws it.
+/// </summary>
+internal sealed class VectorArt : ISpriteSource
+{
+    private const int SmallestLevel = -4;
+    private const int LargestLevel = 2;
+    private const int Levels = LargestLevel - SmallestLevel + 1;
+    private const float MostPixels = 3_000_000;
+    private const float LongestSide = 4096;
+
+    // Rotated pixels shown one to one look soft, so the next size is taken a little early.
+    private const float Headroom = 1.15f;
+
+    private readonly string text;
+    private readonly Atlas atlas;
+    private readonly int topLevel;
+    private readonly Texture?[] textures = new Texture?[2 * Levels];
+    private SKSvg? parsed;
+
+    public VectorArt(string path, string text, Atlas atlas)
+    {
+        this.text = text;
+        this.atlas = atlas;
+        using var reader = XmlReader.Create(new StringReader(text));
+        reader.MoveToContent();
+        if (Numbers(reader.GetAttribute("viewBox")) is not [var left, var top, > 0 and var width, > 0 and var height])
+        {
+            throw new InvalidDataException($"{path} needs a viewBox.");
+        }
+
+        Frame = new Rect(left, -top - height, width, height);
+        Border = Numbers(reader.GetAttribute("data-slice")) switch
+        {
+            [] => default,
+            [var all] => new Border(all, all, all, all),
+            [var across, var upright] => new Border(across, upright, across, upright),
+            [var l, var t, var r, var b] => new Border(l, t, r, b),
+            _ => throw new InvalidDataException($"{path}: data-slice takes one, two or four numbers."),
+        };
+        var largest = MathF.Min(MathF.Sqrt(MostPixels / (width * height)), LongestSide / MathF.Max(width, height));
+        topLevel = Math.Clamp((int)MathF.Floor(MathF.Log2(largest)), SmallestLevel, LargestLevel);
+    }
+
+    /// <summary>The view box around the origin, y up.</summary>
+    public Rect Frame { get; }
+
+    public Border Border { get; }
+
+    public bool IsRasterised => parsed is not null;
+
+    public Texture TextureFor(float pixelsPerArtUnit, bool repeats)
+    {
+        var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerArtUnit * Headroom)), SmallestLevel, topLevel);
+        return textures[level - SmallestLevel + (repeats ? Levels : 0)] ??= Rasterise(MathF.Pow(2, level), repeats);
+    }
+
+    private Texture Rasterise(float scale, bool repeats)
+    {
+        parsed ??= SKSvg.CreateFromSvg(text);
+        var (width, height) = ((int)MathF.Ceiling(Frame.Width * scale), (int)MathF.Ceiling(Frame.Height * scale));
+        using var surface = SKSurface.Create(Picture.Format(width, height));
+        surface.Canvas.Clear();
+        if (parsed.Picture is { } drawing)
+        {
+            surface.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
+            surface.Canvas.DrawPicture(drawing);
+        }
+
+        var texture = new Texture(surface.Snapshot(), Texture.Bilinear);
+        if (!repeats)
+        {
+            atlas.Offer(texture);
+        }
+
+        return texture;
+    }
+
+    private static float[] Numbers(string? list)
+    {
+        var words = (list ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return Array.ConvertAll(words, word => float.Parse(word, CultureInfo.InvariantCulture));
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tumblebones.Engine;
+
+/// <summary>
+/// An SkSL shader, <c>half4 main(float2 uv)</c> over the unit square of what it paints (y up), and values for its uniforms.
+/// Three uniforms are filled in when declared: <c>shader art</c> (the sprite), <c>float time</c> (real seconds) and
+/// <c>float3x3 toWorld</c> (from uv to the world, or to picture pixels in a screen). Every copy of a template has its own.
+/// </summary>
+[KeptBetweenRuns]
+public sealed class Material
+{
+    private const string Art = "art";
+    private const string Time = "time";
+    private const string ToWorld = "toWorld";
+    private const int MostCachedShaders = 32;
+
+    private static readonly ConcurrentDictionary<string, Program> Programs = new();
+
+    private readonly Program program;
+    private readonly Dictionary<string, float[]> values = [];
+
+    [Transient] private Dictionary<object, SKShader>? shaders;
+    [Transient] private (float Time, Affine ToWorld) builtFor;
+
+    private Material(Program program) => this.program = program;
+
+    /// <summary>The sprite that the shader samples as <c>pattern</c>, repeating every unit of its coordinates.</summary>
+    public Sprite? Pattern { get; set; }
+
+    /// <summary>A new material with the shader "Shaders/NAME.sksl". Set every uniform that it declares.</summary>
+    public static Material Load(string name) => Parse(Library.ReadFile($"Shaders/{name}.sksl"));
+
+    public static Material Parse(string sksl) => new(Programs.GetOrAdd(sksl, static text => new Program(text)));
+
+    public Material Copy()
+    {
+        var copy = new Material(program) { Pattern = Pattern };
+        foreach (var (name, numbers) in values)
+        {
+            copy.Set(name, numbers);
+        }
+
+        return copy;
+    }
+
+    public Material Set(string name, Colour colour) => Set(name, colour.R, colour.G, colour.B, colour.A);
+
+    /// <summary>Sets a float or a vector. A name that the shader does not declare is kept, and has no effect.</summary>
+    public Material Set(string name, params ReadOnlySpan<float> numbers)
+    {
+        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out _);
+        if (!numbers.SequenceEqual(held))
+        {
+            held = held?.Length == numbers.Length ? held : new float[numbers.Length];
+            numbers.CopyTo(held);
+            DropShaders();
+        }
+
+        return this;
+    }
+
+    /// <summary>A float, or one component of a vector; zero until it is set.</summary>
+    public float Get(string name, int component = 0) => values.TryGetValue(name, out var numbers) ? numbers[component] : 0;
+
+    public Colour GetColour(string name) => new(Get(name, 0), Get(name, 1), Get(name, 2), Get(name, 3));
+
+    /// <summary>Skia's shaders are immutable, so one is kept for each sprite until a value changes.</summary>
+    internal SKShader Shader(SKShader? art, Affine toWorld)
+    {
+        var wanted = (program.ReadsTime ? Clock.RealTime : 0, program.ReadsPose ? toWorld : default);
+        if (wanted != builtFor || shaders?.Count > MostCachedShaders)
+        {
+            builtFor = wanted;
+            DropShaders();
+        }
+
+        shaders ??= [];
+        var key = art ?? (object)this;
+        return shaders.TryGetValue(key, out var shader) ? shader : shaders[key] = Build(art);
+    }
+
+    private SKShader Build(SKShader? art)
+    {
+        using var uniforms = new SKRuntimeEffectUniforms(program.Effect);
+        foreach (var name in program.Effect.Uniforms)
+        {
+            if (values.TryGetValue(name, out var numbers))
+            {
+                uniforms[name] = numbers.Length == 1 ? (SKRuntimeEffectUniform)numbers[0] : numbers;
+            }
+            else if (name is Time or ToWorld)
+            {
+                uniforms[name] = name == Time ? (SKRuntimeEffectUniform)builtFor.Time : builtFor.ToWorld.ToSkia();
+            }
+        }
+
+        var children = new SKRuntimeEffectChildren(program.Effect);
+        foreach (var name in program.Effect.Children)
+        {
+            var child = name == Art ? art : Pattern?.Source.TextureFor(1, repeats: true)?.Shader(Repeat.Both);
+            children[name] = child ?? Program.White;
+        }
+
+        return program.Effect.ToShader(uniforms, children);
+    }
+
+    private void DropShaders()
+    {
+        if (shaders is null)
+        {
+            return;
+        }
+
+        foreach (var shader in shaders.Values)
+        {
+            shader.Dispose();
+        }
+
+        shaders.Clear();
+    }
+
+    [Shared]
+    [KeptBetweenRuns]
+    private sealed class Program
+    {
+        public static readonly SKShader White = SKShader.CreateColor(SKColors.White);
+
+        public Program(string sksl)
+        {
+            Effect = SKRuntimeEffect.CreateShader(sksl, out var errors) ?? throw new InvalidDataException($"Bad shader: {errors}");
+            ReadsTime = Effect.Uniforms.Contains(Time);
+            ReadsPose = Effect.Uniforms.Contains(ToWorld);
+        }
+
+        public SKRuntimeEffect Effect { get; }
+
+        public bool ReadsTime { get; }
+
+        public bool ReadsPose { get; }
+    }
+}

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tumblebones.Engine;
+
+/// <summary>
+/// A reusable list of coloured, textured triangles. It calls Skia's C interface itself because the managed one wants
+/// arrays of the exact length and a new wrapper object for every draw.
+/// </summary>
+internal sealed class Mesh
+{
+    private const string NativeLibrary = "libSkiaSharp";
+
+    private SKPoint[] positions = new SKPoint[256];
+    private SKPoint[] coordinates = new SKPoint[256];
+    private uint[] colours = new uint[256];
+    private int count;
+
+    public void Add(Vec2 position, Vec2 uv, SKColor colour)
+    {
+        if (count == positions.Length)
+        {
+            Array.Resize(ref positions, 2 * count);
+            Array.Resize(ref coordinates, 2 * count);
+            Array.Resize(ref colours, 2 * count);
+        }
+
+        positions[count] = new SKPoint(position.X, position.Y);
+        coordinates[count] = new SKPoint(uv.X, uv.Y);
+        colours[count++] = (uint)colour;
+    }
+
+    /// <summary>Adds the parallelogram that two sides span from a corner, showing the part <paramref name="uv"/>.</summary>
+    public void AddQuad(Vec2 corner, Vec2 across, Vec2 up, Rect uv, SKColor colour)
+    {
+        Add(corner, new Vec2(uv.Left, uv.Bottom), colour);
+        Add(corner + across, new Vec2(uv.Right, uv.Bottom), colour);
+        Add(corner + up, new Vec2(uv.Left, uv.Top), colour);
+        Add(corner + up, new Vec2(uv.Left, uv.Top), colour);
+        Add(corner + across, new Vec2(uv.Right, uv.Bottom), colour);
+        Add(corner + across + up, new Vec2(uv.Right, uv.Top), colour);
+    }
+
+    public void AddQuad(Rect area, Rect uv, SKColor colour)
+    {
+        if (area.Width != 0 && area.Height != 0)
+        {
+            AddQuad(new Vec2(area.Left, area.Bottom), new Vec2(area.Width, 0), new Vec2(0, area.Height), uv, colour);
+        }
+    }
+
+    /// <summary>Adds the plain band between the edges a0-a1 and b0-b1; each corner has its own colour.</summary>
+    public void AddBand((Vec2 At, SKColor Colour) a0, (Vec2 At, SKColor Colour) a1, (Vec2 At, SKColor Colour) b0,
+        (Vec2 At, SKColor Colour) b1)
+    {
+        foreach (var (at, colour) in (ReadOnlySpan<(Vec2, SKColor)>)[a0, a1, b0, b0, a1, b1])
+        {
+            Add(at, at, colour);
+        }
+    }
+
+    public void Clear() => count = 0;
+
+    /// <summary>Draws the triangles, their colours multiplied by the paint's shader, and empties the list.</summary>
+    public void Flush(SKCanvas canvas, SKPaint paint)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+
+        var vertices = MakeVertices(SKVertexMode.Triangles, count, ref positions[0], ref coordinates[0], ref colours[0], 0, 0);
+        count = 0;
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+        Release(vertices);
+    }
+
+    [DllImport(NativeLibrary, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeVertices(
+        SKVertexMode mode, int count, ref SKPoint positions, ref SKPoint coordinates, ref uint colours, int indexCount, nint indices);
+
+    [DllImport(NativeLibrary, EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [DllImport(NativeLibrary, EntryPoint = "sk_vertices_unref")]
+    private static extern void Release(nint vertices);
+}

@@ -1,0 +1,250 @@
+using SkiaSharp;
+
+namespace Tumblebones.Engine;
+
+/// <summary>
+/// What visuals draw with. Coordinates are y up and pass through <see cref="Matrix"/> into the space being shown: the world
+/// for a camera, picture pixels for the overlay. No call allocates.
+/// </summary>
+public sealed class Painter
+{
+    internal static readonly Rect UnitSquare = new(0, 0, 1, 1);
+
+    private readonly SKPaint plain = new() { IsAntialias = true };
+    private readonly SKPaint image = new();
+    private readonly SKPaint shaded = new();
+    private Affine toDevice;
+    private Affine matrix;
+
+    internal Painter()
+    {
+    }
+
+    /// <summary>The part of the space that is shown.</summary>
+    public Rect View { get; private set; }
+
+    /// <summary>Multiplies the alpha of everything drawn.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Device pixels to a unit of the current coordinates, along the axis that is stretched most.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    public Affine Matrix
+    {
+        get => matrix;
+        set
+        {
+            matrix = value;
+            var m = toDevice * value;
+            PixelsPerUnit = MathF.Sqrt(MathF.Max(m.XAxis.LengthSquared, m.YAxis.LengthSquared));
+            var device = m.ToSkia();
+            Canvas.SetMatrix(in device);
+        }
+    }
+
+    internal SKCanvas Canvas { get; private set; } = null!;
+
+    internal Mesh Mesh { get; } = new();
+
+    /// <summary>Draws a visual at its node's pose.</summary>
+    public void Draw(Visual visual)
+    {
+        Matrix = visual.Node.DrawnMatrix;
+        visual.Draw(this);
+    }
+
+    /// <summary>Confines drawing to a rectangle until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect area)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(area.ToSkia());
+    }
+
+    public void PopClip()
+    {
+        Canvas.Restore();
+        Matrix = matrix;
+    }
+
+    public void Box(Rect area, Colour colour, float cornerRadius = 0)
+    {
+        plain.Color = Faded(colour);
+        Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, plain);
+    }
+
+    /// <summary>A rectangle whose colour runs from one at its bottom to another at its top.</summary>
+    public void Gradient(Rect area, Colour bottom, Colour top)
+    {
+        var (low, high) = (Faded(bottom), Faded(top));
+        Mesh.AddBand(
+            (new Vec2(area.Left, area.Bottom), low), (new Vec2(area.Right, area.Bottom), low),
+            (new Vec2(area.Left, area.Top), high), (new Vec2(area.Right, area.Top), high));
+        Flush(null);
+    }
+
+    public void Disc(Vec2 centre, float radius, Colour colour)
+    {
+        plain.Color = Faded(colour);
+        Canvas.DrawCircle(centre.X, centre.Y, radius, plain);
+    }
+
+    /// <summary>A straight line with square-cut ends.</summary>
+    public void Line(Vec2 from, Vec2 to, float width, Colour colour)
+    {
+        plain.Color = Faded(colour);
+        plain.StrokeWidth = width;
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, plain);
+    }
+
+    /// <summary>Stretches a sprite over a rectangle. With a material the sprite may be missing.</summary>
+    public void Sprite(Sprite? sprite, Rect area, Colour tint, Material? material = null) =>
+        Part(sprite, area, UnitSquare, tint, material);
+
+    /// <summary>Stretches the part <paramref name="uv"/> of a sprite (a part of the unit square) over a rectangle.</summary>
+    public void Part(Sprite? sprite, Rect area, Rect uv, Colour tint, Material? material = null)
+    {
+        var texture = TextureOf(sprite, new Vec2(area.Width / uv.Width, area.Height / uv.Height));
+        var colour = Faded(tint);
+        if (texture is null || material is not null || colour.WithAlpha(255) != SKColors.White || uv != UnitSquare)
+        {
+            Mesh.AddQuad(area, uv, colour);
+            Flush(sprite, texture, Repeat.None, material, area);
+            return;
+        }
+
+        // Plain images from one atlas page are what the graphics card batches best. Their rows run downwards.
+        image.Color = colour;
+        Canvas.Save();
+        Canvas.Scale(1, -1);
+        Canvas.DrawImage(texture.Image, texture.Source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom),
+            texture.Sampling, image);
+        Canvas.Restore();
+    }
+
+    /// <summary>Stretches a sprite's middle and keeps its border, drawn at <paramref name="scale"/> units a unit of art.</summary>
+    public void Sliced(Sprite sprite, Rect area, float scale, Colour tint, Material? material = null)
+    {
+        var (border, art) = (sprite.Border, sprite.ArtSize);
+        var across = MathF.Min(scale, area.Width / MathF.Max(border.Left + border.Right, float.Epsilon));
+        var upright = MathF.Min(scale, area.Height / MathF.Max(border.Top + border.Bottom, float.Epsilon));
+        ReadOnlySpan<float> x = [area.Left, area.Left + border.Left * across, area.Right - border.Right * across, area.Right];
+        ReadOnlySpan<float> y = [area.Bottom, area.Bottom + border.Bottom * upright, area.Top - border.Top * upright, area.Top];
+        ReadOnlySpan<float> u = [0, border.Left / art.X, 1 - border.Right / art.X, 1];
+        ReadOnlySpan<float> v = [0, border.Bottom / art.Y, 1 - border.Top / art.Y, 1];
+        for (var cell = 0; cell < 9; cell++)
+        {
+            var (i, j) = (cell % 3, cell / 3);
+
+            // Borders that meet leave no middle to stretch, so a sliver at their seam serves.
+            var uv = new Rect(u[i], v[j], MathF.Max(u[i + 1] - u[i], 1e-3f), MathF.Max(v[j + 1] - v[j], 1e-3f));
+            Mesh.AddQuad(new Rect(x[i], y[j], x[i + 1] - x[i], y[j + 1] - y[j]), uv, Faded(tint));
+        }
+
+        Flush(sprite, TextureOf(sprite, art * scale), Repeat.None, material, area);
+    }
+
+    /// <summary>Repeats a sprite over a rectangle, in tiles of <paramref name="scale"/> units a unit of art.</summary>
+    public void Tiled(Sprite sprite, Rect area, float scale, Colour tint, Material? material = null, Vec2 shift = default)
+    {
+        var tile = sprite.ArtSize * scale;
+        var uv = new Rect(shift.X / tile.X % 1, shift.Y / tile.Y % 1, area.Width / tile.X, area.Height / tile.Y);
+        Mesh.AddQuad(area, uv, Faded(tint));
+
+        // A single row must not pick up its own foot along its top.
+        var repeat = uv.Bottom == 0 && uv.Top < 1.001f ? Repeat.Across : Repeat.Both;
+        Flush(sprite, TextureOf(sprite, tile, repeats: true), repeat, material, area);
+    }
+
+    /// <summary>Draws the share <paramref name="amount"/> of a sprite.</summary>
+    public void Filled(Sprite? sprite, Rect area, FillMode mode, float amount, Colour tint, Material? material = null)
+    {
+        amount = Math.Clamp(amount, 0, 1);
+        if (mode is FillMode.Clockwise or FillMode.Anticlockwise)
+        {
+            AddSweep(area, amount, mode == FillMode.Clockwise ? 1 : -1, Faded(tint));
+        }
+        else
+        {
+            var uv = mode switch
+            {
+                FillMode.Rightwards => new Rect(0, 0, amount, 1),
+                FillMode.Leftwards => new Rect(1 - amount, 0, amount, 1),
+                FillMode.Upwards => new Rect(0, 0, 1, amount),
+                _ => new Rect(0, 1 - amount, 1, amount),
+            };
+            var corner = At(area, uv.Min);
+            Mesh.AddQuad(new Rect(corner.X, corner.Y, uv.Width * area.Width, uv.Height * area.Height), uv, Faded(tint));
+        }
+
+        Flush(sprite, TextureOf(sprite, area.Size), Repeat.None, material, area);
+    }
+
+    internal void Begin(SKCanvas canvas, Affine spaceToDevice, Rect view)
+    {
+        (Canvas, toDevice, View, Opacity) = (canvas, spaceToDevice, view, 1);
+        Matrix = Affine.Identity;
+    }
+
+    internal SKColor Faded(Colour colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A * Opacity);
+
+    /// <summary>The pixels for showing the whole of a sprite at a size in the current coordinates.</summary>
+    internal Texture? TextureOf(Sprite? sprite, Vec2 size, bool repeats = false)
+    {
+        if (sprite is null)
+        {
+            return null;
+        }
+
+        var unitsPerArtUnit = MathF.Max(MathF.Abs(size.X) / sprite.ArtSize.X, MathF.Abs(size.Y) / sprite.ArtSize.Y);
+        var detail = unitsPerArtUnit * PixelsPerUnit;
+        return sprite.Source.TextureFor(detail > 0 ? detail : float.Epsilon, repeats);
+    }
+
+    internal void FillPath(SKPath path, Colour colour, SKShader? shader, bool smooth)
+    {
+        shaded.Shader = shader;
+        shaded.Color = Faded(colour);
+        shaded.IsAntialias = smooth;
+        Canvas.DrawPath(path, shaded);
+    }
+
+    internal void Flush(SKShader? shader)
+    {
+        shaded.Shader = shader;
+        shaded.Color = SKColors.White;
+        Mesh.Flush(Canvas, shaded);
+    }
+
+    private void Flush(Sprite? sprite, Texture? texture, Repeat repeat, Material? material, Rect area)
+    {
+        if (sprite is not null && texture is null)
+        {
+            Mesh.Clear();
+            return;
+        }
+
+        var art = texture?.Shader(repeat);
+        Flush(material is null ? art : material.Shader(art, matrix * area.FromUnitSquare()));
+    }
+
+    /// <summary>A fan from the centre to the rim of the rectangle, an eighth of a turn at a time to take in the corners.</summary>
+    private void AddSweep(Rect area, float turns, float side, SKColor colour)
+    {
+        var centre = new Vec2(0.5f, 0.5f);
+        for (var from = 0f; from < turns; from += 0.125f)
+        {
+            foreach (var uv in (ReadOnlySpan<Vec2>)[centre, Rim(from), Rim(MathF.Min(from + 0.125f, turns))])
+            {
+                Mesh.Add(At(area, uv), uv, colour);
+            }
+        }
+
+        Vec2 Rim(float turn)
+        {
+            var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
+            return centre + new Vec2(sin * side, cos) * (0.5f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
+        }
+    }
+
+    private static Vec2 At(Rect area, Vec2 uv) => area.Min + uv * area.Size;
+}
