@@ -10,6 +10,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly GameWindow window = new();
     private readonly WindowSurface surface;
     private readonly InputTranslator input;
+    private readonly Speaker speaker;
     private readonly Action draw;
     private PictureFit picture;
     private bool isPaused;
@@ -18,6 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         surface = new WindowSurface(window);
         input = new InputTranslator(window);
+        speaker = new Speaker();
         draw = Draw;
         Device.Language = PreferredLanguage();
     }
@@ -53,8 +55,7 @@ public sealed unsafe class DesktopHost : IDisposable
             Handle(e);
         }
 
-        picture = window.Picture;
-        Viewport.Resize(picture.Width, picture.Height);
+        FitPicture();
         if (isPaused)
         {
             return;
@@ -74,6 +75,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        speaker.Dispose();
         surface.Dispose();
         window.Dispose();
     }
@@ -101,8 +103,7 @@ public sealed unsafe class DesktopHost : IDisposable
                 SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED when isPaused:
-                picture = window.Picture;
-                Viewport.Resize(picture.Width, picture.Height);
+                FitPicture();
                 Draw();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
@@ -136,12 +137,19 @@ public sealed unsafe class DesktopHost : IDisposable
             InputQueue.Cancel();
         }
 
+        speaker.SetPaused(pause);
         Loop.SetPaused(pause);
+    }
+
+    private void FitPicture()
+    {
+        picture = window.Picture;
+        Viewport.Resize(picture.Width, picture.Height);
     }
 
     private void Draw()
     {
-        surface.Begin(picture);
+        Renderer.Draw(surface.Begin(picture), picture.Width, picture.Height);
         surface.End();
     }
 }

@@ -1,6 +1,6 @@
 namespace Tumblebones.Dev;
 
-/// <summary>Every template, scene and configuration record can be made: nothing that it names is missing.</summary>
+/// <summary>Every resource can be built, which fails when it names missing art, sounds, nodes or animation states.</summary>
 public sealed class BuildCheck : ICheck
 {
     public IEnumerable<string> Faults(AuthoredContent content) => content.Failures;

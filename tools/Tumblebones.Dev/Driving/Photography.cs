@@ -1,0 +1,30 @@
+namespace Tumblebones.Dev;
+
+/// <summary>Pictures of a run without a window.</summary>
+public static class Photography
+{
+    private const float Margin = 0.08f;
+
+    /// <summary>Against this, both ink outlines and white shapes show.</summary>
+    public static Colour Backdrop => Colour.Hex("#a9d4ee");
+
+    /// <summary>One tree alone, live or dormant, filling the picture. Empty if nothing in it is drawn.</summary>
+    public static Picture Portrait(Node root, int width = 640, int height = 480)
+    {
+        Rect whole = root.DrawnBounds() ?? Rect.Around(root.Position, Vec2.One);
+        float unitsPerPixel = MathF.Max(whole.Width / width, whole.Height / height) * (1 + 2 * Margin);
+        return Renderer.Capture(root, Rect.Around(whole.Centre, new Vec2(width, height) * unitsPerPixel), width, height, Backdrop);
+    }
+
+    extension(GameDriver driver)
+    {
+        /// <summary>What the window would show now.</summary>
+        public Picture Capture() => Renderer.Capture(Viewport.Width, Viewport.Height);
+
+        public void SavePicture(string path)
+        {
+            using Picture picture = driver.Capture();
+            picture.SavePng(path);
+        }
+    }
+}
