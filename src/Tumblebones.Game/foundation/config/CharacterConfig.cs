@@ -10,6 +10,7 @@ public sealed class CharacterConfig
     public string skillInfo1 = "";
     public string skillName2 = "";
     public string skillInfo2 = "";
+    public Sprite? skillSpr;
     public bool free;
     public int coinsCost;
     public int diamondCost;
@@ -18,4 +19,6 @@ public sealed class CharacterConfig
     public int starCost;
     public Vec2 jumpForce;
 
+    /// <summary>Pictures for combos up to 29, from 30 and from 50.</summary>
+    public Sprite[] comboIcon = [];
 }

@@ -6,6 +6,7 @@ public sealed class MapConfig
 {
     public int id;
     public MapType mapType;
+    public Sprite? mapImage;
     public string sceneName = "";
 
     /// <summary>Level select leaves the map out once the tutorial is done.</summary>
@@ -18,6 +19,8 @@ public sealed class MapConfig
     public MapTaskItem task3 = new();
     public float gameTime = 30;
 
+    /// <summary>Icons of the map's obstacles.</summary>
+    public Sprite[] sprites = [];
 
     public MapTaskItem[] Tasks => [task1, task2, task3];
 

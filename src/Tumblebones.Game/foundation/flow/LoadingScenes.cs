@@ -1,8 +1,39 @@
 namespace Tumblebones.Game;
 
-/// <summary>Loads the next scene behind a progress bar.</summary>
+/// <summary>Loads the next scene behind a progress bar, and opens the screen that it begins with.</summary>
 public sealed class LoadingScenes : Component
 {
+    private const float FullBarPause = 0.5f;
+
     public static string? nextSceneName;
     public static string? openUI;
+
+    public float progressValue { get; private set; }
+
+    protected override void OnStart() => Run(Load());
+
+    private IEnumerator<Wait> Load()
+    {
+        if (string.IsNullOrEmpty(nextSceneName))
+        {
+            nextSceneName = SceneManager.MainTheme;
+        }
+
+        SceneLoad load = Stage.BeginLoad(nextSceneName, holdBack: true);
+        if (!string.IsNullOrEmpty(openUI))
+        {
+            UIManager.instance.Clear();
+            UIManager.instance.ShowNormalUI(openUI);
+            openUI = null;
+        }
+
+        while (progressValue < SceneLoad.Ready)
+        {
+            yield return Wait.Frame;
+            progressValue = load.Progress < SceneLoad.Ready ? load.Progress : 1;
+        }
+
+        yield return Wait.Seconds(FullBarPause);
+        load.IsHeldBack = false;
+    }
 }

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Tumblebones.Tests.Foundation;
+
+public sealed class SaveFileTests : EngineTest
+{
+    private static XElement OnDisk => XDocument.Load(GameSave.path).Root!;
+
+    [Fact]
+    public void SettersWaitForAWriteWhileCountersWriteAtOnce()
+    {
+        Assert.Equal(7, GameSave.GetInt("Coin", 7));
+        GameSave.SetBool("Vibrate", false);
+        Assert.Empty(OnDisk.Elements());
+
+        GameSave.GetNode("Women").SetAttribute("Use", "2");
+        GameSave.SetBool("Women", true);
+        Assert.Equal([1, 2], new[] { GameSave.AddInt("BirdHit", 1), GameSave.AddInt("BirdHit", 1) });
+        Assert.Equal(
+            ["<Vibrate>False</Vibrate>", "<Women Use=\"2\">True</Women>", "<BirdHit>2</BirdHit>"],
+            OnDisk.Elements().Select(element => element.ToString()));
+        Assert.Equal(9, GameSave.GetInt("Women", 9));
+        Assert.Null(GameSave.GetNode("Map_3").GetAttribute("Score"));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    [InlineData("th-TH")]
+    public void NumbersAndDatesIgnoreTheCulture(string culture)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        Clock.Calendar = () => new DateTime(2031, 2, 3);
+        GameSave.SetFloat("A", 0.5f);
+        GameSave.SetFloat("B", 12345678);
+        GameSave.SetInt("C", -4);
+        GameSave.SetString("D", GameSave.Today);
+        GameSave.Save();
+
+        Assert.Equal(["0.5", "1.234568E+07", "-4", "2031-02-03"], OnDisk.Elements().Select(element => element.Value));
+        Assert.Equal((0.5f, 12345680f, -4), (GameSave.GetFloat("A"), GameSave.GetFloat("B"), GameSave.GetInt("C")));
+    }
+
+    [Theory]
+    [InlineData("<?xml version=\"1.0\"?><root><Coin>12</Co")]
+    [InlineData("")]
+    [InlineData("<recipes><Coin>12</Coin></recipes>")]
+    public void ADamagedFileIsKeptAndTheGameStartsAfresh(string content)
+    {
+        File.WriteAllText(GameSave.path, content);
+        File.WriteAllText(GameSave.path + ".damaged", "an earlier one");
+
+        Driver.BootIntoEmptyScene();
+
+        Assert.Equal(0, GameDataManager.instance.coin);
+        Assert.Equal("True", OnDisk.Element("FirstEnter")?.Value);
+        Assert.Equal("an earlier one", File.ReadAllText(GameSave.path + ".damaged"));
+        Assert.Equal(content, File.ReadAllText(GameSave.path + ".damaged2"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(11)]
+    public void AWriteThatBreaksOffLeavesTheOldContent(int bytesWritten)
+    {
+        string path = Path.Combine(Device.DataFolder, "file");
+        SafeFile.Write(path, "old");
+
+        Assert.Throws<IOException>(() => SafeFile.Write(path, stream =>
+        {
+            stream.Write("new content"u8[..bytesWritten]);
+            stream.Flush();
+            Assert.Equal("old", File.ReadAllText(path));
+            throw new IOException("The disk is full.");
+        }));
+        Assert.Equal("old", File.ReadAllText(path));
+
+        File.WriteAllText(path + ".tmp", "left behind by a process that was killed");
+        SafeFile.Write(path, "new");
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(Device.DataFolder, "file*"));
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestartAndADamagedFile()
+    {
+        File.WriteAllText(Path.Combine(Device.DataFolder, "preferences.json"), "{\"First\":");
+        Assert.False(Preferences.HasKey("First"));
+        Preferences.SetInt("PointBut", 3);
+
+        Driver.Restart();
+
+        Assert.Equal(3, Preferences.GetInt("PointBut"));
+        Assert.Single(Directory.GetFiles(Device.DataFolder, "*.damaged"));
+    }
+
+    [Fact]
+    public void JsonFilesHoldRecordsListsAndMaps()
+    {
+        string path = Path.Combine(Device.DataFolder, "data.json");
+        Assert.Null(LoadUtility.ReadJson<MapTaskItem>());
+        LoadUtility.WriteJson(new MapTaskItem { number = 4 });
+        Assert.Equal(4, LoadUtility.ReadJson<MapTaskItem>(Path.Combine(Device.DataFolder, "MapTaskItem.Json"))!.number);
+
+        LoadUtility.WriteJson(new Serialization<int>([1, 2]), path);
+        Assert.Equal([1, 2], LoadUtility.ReadListJson<int>(path));
+
+        LoadUtility.WriteJson(new Serialization<string, int>(new() { ["a"] = 1 }), path);
+        Assert.Equal("""{"keys":["a"],"values":[1]}""", File.ReadAllText(path));
+        File.WriteAllText(path, """{"keys":["a","b","c"],"values":[1,2]}""");
+        Assert.Equal(new() { ["a"] = 1, ["b"] = 2 }, LoadUtility.ReadJson<string, int>(path));
+    }
+}
