@@ -36,7 +36,7 @@ public sealed class Picture : IDisposable
     }
 
     /// <summary>Reads a JPEG or PNG file's bytes; null when they are no picture.</summary>
-    public static Picture? Decode(ReadOnlySpan<byte> file)
+    public static Picture? Decode(ReadOnlySpan<byte> file, int longestSide = LongestDecodedSide)
     {
         if (file.IsEmpty)
         {
@@ -45,7 +45,7 @@ public sealed class Picture : IDisposable
 
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestDecodedSide)
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > longestSide)
         {
             return null;
         }

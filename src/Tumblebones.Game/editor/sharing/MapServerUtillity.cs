@@ -1,0 +1,194 @@
+using Fields = System.Collections.Generic.Dictionary<string, string>;
+
+namespace Tumblebones.Game;
+
+/// <summary>The client of the map server. Nothing throws or retries, and every callback runs once, on the main thread.</summary>
+public static class MapServerUtillity
+{
+    public const int JoinOperation = 0;
+    public const int LikeOperation = 1;
+    public const int DislikeOperation = 2;
+
+    private const string UploadFailed = "UploadMapData发生错误 : ";
+    private const string FileLookupFailed = "GetMapData发生错误 : ";
+    private const string BadReply = "Vorsksdk:" + SdkJson.MappingFailed;
+
+    private static ServerSettings Server => GameSettings.Current.Server;
+
+    private static string Account => SDKService.Instance._kpAccount;
+
+    /// <summary>The address of a record's file; null without a server, or when the path is no plain path on that server.</summary>
+    public static string? GetFileUrl(string mapjson)
+    {
+        var path = mapjson.StartsWith('/') ? mapjson[1..] : mapjson;
+        return SafePath.IsPlainPath(path) ? Server.Url(Server.FilePort, "/" + SafePath.Escape(path)) : null;
+    }
+
+    /// <summary>Sends a saved map's file, then its record. The callback gets the map's id on the server.</summary>
+    public static void UploadMap(string mapFileName, MapDataType mapDataType, Action<bool, string?>? callback)
+    {
+        var finish = OnMainThread(reply => reply["content"].Text is { Length: > 0 } id ? id : null, UploadFailed, callback);
+        if (MapFileUtillity.FindEditorMapData(mapFileName, mapDataType) is not { } header)
+        {
+            finish("");
+            return;
+        }
+
+        // All that the second request needs is taken now, so uploads can overlap and the worker touches no game state.
+        var recordUrl = Url(MapServerPaths.UploadMap);
+        var record = new Fields
+        {
+            ["kpaccount"] = Account,
+            ["author"] = SDKService.Instance._kpNikename,
+            ["mapid"] = header.isUploaded ? header.mapId ?? "" : "",
+            ["mapname"] = header.mapName,
+        };
+        var path = MapFileUtillity.GetMapPath(mapFileName, mapDataType);
+        HttpUtils.AsyncUploadFile(Url(MapServerPaths.UploadFile), path, Account + mapFileName + MapFile.Extension, text =>
+        {
+            var reply = JsonTree.Parse(text);
+            if (!reply.IsSuccess || reply["path"].Text.Length == 0)
+            {
+                OnMainThread(_ => null, UploadFailed, callback)(text);
+                return;
+            }
+
+            record["mapjson"] = reply["path"].Text;
+            record["imageurl"] = " ";
+            HttpUtils.AsyncHttoPost(recordUrl, record, finish);
+        });
+    }
+
+    public static void GetMapInfo(string? mapId, Action<bool, ServerMapInfo?>? callback) =>
+        Ask(MapServerPaths.Info, mapId, OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId));
+
+    /// <summary>Reports a play, a like or a dislike. Any other operation sends nothing and never calls back.</summary>
+    public static void UpdateMapInfo(string? mapId, int operation, Action<bool>? callback = null)
+    {
+        var path = operation switch
+        {
+            JoinOperation => MapServerPaths.Join,
+            LikeOperation => MapServerPaths.Like,
+            DislikeOperation => MapServerPaths.Dislike,
+            _ => null,
+        };
+        if (path is null)
+        {
+            return;
+        }
+
+        HttpUtils.AsyncHttoPost(Url(path), new Fields { ["mapid"] = mapId ?? "", ["kpaccount"] = Account }, text =>
+        {
+            var reply = JsonTree.Parse(text);
+            if (!reply["code"].Exists)
+            {
+                LogFailure(BadReply + text);
+            }
+
+            UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(reply.IsSuccess));
+        });
+    }
+
+    /// <summary>Fetches the newest or the recommended list; an empty list is a failure. Any other type never calls back.</summary>
+    public static void GetMaps(MapDataType type, Action<bool, List<ServerMapData>?>? callback)
+    {
+        if (type is not (MapDataType.Newest or MapDataType.Hottest))
+        {
+            return;
+        }
+
+        HttpUtils.AsyncHttpGet(
+            Url(type == MapDataType.Newest ? MapServerPaths.Newest : MapServerPaths.Recommended),
+            new Fields { ["kpaccount"] = Account },
+            OnMainThread(reply => ReadList(reply, ReadRecord) is { Count: > 0 } maps ? maps : null, null, callback));
+    }
+
+    /// <summary>Fetches at most a map file's size. A null address (see <see cref="GetFileUrl"/>) fails.</summary>
+    public static void DownloadFile(string? url, Action<bool, byte[]?>? callback) =>
+        HttpUtils.AsyncDownload(url, MapFile.MaxBytes, (bytes, error) =>
+        {
+            if (bytes is null)
+            {
+                Log.Info("url" + url);
+                Log.Error(error);
+            }
+
+            UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(bytes is not null, bytes));
+        });
+
+    public static void GetMapData(string mapId, Action<bool, byte[]?>? callback) =>
+        Ask(MapServerPaths.Record, mapId, OnMainThread(reply => ReadFilePath(reply["content"]), FileLookupFailed, (_, path) =>
+        {
+            if (path is null)
+            {
+                callback?.Invoke(false, null);
+                return;
+            }
+
+            DownloadFile(GetFileUrl(path), callback);
+        }));
+
+    public static void GetMapsDataUrl(List<string> mapIds, Action<bool, List<string>?>? callback) =>
+        Ask(MapServerPaths.Records, string.Join(',', mapIds), OnMainThread(reply => ReadList(reply, ReadFilePath), BadReply, callback));
+
+    public static void GetMapsInfo(List<string> mapIds, Action<bool, List<ServerMapInfo>?>? callback) =>
+        Ask(MapServerPaths.Infos, string.Join(',', mapIds), OnMainThread(reply => ReadList(reply, ReadCounts), BadReply, callback));
+
+    private static string? Url(string path) => Server.Url(Server.MapPort, path);
+
+    private static void Ask(string path, string? mapId, Action<string> handle) =>
+        HttpUtils.AsyncHttpGet(Url(path), new Fields { ["mapid"] = mapId ?? "" }, handle);
+
+    /// <summary>A reply handler that reads a successful reply (null for an unusable one) and queues the callback.</summary>
+    private static Action<string> OnMainThread<T>(
+        Func<JsonTree, T?> read, string? failureLine, Action<bool, T?>? callback, string lineEnd = "") where T : class =>
+        text =>
+        {
+            var reply = JsonTree.Parse(text);
+            var result = reply.IsSuccess ? read(reply) : null;
+            if (result is null && failureLine is not null)
+            {
+                LogFailure(failureLine + text + lineEnd);
+            }
+
+            UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(result is not null, result));
+        };
+
+    private static void LogFailure(string line) => Log.Error(LogFilter.Clean(line));
+
+    private static List<T>? ReadList<T>(JsonTree reply, Func<JsonTree, T?> read) where T : class
+    {
+        var entries = reply["content"].Items.Select(read).ToList();
+        return reply["content"].IsArray && !entries.Contains(null) ? [.. entries.OfType<T>()] : null;
+    }
+
+    private static string? ReadFilePath(JsonTree entry) => entry["mapjson"].Exists ? entry["mapjson"].Text : null;
+
+    private static ServerMapInfo? ReadCounts(JsonTree entry) =>
+        (entry["joincount"].Integer, entry["likecount"].Integer, entry["badcount"].Integer) is (int join, int like, int bad)
+            ? new ServerMapInfo(join, like, bad)
+            : null;
+
+    private static ServerMapData? ReadRecord(JsonTree entry)
+    {
+        var isComplete = true;
+        var record = new ServerMapData
+        {
+            mapid = Text("mapid"),
+            mapjson = Text("mapjson"),
+            mapname = Text("mapname"),
+            author = Text("author"),
+            kpaccount = Text("kpaccount"),
+            imageurl = Text("imageurl"),
+            madetime = Text("madetime"),
+            retime = entry["retime"].Integer ?? 0,
+        };
+        return isComplete && entry["retime"].Integer is not null ? record : null;
+
+        string Text(string key)
+        {
+            isComplete &= entry[key].Exists;
+            return entry[key].Text;
+        }
+    }
+}

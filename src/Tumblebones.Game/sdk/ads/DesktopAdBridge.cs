@@ -1,0 +1,15 @@
+namespace Tumblebones.Game;
+
+/// <summary>A channel without advertisements: a video completes at once and an interstitial is over at once.</summary>
+public sealed class DesktopAdBridge : AdBridge
+{
+    public override void showInsert(Action<bool> onOver) => onOver(true);
+
+    public override void showVideo(ADCallback adc, int index) => adc.onVideoComplete(index);
+
+    public override void androidToast(string str) => Log.Info(str);
+
+    public override void showPrivacyPolicy() => Log.Info("Privacy policy");
+
+    public override void showMoreGames() => Log.Info("More games");
+}

@@ -1,0 +1,94 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Tumblebones.Server;
+
+/// <summary>Stands in for the map, file, account and parameter servers: four listeners over one database.</summary>
+public sealed class StandInServer : IAsyncDisposable
+{
+    private const int MultipartOverhead = 16 << 10;
+
+    private readonly List<WebApplication> listeners = [];
+    private readonly Database database;
+
+    private StandInServer(Database database, ServerSettings settings)
+    {
+        this.database = database;
+        Settings = settings;
+    }
+
+    /// <summary>The settings that reach this server. A port asked for as 0 holds the one that the system chose.</summary>
+    public ServerSettings Settings { get; private set; }
+
+    public static async Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var parameters = new ParameterEndpoints(dataFolder, settings.ParameterId);
+        var server = new StandInServer(new Database(Path.Combine(dataFolder, "server.db")), settings);
+        try
+        {
+            var accounts = new AccountStore(server.database);
+            var maps = new MapStore(server.database);
+            var mapEndpoints = new MapEndpoints(maps, accounts);
+            var accountEndpoints = new AccountEndpoints(accounts, new RankStore(server.database), settings.GameCode);
+            server.Settings = settings with
+            {
+                Host = settings.ListenAddress,
+                MapPort = await server.ListenAsync(settings.MapPort, mapEndpoints.AddTo),
+                FilePort = await server.ListenAsync(settings.FilePort, mapEndpoints.AddDownloadsTo),
+                AccountPort = await server.ListenAsync(settings.AccountPort, accountEndpoints.AddTo),
+                ParameterPort = await server.ListenAsync(settings.ParameterPort, parameters.AddTo),
+            };
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var listener in listeners)
+        {
+            await listener.StopAsync();
+            await listener.DisposeAsync();
+        }
+
+        listeners.Clear();
+        database.Dispose();
+    }
+
+    private async Task<int> ListenAsync(int port, Action<IEndpointRouteBuilder> addEndpoints)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        // Requests are not logged, since they carry logins; a failure to start reaches the caller as an exception.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).SetMinimumLevel(LogLevel.Error);
+        builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
+        {
+            options.Limits.MaxRequestBodySize = MapFile.MaxBytes + MultipartOverhead;
+            options.Listen(IPAddress.Parse(Settings.ListenAddress), port);
+        });
+
+        var listener = builder.Build();
+        listeners.Add(listener);
+        addEndpoints(listener);
+        await listener.StartAsync();
+        return new Uri(listener.Urls.Single()).Port;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server, who stops it by disposing of it.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

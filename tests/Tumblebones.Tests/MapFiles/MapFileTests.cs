@@ -1,0 +1,131 @@
+using System.Text;
+
+namespace Tumblebones.Tests.MapFiles;
+
+public sealed class MapFileTests : EngineTest
+{
+    private static readonly Dictionary<string, Action<MapFile>> Spoilers = new()
+    {
+        ["theme without an editor"] = map => map.Header.mapType = MapType.Display,
+        ["theme that does not exist"] = map => map.Header.mapType = (MapType)999,
+        ["path as file name"] = map => map.Header.mapFileName = "../../save",
+        ["marker at infinity"] = map => map.Header.vehiclePos = new Vec2(float.PositiveInfinity, 0),
+        ["unknown shape"] = map => map.Shapes[0] = map.Shapes[0] with { Name = "Nothing" },
+        ["name of another block"] = map => map.SceneObjects[0] = map.SceneObjects[0] with { Name = "SampleBlock" },
+        ["path as template name"] = map => map.Ornaments[1] = map.Ornaments[1] with { Name = "../Shape/SampleBlock" },
+        ["scale of 0"] = map => map.Shapes[0] = map.Shapes[0] with { Transform = default },
+        ["size that is no number"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(float.NaN, 1) },
+        ["huge size"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(1e9f, 1) },
+        ["missing size"] = map => map.Ornaments.Add(map.Ornaments[0] with { DrawSize = null }),
+        ["too many objects"] = map => map.SceneObjects.AddRange(Enumerable.Repeat(map.SceneObjects[0], MapRecords.MaxSceneObjects)),
+    };
+
+    public MapFileTests() => SampleMap.AddTemplates();
+
+    public static TheoryData<string> Spoiled => [.. Spoilers.Keys];
+
+    [Fact]
+    public void The_layout_is_kept_to_the_byte()
+    {
+        byte[] pose = [.. Floats(1, 2, 3), .. Floats(0, 180, 270), .. Floats(-1, 2, 1)];
+        byte[] header =
+        [
+            .. Text("地图 A&B=1%"), .. Text("100"), .. Floats(1), .. Int(0), .. Floats(0, 0, 1, 1, -5.5f, 0, 1, 1), 1,
+            .. Text("id"), .. Text("Ann"), .. Text("Null"), .. Text("path"), .. Text("77"), .. Int(3), .. Int(2), .. Int(1),
+        ];
+        byte[] expected =
+        [
+            .. Block(header),
+            .. Block([1, 2, 3]),
+            .. Block([.. Text("SampleBlock"), .. pose]),
+            .. Block([.. Text("SampleObject"), .. pose, .. Block([.. Floats(1.5f), .. Int(2), .. pose])]),
+            .. Block([.. Text("SampleSliced"), .. pose, .. Floats(4, 5), .. Text("SamplePlain"), .. pose]),
+        ];
+        var map = SampleMap.Make();
+        (map.Header.isUploaded, map.Header.mapId, map.Header.mapjson) = (true, "id", "path");
+        (map.Header.author, map.Header.kpaccount, map.Header.join, map.Header.like, map.Header.bad) = ("Ann", "77", 3, 2, 1);
+
+        Assert.Equal(expected, map.ToBytes());
+        Assert.Equal(expected, MapFile.Read(expected).ToBytes());
+
+        // A later version may add to the header and to the end.
+        byte[] longer = [.. Block([.. header, 9, 9]), .. expected[(4 + header.Length)..], 7];
+        Assert.Equal(expected, MapFile.Read(longer).ToBytes());
+        Assert.Equal([.. expected, 7], MapFile.WithHeader(longer, map.Header));
+    }
+
+    [Theory]
+    [MemberData(nameof(Spoiled))]
+    public void A_file_that_the_game_cannot_make_is_refused(string spoiler)
+    {
+        var map = SampleMap.Make();
+        Spoilers[spoiler](map);
+
+        Assert.Throws<MapFileException>(() => MapFile.Read(map.ToBytes()));
+    }
+
+    [Fact]
+    public void Every_truncated_file_is_refused_and_every_mutated_one_is_refused_or_sound()
+    {
+        var sound = SampleMap.Make().ToBytes();
+        Assert.All(Enumerable.Range(0, sound.Length), length => Assert.Throws<MapFileException>(() => MapFile.Read(sound[..length])));
+
+        var random = new Random(1);
+        var accepted = 0;
+        for (var i = 0; i < 10_000; i++)
+        {
+            if (MapFileUtillity.SaveMap(Mutate(sound, random), MapDataType.Newest) is { } header)
+            {
+                accepted++;
+                var map = MapFileUtillity.ReadMap(header.mapFileName, MapDataType.Newest);
+                var poses = map.Shapes.Concat(map.SceneObjects).Concat(map.Ornaments).Select(record => record.Transform);
+                Assert.All(poses, pose => Assert.True(pose.Position.IsFinite && pose.Angles.IsFinite && pose.Scale.IsFinite));
+            }
+        }
+
+        Assert.InRange(accepted, 500, 9500);
+        Assert.Equal(["NewestMap"], Directory.GetFileSystemEntries(Device.DataFolder).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetDirectories(MapFileUtillity.GetDirPath(MapDataType.Newest)));
+    }
+
+    [Fact]
+    public void A_thumbnail_that_is_rubbish_or_huge_shows_a_blank_picture()
+    {
+        static byte[] Jpeg(int width, int height) => Renderer.Capture(new Rect(0, 0, 1, 1), width, height, Colour.White).ToJpeg();
+        static Vec2 Shown(byte[] jpeg) =>
+            MapFileUtillity.GetMapSprite(new MapFile(new EditorMapData()) { Thumbnail = jpeg }.ToBytes(), MapDataType.Own).ArtSize;
+
+        Assert.Equal(new Vec2(30, 20), Shown(Jpeg(30, 20)));
+        Assert.All([[], [1, 2, 3], Jpeg(30, 20)[..40], Jpeg(3000, 20)], (byte[] jpeg) => Assert.Equal(new Vec2(450, 300), Shown(jpeg)));
+        Assert.Equal(new Vec2(450, 300), MapFileUtillity.GetMapSprite("missing", MapDataType.Own).ArtSize);
+    }
+
+    private static byte[] Mutate(byte[] sound, Random random)
+    {
+        byte[][] nasty = [Int(-1), Int(int.MaxValue), Int(int.MinValue), Int(0), Floats(float.NaN), Floats(1e38f), "../."u8.ToArray()];
+        var bytes = sound.ToList();
+        for (var edits = random.Next(1, 4); edits > 0; edits--)
+        {
+            var at = random.Next(bytes.Count - 4);
+            var (removed, added) = random.Next(8) switch
+            {
+                0 => (random.Next(1, 5), []),
+                1 => (0, [(byte)random.Next(256)]),
+                2 or 3 or 4 => (1, [(byte)random.Next(256)]),
+                _ => (4, nasty[random.Next(nasty.Length)]),
+            };
+            bytes.RemoveRange(at, removed);
+            bytes.InsertRange(at, added);
+        }
+
+        return [.. bytes];
+    }
+
+    private static byte[] Int(int value) => BitConverter.GetBytes(value);
+
+    private static byte[] Floats(params float[] values) => [.. values.SelectMany(BitConverter.GetBytes)];
+
+    private static byte[] Block(byte[] body) => [.. Int(body.Length), .. body];
+
+    private static byte[] Text(string text) => Block(Encoding.UTF8.GetBytes(text));
+}

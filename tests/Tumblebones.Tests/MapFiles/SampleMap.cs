@@ -1,0 +1,32 @@
+namespace Tumblebones.Tests.MapFiles;
+
+/// <summary>A small map with one record of each kind, over templates of its own that no change of the game's can disturb.</summary>
+internal static class SampleMap
+{
+    private static readonly TransformRecord Pose = new(new Vec3(1, 2, 3), new Vec3(0, 180, 270), new Vec3(-1, 2, 1));
+
+    public static void AddTemplates()
+    {
+        Add("Map/City", node => node);
+        Add("Shape/SampleBlock", node => node);
+        Add("SceneObject/SampleObject", node => node);
+        Add("Ornament/SamplePlain", node => node.Add<SpriteView>());
+        Add("Ornament/SampleSliced", node => node.Add<SpriteView>(view => view.mode = SpriteMode.Sliced));
+        Library.Add(Resource.Of("Config/EditorTheme/City", () => new object()));
+    }
+
+    public static MapFile Make(string fileName = "100", string name = "地图 A&B=1%")
+    {
+        var header = EditorMapData.ForNewMap(MapType.City);
+        (header.mapFileName, header.mapName) = (fileName, name);
+        return new MapFile(header)
+        {
+            Thumbnail = [1, 2, 3],
+            Shapes = [new("SampleBlock", Pose)],
+            SceneObjects = [new("SampleObject", Pose) { PreservedData = [.. BitConverter.GetBytes(1.5f), 2, 0, 0, 0, .. Pose.ToBytes()] }],
+            Ornaments = [new("SampleSliced", Pose) { DrawSize = new Vec2(4, 5) }, new("SamplePlain", Pose)],
+        };
+    }
+
+    private static void Add(string path, Func<Node, Node> build) => Library.Add(Resource.Of(path, () => build(new Node(path))));
+}

@@ -1,0 +1,64 @@
+using Tumblebones.Tests.MapFiles;
+using static Tumblebones.Game.MapServerUtillity;
+
+namespace Tumblebones.Tests.Sharing;
+
+/// <summary>The map client against servers that misbehave.</summary>
+public sealed class MapClientTests : NetworkTest
+{
+    public MapClientTests() => MapFileUtillity.SaveMap("100", SampleMap.Make().ToBytes(), MapDataType.Own);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>502</html>")]
+    [InlineData("""{"content":"7","path":"p"}""")]
+    [InlineData("""{"code":"1","content":"7","path":"p"}""")]
+    [InlineData("""{"code":0}""")]
+    [InlineData("""{"code":0,"content":[{"mapid":"1","retime":"0","joincount":"x","likecount":1,"badcount":1}]}""")]
+    [InlineData(null)]
+    public void Rubbish_and_silence_fail_every_request_once(string? reply)
+    {
+        Listener.Answer = _ => FakeServer.Ok(reply!);
+        if (reply is null)
+        {
+            Hang();
+        }
+
+        Assert.Equal((false, null), Await<string?>(back => UploadMap("100", MapDataType.Own, back)));
+        Assert.Equal((false, null), Await<ServerMapInfo?>(back => GetMapInfo("1", back)));
+        Assert.Equal((false, null), Await<byte[]?>(back => GetMapData("1", back)));
+        Assert.Equal((false, null), Await<List<ServerMapData>?>(back => GetMaps(MapDataType.Newest, back)));
+        Assert.Equal((false, null), Await<List<string>?>(back => GetMapsDataUrl(["1", "2"], back)));
+        Assert.Equal((false, null), Await<List<ServerMapInfo>?>(back => GetMapsInfo(["1", "2"], back)));
+        Assert.DoesNotContain(Listener.Requests, request => request.Target == MapServerPaths.UploadMap);
+    }
+
+    [Fact]
+    public void A_download_fails_when_it_is_missing_too_large_or_never_comes()
+    {
+        bool Download() => Await<byte[]?>(back => DownloadFile(GetFileUrl("a.map"), back)).Success;
+
+        Assert.False(Download());
+        Listener.Answer = _ => FakeServer.Ok(new byte[MapFile.MaxBytes]);
+        Assert.True(Download());
+        Listener.Answer = _ => FakeServer.Ok(new byte[MapFile.MaxBytes + 1]);
+        Assert.False(Download());
+        Hang();
+        Assert.False(Download());
+    }
+
+    [Theory]
+    [InlineData("maps/a b.map", "http://host:80/maps/a%20b.map")]
+    [InlineData("/a.map", "http://host:80/a.map")]
+    [InlineData("@elsewhere/%2e%2e#", "http://host:80/%40elsewhere/%252e%252e%23")]
+    [InlineData("//elsewhere/a.map", null)]
+    [InlineData("http://elsewhere/a.map", null)]
+    [InlineData("../admin", null)]
+    [InlineData("admin?wipe", null)]
+    public void A_record_can_only_name_a_path_on_the_map_server(string mapjson, string? url)
+    {
+        Use(new ServerSettings { Host = "host" });
+
+        Assert.Equal(url, GetFileUrl(mapjson));
+    }
+}

@@ -1,0 +1,178 @@
+using Tumblebones.Server;
+using Tumblebones.Tests.MapFiles;
+using static Tumblebones.Game.MapServerUtillity;
+
+namespace Tumblebones.Tests.Sharing;
+
+/// <summary>The game's real clients against the real server, over sockets.</summary>
+public sealed class StandInServerTests : NetworkTest
+{
+    private static readonly ServerSettings AnyPorts = new() { MapPort = 0, FilePort = 0, AccountPort = 0, ParameterPort = 0 };
+
+    private StandInServer? server;
+
+    public StandInServerTests() => Restart();
+
+    private static string ServerFolder => Path.Combine(Device.DataFolder, "server");
+
+    private static SDKService Service => SDKService.Instance;
+
+    public override void Dispose()
+    {
+        Stop();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_map_is_shared_rated_replaced_by_its_author_alone_and_kept_over_a_restart()
+    {
+        var ann = LogIn("安 & Co");
+        var map = SampleMap.Make();
+        var id = Upload(map)!;
+        var later = Upload(SampleMap.Make("200"));
+
+        LogIn("Bob");
+        var entry = List(MapDataType.Newest)[1];
+        Assert.Equal((id, "地图 A&B=1%", "安 & Co"), (entry.mapid, entry.mapname, entry.author));
+        Assert.Equal(map.ToBytes(), Await<byte[]?>(back => DownloadFile(GetFileUrl(entry.mapjson), back)).Value);
+        Assert.All([JoinOperation, JoinOperation, DislikeOperation, LikeOperation, LikeOperation], step => Assert.True(Update(id, step)));
+        (map.Header.isUploaded, map.Header.mapId, map.Header.mapName) = (true, id, "second edition");
+        Assert.Null(Upload(map));
+
+        Restart();
+        LogIn("Ann", ann);
+        Assert.Equal("join:2,like1,bad0", Await<ServerMapInfo?>(back => GetMapInfo(id, back)).Value!.ToString());
+        Assert.Equal(id, Upload(map));
+        Assert.Equal(map.ToBytes(), Await<byte[]?>(back => GetMapData(id, back)).Value);
+        Assert.Equal([id, later], List(MapDataType.Hottest).Select(record => record.mapid));
+        Assert.Equal([0, 1], Await<List<ServerMapInfo>?>(back => GetMapsInfo([later!, id], back)).Value!.Select(info => info.like));
+        Assert.Equal(
+            List(MapDataType.Newest).Select(record => record.mapjson),
+            Await<List<string>?>(back => GetMapsDataUrl([later!, id], back)).Value!);
+    }
+
+    [Fact]
+    public void Overlapping_uploads_each_keep_their_own_state()
+    {
+        LogIn("Ann");
+        var ids = new Dictionary<string, string?>();
+        foreach (var name in new[] { "one", "two" })
+        {
+            MapFileUtillity.SaveMap(name, SampleMap.Make(name, name).ToBytes(), MapDataType.Own);
+            UploadMap(name, MapDataType.Own, (_, id) => ids.Add(name, id));
+        }
+
+        Driver.WaitForWorker(() => ids.Count == 2);
+
+        Assert.Equal(ids, List(MapDataType.Newest).ToDictionary(record => record.mapname, record => (string?)record.mapid));
+        Assert.All(ids, pair =>
+            Assert.Equal(pair.Key, MapFile.ReadHeader(Await<byte[]?>(back => GetMapData(pair.Value!, back)).Value!).mapName));
+    }
+
+    [Fact]
+    public void Strangers_and_bad_requests_get_a_non_zero_code()
+    {
+        Assert.Null(Upload(SampleMap.Make()));
+        LogIn("Ann");
+        var sound = SampleMap.Make().ToBytes();
+        var id = Upload(SampleMap.Make())!;
+        var file = List(MapDataType.Newest)[0].mapjson;
+        var at = server!.Settings;
+
+        string Send(byte[] bytes)
+        {
+            var path = Path.Combine(Device.DataFolder, "upload");
+            File.WriteAllBytes(path, bytes);
+            var url = at.Url(at.MapPort, MapServerPaths.UploadFile);
+            return Await<string>(back => HttpUtils.AsyncUploadFile(url, path, Service._kpAccount, text => back(true, text))).Value;
+        }
+
+        string Post(int port, string path, params (string Name, string Value)[] fields) =>
+            HttpUtils.HttpPost_Dic(at.Url(port, path)!, fields.ToDictionary());
+
+        Assert.True(JsonTree.Parse(Send(sound)).IsSuccess);
+        string[] replies =
+        [
+            Send(sound[..^1]),
+            Send("no map"u8.ToArray()),
+            Send(SampleMap.Make("../../save").ToBytes()),
+            Send([.. sound, .. new byte[MapFile.MaxBytes - sound.Length + 1]]),
+            Post(at.MapPort, MapServerPaths.UploadFile),
+            Post(at.MapPort, MapServerPaths.UploadMap, ("kpaccount", Service._kpAccount), ("mapjson", "../server.db")),
+            Post(at.MapPort, MapServerPaths.UploadMap, ("kpaccount", Service._kpAccount), ("mapjson", file)),
+            Post(at.MapPort, MapServerPaths.Like, ("mapid", id), ("kpaccount", "' OR ''='")),
+            Post(at.MapPort, MapServerPaths.Join, ("mapid", "unknown"), ("kpaccount", Service._kpAccount)),
+            Post(at.AccountPort, ParamsDefine.KPSERVER_URL_REGISTER, ("gameCode", "another game")),
+            HttpUtils.HttpGet(at.Url(at.MapPort, MapServerPaths.Infos)!, null),
+        ];
+
+        Assert.All(replies, reply => Assert.True(JsonTree.Parse(reply)["code"].Integer > 0, reply));
+        Assert.Single(List(MapDataType.Newest));
+    }
+
+    [Fact]
+    public void A_device_from_another_server_is_told_to_register_again()
+    {
+        Preferences.SetString(SDKService.DeviceIdKey, "from elsewhere");
+        Await<string>(Service.startRegister);
+
+        Assert.False(Await<string>(Service.loginWithGuest).Success);
+        Assert.Equal("", Preferences.GetString(SDKService.DeviceIdKey));
+    }
+
+    [Fact]
+    public void Ranks_time_and_parameters_are_served()
+    {
+        File.WriteAllText(Path.Combine(ServerFolder, "parameters.json"), """{ "DailyHide": 1 }""");
+        Restart();
+        foreach (var (name, scores) in new[] { ("Ann", new[] { 11.5f, 3 }), ("Bob", [20]) })
+        {
+            LogIn(name);
+            foreach (var score in scores)
+            {
+                Logged.Clear();
+                Service.uploadRankInfo(name, 1, score, "normal");
+                Driver.WaitForWorker(() => Logged.Contains("Vorsksdk:上传排行信息成功"));
+            }
+        }
+
+        Assert.All(new Action<Action<bool, string>, string>[] { Service.TotalRank, Service.TodayRank }, board => Assert.Equal(
+            ["Bob 20", "Ann 11.5"],
+            JsonTree.Parse(Await<string>(back => board(back, "normal")).Value)["content"].Items
+                .Select(line => $"{line["userName"].Text} {line["userScore"].Text}")));
+        Assert.Matches(@"^\d{13}$", Await<string>(Service.getServerTime).Value);
+        Driver.WaitForWorker(() => KPParamManager.Instance.paramsData is not null);
+        Assert.Equal(1, KPParamManager.Instance.GetParam_Int(KPParamsType.DailyHide, 0));
+    }
+
+    /// <summary>Becomes the player of a known device, or of a new one, and returns the device's id.</summary>
+    private string LogIn(string name, string deviceId = "")
+    {
+        Service.Node.DestroyNow();
+        Device.Name = name;
+        Preferences.SetString(SDKService.DeviceIdKey, deviceId);
+        var registration = Await<string>(Service.startRegister);
+        Assert.True(Await<string>(Service.loginWithGuest).Success);
+        return registration.Value;
+    }
+
+    private string? Upload(MapFile map)
+    {
+        MapFileUtillity.SaveMap(map.Header.mapFileName, map.ToBytes(), MapDataType.Own);
+        return Await<string?>(back => UploadMap(map.Header.mapFileName!, MapDataType.Own, back)).Value;
+    }
+
+    private List<ServerMapData> List(MapDataType type) => Await<List<ServerMapData>?>(back => GetMaps(type, back)).Value!;
+
+    private bool Update(string id, int operation) =>
+        Await<int>(back => UpdateMapInfo(id, operation, success => back(success, 0))).Success;
+
+    private void Restart()
+    {
+        Stop();
+        server = Task.Run(() => StandInServer.StartAsync(ServerFolder, AnyPorts)).Result;
+        Use(server.Settings);
+    }
+
+    private void Stop() => Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
+}
