@@ -9,7 +9,7 @@ public static class Renderer
     [KeptBetweenRuns] private static readonly Stack<DrawPass> IdlePasses = new();
 
     /// <summary>Drawn over all cameras, in picture pixels.</summary>
-    public static Action<Painter>? Overlay { get; set; }
+    public static Action<Painter>? Overlay { get; set; } = UiRenderer.Draw;
 
     /// <summary>The graphics card's context, once the window has been drawn.</summary>
     internal static GRRecordingContext? Gpu { get; private set; }

@@ -126,6 +126,9 @@ public abstract class Component : SceneItem
     /// <summary>The running node, or one above it, has got another parent.</summary>
     internal virtual void OnAncestorsChanged() { }
 
+    /// <summary>The node has got another parent and kept its pose in the world.</summary>
+    internal virtual void OnMovedInPlace() { }
+
     /// <summary>Once, when the node first runs, even if the component is disabled. Parents come before children.</summary>
     protected virtual void OnCreate() { }
 

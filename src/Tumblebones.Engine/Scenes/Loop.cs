@@ -61,6 +61,9 @@ public static class Loop
     private static void ReadInput()
     {
         Input.BeginFrame();
+        UiCanvas.FitAll();
+        UiPointer.Dispatch();
+        DebugGui.RunPass();
     }
 
     private static void StartNewcomers()

@@ -119,6 +119,8 @@ public sealed class Node(string name) : Placed
             LocalScale = new Vec3(Ratio(scale.X, above.X), Ratio(scale.Y, above.Y), Ratio(scale.Z, above.Z));
             Angles = angles;
             Position3 = position;
+            for (var i = 0; i < components.Count; i++)
+                components[i].OnMovedInPlace();
         }
 
         var wasRunning = IsRunning;

@@ -1,0 +1,26 @@
+namespace Tumblebones.Engine;
+
+/// <summary>A text that wraps and shrinks to fit its rectangle.</summary>
+public class UiText : UiGraphic
+{
+    public TextStyle style = new();
+
+    private readonly TextBlock block = new();
+
+    public virtual string Text { get => block.Text; set => block.Text = value; }
+
+    /// <summary>True when the text does not fit even at its smallest size.</summary>
+    public bool Overflows => block.Fit(Rect.Bounds.Size, style).Overflows;
+
+    /// <summary>The room that the text really takes.</summary>
+    public Vec2 Extent => block.Fit(Rect.Bounds.Size, style).Extent;
+
+    /// <summary>Shows a number without allocating, so it may be called in every frame.</summary>
+    public void SetNumber(double value, string prefix = "", string suffix = "", string format = "0") =>
+        block.SetNumber(value, prefix, suffix, format);
+
+    /// <summary>Shows characters as they stand, without allocating.</summary>
+    public void SetCharacters(ReadOnlySpan<char> characters) => block.Set(characters);
+
+    public override void Draw(Painter painter, Rect area) => block.Draw(painter, area, style, Colour);
+}

@@ -1,0 +1,60 @@
+namespace Tumblebones.Engine;
+
+/// <summary>A value picked along a track. An upright slider, as a scroll bar, has its least value at the top.</summary>
+public sealed class UiSlider : UiElement, IPressHandler, IDragHandler
+{
+    /// <summary>Travels over the whole length of its parent, which is the track.</summary>
+    public UiRect handle = null!;
+
+    public UiGraphic? fill;
+    public bool isUpright;
+    public bool wholeNumbers;
+    public Action<float>? onChanged;
+
+    private float current;
+
+    public float Min { get; private set; }
+
+    public float Max { get; private set; } = 1;
+
+    /// <summary>A change raises <see cref="onChanged"/>, whoever makes it.</summary>
+    public float Value
+    {
+        get => current;
+        set
+        {
+            var before = current;
+            SetQuietly(value);
+            if (current != before)
+                onChanged?.Invoke(current);
+        }
+    }
+
+    /// <summary>Brings the value into the new range without raising <see cref="onChanged"/>.</summary>
+    public void SetRange(float min, float max)
+    {
+        (Min, Max) = (min, max);
+        SetQuietly(current);
+    }
+
+    public void SetQuietly(float value)
+    {
+        current = Maths.Clamp(wholeNumbers ? MathF.Round(value) : value, Min, Max);
+        var share = Maths.InverseLerp(Min, Max, current);
+        handle.SetAnchor(isUpright ? new Vec2(0.5f, 1 - share) : new Vec2(share, 0.5f));
+        fill?.Fill = share;
+    }
+
+    public void OnPress(PointerEvent pointer) => OnDrag(pointer);
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        var track = handle.Node.Parent!;
+        var area = track.Get<UiRect>().Bounds;
+        var point = track.ToLocal(pointer.Position);
+        var share = isUpright ? Maths.InverseLerp(area.Top, area.Bottom, point.Y) : Maths.InverseLerp(area.Left, area.Right, point.X);
+        Value = Maths.Lerp(Min, Max, share);
+    }
+
+    protected override void OnCreate() => SetQuietly(current);
+}
