@@ -8,6 +8,7 @@ internal static class FlowScenes
     {
         Node managers = ManagersTemplate.Managers();
         return new Node("Logo")
+            .Child(nameof(QJBindSdk), sdk => sdk.Add<QJBindSdk>())
             .Child(managers)
             .Child(ScreenRoot())
             .Child("Launcher", launcher => launcher.Add<LogoSceneLauncher>(logo => logo.managers = managers));

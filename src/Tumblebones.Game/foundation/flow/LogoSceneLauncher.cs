@@ -4,6 +4,7 @@ namespace Tumblebones.Game;
 public sealed class LogoSceneLauncher : Component
 {
     private const float Pause = 0.1f;
+    private const string FirstStartKey = "First";
 
     public Node managers = null!;
 
@@ -33,6 +34,7 @@ public sealed class LogoSceneLauncher : Component
         StampInstallDate();
         GameSave.Save();
         UnlockStart(mapIndex: 0);
+        MapFileUtillity.CreateDirectory();
     }
 
     private static void PrepareNewBuild()
@@ -92,5 +94,22 @@ public sealed class LogoSceneLauncher : Component
         }
 
         SceneManager.instance.LoadSceneAsync(SceneManager.MainTheme, "MainThemeUI");
+        ReportFirstStart();
+    }
+
+    private static void ReportFirstStart()
+    {
+        if (Preferences.HasKey(FirstStartKey))
+        {
+            return;
+        }
+
+        foreach (string step in (string[])["101", "102", "103", "104", "105"])
+        {
+            QJBindSdk.Instance.Analystic_EventCount("newbie_guide", new Dictionary<string, string> { ["stepid"] = step });
+        }
+
+        Preferences.SetString(FirstStartKey, "true");
+        Preferences.Save();
     }
 }
