@@ -87,7 +87,8 @@ public sealed class QJBindSdk : Singleton<QJBindSdk>
 
     public void GetServerTime(Action<bool, string> callback) => SDKService.Instance.getServerTime(callback);
 
-    public void uploadScore(string name, int headID, float score) => SDKService.Instance.uploadRankInfo(name, headID, score, RankBoard);
+    public void uploadScore(string name, int headID, float score) =>
+        SDKService.Instance.uploadRankInfo(name, headID, score, RankBoard);
 
     public void todayRankInfo(Action<bool, string> back) => SDKService.Instance.TodayRank(back, RankBoard);
 

@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>The units behind the facade. A slot holds the result for the last selected unit of its kind, even if that is none.</summary>
+/// <summary>
+/// The units behind the facade. A slot holds the result for the last selected unit of its kind, even if that is none.
+/// </summary>
 internal sealed class SDKUnits
 {
     private const int BannerPosition = 1;

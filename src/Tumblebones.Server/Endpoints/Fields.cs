@@ -3,7 +3,9 @@ using System.Numerics;
 
 namespace Tumblebones.Server;
 
-/// <summary>A request's fields, from its form or its query. Asking for one that is missing or malformed refuses the request.</summary>
+/// <summary>
+/// A request's fields, from its form or its query. Asking for one that is missing or malformed refuses the request.
+/// </summary>
 internal sealed class Fields(IQueryCollection query, IFormCollection? form)
 {
     private const int MaxTextLength = 256;
@@ -22,5 +24,6 @@ internal sealed class Fields(IQueryCollection query, IFormCollection? form)
 
     public IFormFile File(string name) => form?.Files[name] ?? throw Bad(name);
 
-    private static Refusal Bad(string name) => new(ReplyCode.BadRequest, $"The field \"{name}\" is missing, too long or malformed.");
+    private static Refusal Bad(string name) =>
+        new(ReplyCode.BadRequest, $"The field \"{name}\" is missing, too long or malformed.");
 }

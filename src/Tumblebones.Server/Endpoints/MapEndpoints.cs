@@ -28,7 +28,17 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
             (string name) => maps.FileAt(MapStore.FileFolder + name) is { } bytes ? Results.Bytes(bytes) : Results.NotFound());
 
     private static object Entry(ServerMapData map) =>
-        new { map.mapid, map.mapjson, map.mapname, map.author, map.kpaccount, map.imageurl, map.madetime, retime = Text(map.retime) };
+        new
+        {
+            map.mapid,
+            map.mapjson,
+            map.mapname,
+            map.author,
+            map.kpaccount,
+            map.imageurl,
+            map.madetime,
+            retime = Text(map.retime),
+        };
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
@@ -54,7 +64,11 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
 
     private string Publish(Fields fields) =>
         maps.Publish(
-            fields.Optional("mapid"), Account(fields), fields.Required("mapjson"), fields.Optional("mapname"), fields.Optional("author"));
+            fields.Optional("mapid"),
+            Account(fields),
+            fields.Required("mapjson"),
+            fields.Optional("mapname"),
+            fields.Optional("author"));
 
     private void CountPlay(Fields fields)
     {
@@ -72,5 +86,6 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
 
     private ServerMapData Map(Fields fields) => maps.Require(fields.Required("mapid"));
 
-    private List<ServerMapData> Maps(Fields fields) => [.. fields.Required("mapid", MaxIdListLength).Split(',').Select(maps.Require)];
+    private List<ServerMapData> Maps(Fields fields) =>
+        [.. fields.Required("mapid", MaxIdListLength).Split(',').Select(maps.Require)];
 }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Tumblebones.Server;
 
-/// <summary>Serves the remote parameters: the names and values of "parameters.json" in the data folder, when there is one.</summary>
+/// <summary>
+/// Serves the remote parameters: the names and values of "parameters.json" in the data folder, when there is one.
+/// </summary>
 internal sealed class ParameterEndpoints
 {
     private readonly string identifier;

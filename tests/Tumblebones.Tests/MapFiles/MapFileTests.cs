@@ -17,7 +17,8 @@ public sealed class MapFileTests : EngineTest
         ["size that is no number"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(float.NaN, 1) },
         ["huge size"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(1e9f, 1) },
         ["missing size"] = map => map.Ornaments.Add(map.Ornaments[0] with { DrawSize = null }),
-        ["too many objects"] = map => map.SceneObjects.AddRange(Enumerable.Repeat(map.SceneObjects[0], MapRecords.MaxSceneObjects)),
+        ["too many objects"] = map =>
+            map.SceneObjects.AddRange(Enumerable.Repeat(map.SceneObjects[0], MapRecords.MaxSceneObjects)),
     };
 
     public MapFileTests() => SampleMap.AddTemplates();
@@ -68,7 +69,8 @@ public sealed class MapFileTests : EngineTest
     public void Every_truncated_file_is_refused_and_every_mutated_one_is_refused_or_sound()
     {
         var sound = SampleMap.Make().ToBytes();
-        Assert.All(Enumerable.Range(0, sound.Length), length => Assert.Throws<MapFileException>(() => MapFile.Read(sound[..length])));
+        Assert.All(
+            Enumerable.Range(0, sound.Length), length => Assert.Throws<MapFileException>(() => MapFile.Read(sound[..length])));
 
         var random = new Random(1);
         var accepted = 0;
@@ -92,17 +94,19 @@ public sealed class MapFileTests : EngineTest
     public void A_thumbnail_that_is_rubbish_or_huge_shows_a_blank_picture()
     {
         static byte[] Jpeg(int width, int height) => Renderer.Capture(new Rect(0, 0, 1, 1), width, height, Colour.White).ToJpeg();
-        static Vec2 Shown(byte[] jpeg) =>
-            MapFileUtillity.GetMapSprite(new MapFile(new EditorMapData()) { Thumbnail = jpeg }.ToBytes(), MapDataType.Own).ArtSize;
+        static byte[] FileWith(byte[] jpeg) => new MapFile(new EditorMapData()) { Thumbnail = jpeg }.ToBytes();
+        static Vec2 Shown(byte[] jpeg) => MapFileUtillity.GetMapSprite(FileWith(jpeg), MapDataType.Own).ArtSize;
 
         Assert.Equal(new Vec2(30, 20), Shown(Jpeg(30, 20)));
-        Assert.All([[], [1, 2, 3], Jpeg(30, 20)[..40], Jpeg(3000, 20)], (byte[] jpeg) => Assert.Equal(new Vec2(450, 300), Shown(jpeg)));
+        Assert.All(
+            [[], [1, 2, 3], Jpeg(30, 20)[..40], Jpeg(3000, 20)], (byte[] jpeg) => Assert.Equal(new Vec2(450, 300), Shown(jpeg)));
         Assert.Equal(new Vec2(450, 300), MapFileUtillity.GetMapSprite("missing", MapDataType.Own).ArtSize);
     }
 
     private static byte[] Mutate(byte[] sound, Random random)
     {
-        byte[][] nasty = [Int(-1), Int(int.MaxValue), Int(int.MinValue), Int(0), Floats(float.NaN), Floats(1e38f), "../."u8.ToArray()];
+        byte[][] nasty =
+            [Int(-1), Int(int.MaxValue), Int(int.MinValue), Int(0), Floats(float.NaN), Floats(1e38f), "../."u8.ToArray()];
         var bytes = sound.ToList();
         for (var edits = random.Next(1, 4); edits > 0; edits--)
         {

@@ -1,6 +1,8 @@
 namespace Tumblebones.Tests.MapFiles;
 
-/// <summary>A small map with one record of each kind, over templates of its own that no change of the game's can disturb.</summary>
+/// <summary>
+/// A small map with one record of each kind, over templates of its own that no change of the game's can disturb.
+/// </summary>
 internal static class SampleMap
 {
     private static readonly TransformRecord Pose = new(new Vec3(1, 2, 3), new Vec3(0, 180, 270), new Vec3(-1, 2, 1));
@@ -23,10 +25,14 @@ internal static class SampleMap
         {
             Thumbnail = [1, 2, 3],
             Shapes = [new("SampleBlock", Pose)],
-            SceneObjects = [new("SampleObject", Pose) { PreservedData = [.. BitConverter.GetBytes(1.5f), 2, 0, 0, 0, .. Pose.ToBytes()] }],
+            SceneObjects = [new("SampleObject", Pose) { PreservedData = Settings(1.5f, Pose) }],
             Ornaments = [new("SampleSliced", Pose) { DrawSize = new Vec2(4, 5) }, new("SamplePlain", Pose)],
         };
     }
+
+    /// <summary>The preserved data of a <see cref="SampleObject"/>.</summary>
+    public static byte[] Settings(float force, TransformRecord area) =>
+        [.. BitConverter.GetBytes(force), .. BitConverter.GetBytes(2), .. area.ToBytes()];
 
     private static void Add(string path, Func<Node, Node> build) => Library.Add(Resource.Of(path, () => build(new Node(path))));
 }

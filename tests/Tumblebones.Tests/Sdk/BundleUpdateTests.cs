@@ -18,7 +18,8 @@ public sealed class BundleUpdateTests : NetworkTest
         AnswerSlowly(() => Updater.startLoadBoundle((success, text) => result = (success, text)), () => result is not null);
 
         Assert.Equal((true, "2"), result);
-        Assert.Equal(["bundle_list.json", "new/deep%20file", "changed"], Listener.Requests.Select(r => r.Target[Folder.Length..]));
+        Assert.Equal(
+            ["bundle_list.json", "new/deep%20file", "changed"], Listener.Requests.Select(r => r.Target[Folder.Length..]));
         Assert.Equal("content", Updater.LoadRes("new/deep file"));
         Assert.Equal(list, File.ReadAllText(Local("bundle_list")));
     }

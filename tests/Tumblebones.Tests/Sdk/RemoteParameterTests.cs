@@ -12,7 +12,8 @@ public sealed class RemoteParameterTests : NetworkTest
                                   {"name":"ZYBug","value":"yes"}]}
             """);
 
-        AnswerSlowly(() => Assert.Equal(5, Manager.GetParam_Int(KPParamsType.DailyHide, 5)), () => Manager.paramsData is not null);
+        AnswerSlowly(
+            () => Assert.Equal(5, Manager.GetParam_Int(KPParamsType.DailyHide, 5)), () => Manager.paramsData is not null);
 
         Assert.Equal("/gameserver/app/v1/gameParam/7a19d3b2f0e84c6b95a2e1d7083f4b5c", Assert.Single(Listener.Requests).Target);
         Assert.Equal(1, Manager.GetParam_Int(KPParamsType.DailyHide, 5));

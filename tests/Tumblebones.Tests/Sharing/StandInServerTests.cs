@@ -35,7 +35,8 @@ public sealed class StandInServerTests : NetworkTest
         var entry = List(MapDataType.Newest)[1];
         Assert.Equal((id, "地图 A&B=1%", "安 & Co"), (entry.mapid, entry.mapname, entry.author));
         Assert.Equal(map.ToBytes(), Await<byte[]?>(back => DownloadFile(GetFileUrl(entry.mapjson), back)).Value);
-        Assert.All([JoinOperation, JoinOperation, DislikeOperation, LikeOperation, LikeOperation], step => Assert.True(Update(id, step)));
+        Assert.All(
+            [JoinOperation, JoinOperation, DislikeOperation, LikeOperation, LikeOperation], step => Assert.True(Update(id, step)));
         (map.Header.isUploaded, map.Header.mapId, map.Header.mapName) = (true, id, "second edition");
         Assert.Null(Upload(map));
 
@@ -45,7 +46,8 @@ public sealed class StandInServerTests : NetworkTest
         Assert.Equal(id, Upload(map));
         Assert.Equal(map.ToBytes(), Await<byte[]?>(back => GetMapData(id, back)).Value);
         Assert.Equal([id, later], List(MapDataType.Hottest).Select(record => record.mapid));
-        Assert.Equal([0, 1], Await<List<ServerMapInfo>?>(back => GetMapsInfo([later!, id], back)).Value!.Select(info => info.like));
+        Assert.Equal(
+            [0, 1], Await<List<ServerMapInfo>?>(back => GetMapsInfo([later!, id], back)).Value!.Select(info => info.like));
         Assert.Equal(
             List(MapDataType.Newest).Select(record => record.mapjson),
             Await<List<string>?>(back => GetMapsDataUrl([later!, id], back)).Value!);
@@ -84,7 +86,8 @@ public sealed class StandInServerTests : NetworkTest
             var path = Path.Combine(Device.DataFolder, "upload");
             File.WriteAllBytes(path, bytes);
             var url = at.Url(at.MapPort, MapServerPaths.UploadFile);
-            return Await<string>(back => HttpUtils.AsyncUploadFile(url, path, Service._kpAccount, text => back(true, text))).Value;
+            return Await<string>(
+                back => HttpUtils.AsyncUploadFile(url, path, Service._kpAccount, text => back(true, text))).Value;
         }
 
         string Post(int port, string path, params (string Name, string Value)[] fields) =>

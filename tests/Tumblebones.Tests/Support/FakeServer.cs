@@ -6,7 +6,9 @@ using System.Text.RegularExpressions;
 
 namespace Tumblebones.Tests;
 
-/// <summary>A listener on 127.0.0.1 that records requests as they were sent and answers as the test says, well or badly.</summary>
+/// <summary>
+/// A listener on 127.0.0.1 that records requests as they were sent and answers as the test says, well or badly.
+/// </summary>
 public sealed class FakeServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -16,7 +18,14 @@ public sealed class FakeServer : IDisposable
     {
         listener.Start();
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        Settings = new ServerSettings { Host = "127.0.0.1", MapPort = port, FilePort = port, AccountPort = port, ParameterPort = port };
+        Settings = new ServerSettings
+        {
+            Host = "127.0.0.1",
+            MapPort = port,
+            FilePort = port,
+            AccountPort = port,
+            ParameterPort = port,
+        };
         _ = Task.Run(Accept);
     }
 

@@ -10,7 +10,11 @@ internal sealed class ServerVerb : IVerb
 {
     public Command Describe()
     {
-        var data = new Option<DirectoryInfo>("--data") { Description = "The folder of all that the server keeps.", Required = true };
+        var data = new Option<DirectoryInfo>("--data")
+        {
+            Description = "The folder of all that the server keeps.",
+            Required = true,
+        };
         var command = new Command("server", "Runs the stand-in server on the ports of the settings.") { data };
         command.SetAction((arguments, interrupted) => Serve(arguments.GetRequiredValue(data), interrupted));
         return command;
@@ -34,7 +38,8 @@ internal sealed class ServerVerb : IVerb
         }
         catch (SocketException failure) when (failure.SocketErrorCode == SocketError.AccessDenied)
         {
-            throw new StartupException("The server cannot start", "Port 80 needs root. Set TUMBLEBONES_Server__FilePort to another.");
+            throw new StartupException(
+                "The server cannot start", "Port 80 needs root. Set TUMBLEBONES_Server__FilePort to another.");
         }
         catch (Exception failure) when (failure is IOException or SocketException or DbException or FormatException
             or InvalidDataException or UnauthorizedAccessException)

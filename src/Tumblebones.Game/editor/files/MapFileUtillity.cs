@@ -53,13 +53,18 @@ public static class MapFileUtillity
     }
 
     /// <summary>Creates or replaces the file. A replaced file keeps its place in the list.</summary>
-    public static bool SaveMap(string? fileName, byte[] mapData, MapDataType type) => Attempt(() => Write(fileName, mapData, type));
+    public static bool SaveMap(string? fileName, byte[] mapData, MapDataType type) =>
+        Attempt(() => Write(fileName, mapData, type));
 
-    /// <summary>Checks the map whole and saves it under its header's file name. Null when it is refused or cannot be written.</summary>
+    /// <summary>
+    /// Checks the map whole and saves it under its header's file name. Null when it is refused or cannot be written.
+    /// </summary>
     public static EditorMapData? SaveMap(byte[] mapData, MapDataType type)
     {
         EditorMapData? header = null;
-        return Attempt(() => header = MapFile.Read(mapData).Header) && SaveMap(header!.mapFileName, mapData, type) ? header : null;
+        return Attempt(() => header = MapFile.Read(mapData).Header) && SaveMap(header!.mapFileName, mapData, type)
+            ? header
+            : null;
     }
 
     /// <summary>The same, with <paramref name="emd"/> in place of the map's own header.</summary>
@@ -171,7 +176,8 @@ public static class MapFileUtillity
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new MapFileException(failure.Message, failure is EndOfStreamException ? MapFileTexts.Damaged : MapFileTexts.Unreadable);
+            throw new MapFileException(
+                failure.Message, failure is EndOfStreamException ? MapFileTexts.Damaged : MapFileTexts.Unreadable);
         }
     }
 

@@ -37,7 +37,9 @@ internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
     public Vec2 Scale()
     {
         var scale = Point();
-        return MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)) >= MinScale ? scale : throw new MapFileException("A scale is 0.");
+        return MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)) >= MinScale
+            ? scale
+            : throw new MapFileException("A scale is 0.");
     }
 
     public TransformRecord Transform() => new(Point().WithZ(Measure()), Point().WithZ(Measure()), Scale().WithZ(Measure()));

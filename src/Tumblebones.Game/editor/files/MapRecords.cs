@@ -9,7 +9,8 @@ public static class MapRecords
     /// <summary>The most shapes, and the most ornaments, that a map may hold.</summary>
     public const int MaxScenery = 5000;
 
-    public static List<MapObjectRecord> ReadShapes(ReadOnlyMemory<byte> block) => new MapReader(block).Records(ReadPlaced, MaxScenery);
+    public static List<MapObjectRecord> ReadShapes(ReadOnlyMemory<byte> block) =>
+        new MapReader(block).Records(ReadPlaced, MaxScenery);
 
     public static List<MapObjectRecord> ReadSceneObjects(ReadOnlyMemory<byte> block, int limit = int.MaxValue) =>
         new MapReader(block).Records(reader => ReadPlaced(reader) with { PreservedData = reader.Block().ToArray() }, limit);

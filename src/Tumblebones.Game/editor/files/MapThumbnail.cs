@@ -10,7 +10,9 @@ public static class MapThumbnail
 
     private static readonly Colour Blank = new(0.24f, 0.23f, 0.36f, 1);
 
-    /// <summary>A JPEG of the live world, centred on x = 0, from just below the map's floor up as far as the camera can see.</summary>
+    /// <summary>
+    /// A JPEG of the live world, centred on x = 0, from just below the map's floor up as far as the camera can see.
+    /// </summary>
     /// <param name="maxZoom">Half the view's height.</param>
     public static byte[] Capture(float mapBottom, float maxZoom)
     {
@@ -22,5 +24,6 @@ public static class MapThumbnail
 
     /// <summary>A blank picture stands in for bytes that do not decode or claim a huge size.</summary>
     public static Sprite ToSprite(byte[] jpeg) =>
-        Sprite.Of(Picture.Decode(jpeg, LongestAcceptedSide) ?? Renderer.Paint(new Rect(0, 0, 1, 1), Width, Height, Blank, _ => { }));
+        Sprite.Of(
+            Picture.Decode(jpeg, LongestAcceptedSide) ?? Renderer.Paint(new Rect(0, 0, 1, 1), Width, Height, Blank, _ => { }));
 }

@@ -26,7 +26,8 @@ public readonly record struct TransformRecord(Vec3 Position, Vec3 Angles, Vec3 S
 
     public byte[] ToBytes()
     {
-        ReadOnlySpan<float> numbers = [Position.X, Position.Y, Position.Z, Angles.X, Angles.Y, Angles.Z, Scale.X, Scale.Y, Scale.Z];
+        ReadOnlySpan<float> numbers =
+            [Position.X, Position.Y, Position.Z, Angles.X, Angles.Y, Angles.Z, Scale.X, Scale.Y, Scale.Z];
         var bytes = new byte[Size];
         for (var i = 0; i < numbers.Length; i++)
         {

@@ -17,7 +17,9 @@ public static class MapServerUtillity
 
     private static string Account => SDKService.Instance._kpAccount;
 
-    /// <summary>The address of a record's file; null without a server, or when the path is no plain path on that server.</summary>
+    /// <summary>
+    /// The address of a record's file; null without a server, or when the path is no plain path on that server.
+    /// </summary>
     public static string? GetFileUrl(string mapjson)
     {
         var path = mapjson.StartsWith('/') ? mapjson[1..] : mapjson;
@@ -60,7 +62,8 @@ public static class MapServerUtillity
     }
 
     public static void GetMapInfo(string? mapId, Action<bool, ServerMapInfo?>? callback) =>
-        Ask(MapServerPaths.Info, mapId, OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId));
+        Ask(
+            MapServerPaths.Info, [mapId], OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId));
 
     /// <summary>Reports a play, a like or a dislike. Any other operation sends nothing and never calls back.</summary>
     public static void UpdateMapInfo(string? mapId, int operation, Action<bool>? callback = null)
@@ -89,7 +92,9 @@ public static class MapServerUtillity
         });
     }
 
-    /// <summary>Fetches the newest or the recommended list; an empty list is a failure. Any other type never calls back.</summary>
+    /// <summary>
+    /// Fetches the newest or the recommended list; an empty list is a failure. Any other type never calls back.
+    /// </summary>
     public static void GetMaps(MapDataType type, Action<bool, List<ServerMapData>?>? callback)
     {
         if (type is not (MapDataType.Newest or MapDataType.Hottest))
@@ -117,7 +122,7 @@ public static class MapServerUtillity
         });
 
     public static void GetMapData(string mapId, Action<bool, byte[]?>? callback) =>
-        Ask(MapServerPaths.Record, mapId, OnMainThread(reply => ReadFilePath(reply["content"]), FileLookupFailed, (_, path) =>
+        Ask(MapServerPaths.Record, [mapId], OnMainThread(reply => ReadFilePath(reply["content"]), FileLookupFailed, (_, path) =>
         {
             if (path is null)
             {
@@ -129,15 +134,15 @@ public static class MapServerUtillity
         }));
 
     public static void GetMapsDataUrl(List<string> mapIds, Action<bool, List<string>?>? callback) =>
-        Ask(MapServerPaths.Records, string.Join(',', mapIds), OnMainThread(reply => ReadList(reply, ReadFilePath), BadReply, callback));
+        Ask(MapServerPaths.Records, mapIds, OnMainThread(reply => ReadList(reply, ReadFilePath), BadReply, callback));
 
     public static void GetMapsInfo(List<string> mapIds, Action<bool, List<ServerMapInfo>?>? callback) =>
-        Ask(MapServerPaths.Infos, string.Join(',', mapIds), OnMainThread(reply => ReadList(reply, ReadCounts), BadReply, callback));
+        Ask(MapServerPaths.Infos, mapIds, OnMainThread(reply => ReadList(reply, ReadCounts), BadReply, callback));
 
     private static string? Url(string path) => Server.Url(Server.MapPort, path);
 
-    private static void Ask(string path, string? mapId, Action<string> handle) =>
-        HttpUtils.AsyncHttpGet(Url(path), new Fields { ["mapid"] = mapId ?? "" }, handle);
+    private static void Ask(string path, IEnumerable<string?> mapIds, Action<string> handle) =>
+        HttpUtils.AsyncHttpGet(Url(path), new Fields { ["mapid"] = string.Join(',', mapIds) }, handle);
 
     /// <summary>A reply handler that reads a successful reply (null for an unusable one) and queues the callback.</summary>
     private static Action<string> OnMainThread<T>(

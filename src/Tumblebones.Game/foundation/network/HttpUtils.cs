@@ -23,14 +23,16 @@ public static class HttpUtils
         AsyncHttpGet(url, parameters, DefaultTimeout, (_, text) => callback(text));
 
     /// <param name="second">The time-out, in milliseconds.</param>
-    public static void AsyncHttpGet(string? url, Dictionary<string, string>? parameters, int second, Action<bool, string> callback) =>
+    public static void AsyncHttpGet(
+        string? url, Dictionary<string, string>? parameters, int second, Action<bool, string> callback) =>
         Start(url, address => Logged(Exchange(() => Get(address, parameters), second, GetFailed)), callback);
 
     public static void AsyncHttoPost(string? url, Dictionary<string, string> parameters, Action<string> callback) =>
         AsyncHttoPost(url, parameters, DefaultTimeout, (_, text) => callback(text));
 
     /// <param name="second">The time-out, in milliseconds.</param>
-    public static void AsyncHttoPost(string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback) =>
+    public static void AsyncHttoPost(
+        string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback) =>
         Start(url, address => Logged(Exchange(() => Post(address, parameters), second, PostFailed)), callback);
 
     public static void AsyncUploadFile(string? url, string path, string fileName, Action<string> callback) =>

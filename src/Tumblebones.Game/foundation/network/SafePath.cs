@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Tumblebones.Game;
 
-/// <summary>Tells whether a name from a stranger can be put after a folder or a server's root without leading elsewhere.</summary>
+/// <summary>
+/// Tells whether a name from a stranger can be put after a folder or a server's root without leading elsewhere.
+/// </summary>
 public static class SafePath
 {
     /// <summary>Three bytes a letter, and an ending, still fit the 255 bytes that file systems allow.</summary>

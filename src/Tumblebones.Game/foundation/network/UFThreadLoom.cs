@@ -59,7 +59,9 @@ public sealed class UFThreadLoom : Component
     /// <summary>Runs the work on a thread of its own, which does not keep the process alive.</summary>
     public static void StartWorker(Action work) => new Thread(AsWorker(work).Invoke) { IsBackground = true }.Start();
 
-    /// <summary>Runs the action on the thread pool and swallows its errors. Waits while <see cref="maxThreads"/> are busy.</summary>
+    /// <summary>
+    /// Runs the action on the thread pool and swallows its errors. Waits while <see cref="maxThreads"/> are busy.
+    /// </summary>
     public static void RunAsync(Action action)
     {
         var work = AsWorker(() =>

@@ -5,7 +5,9 @@ public abstract class AdBridge
 {
     public static AdBridge instance { get; set; } = new DesktopAdBridge();
 
-    /// <summary>Calls <paramref name="onOver"/> once: with true when the interstitial is over, with false when it is declined.</summary>
+    /// <summary>
+    /// Calls <paramref name="onOver"/> once: with true when the interstitial is over, with false when it is declined.
+    /// </summary>
     public abstract void showInsert(Action<bool> onOver);
 
     public abstract void showVideo(ADCallback adc, int index);

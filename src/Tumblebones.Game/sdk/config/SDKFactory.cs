@@ -10,7 +10,9 @@ public static class SDKFactory
     /// <summary>Makes a class from outside the game's own assembly known by its name.</summary>
     public static void Register(Type unitClass) => Registered[unitClass.Name] = unitClass;
 
-    /// <summary>A new node with the named component; null when there is no such class or it is no <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// A new node with the named component; null when there is no such class or it is no <typeparamref name="T"/>.
+    /// </summary>
     public static T? CreateCorvixInstance<T>(string className, bool dontDestroy) where T : class
     {
         if (FindClass(className) is not { } type)

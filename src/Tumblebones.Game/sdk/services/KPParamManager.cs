@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Tumblebones.Game;
 
-/// <summary>Fetches the remote parameters once a run and answers lookups; the last reply stands in when the request fails.</summary>
+/// <summary>
+/// Fetches the remote parameters once a run and answers lookups; the last reply stands in when the request fails.
+/// </summary>
 public sealed class KPParamManager : Singleton<KPParamManager>
 {
     /// <summary>Null until the request has ended, and after that when there is neither a reply nor a cache.</summary>

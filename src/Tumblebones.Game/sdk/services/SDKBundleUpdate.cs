@@ -42,7 +42,9 @@ public sealed class SDKBundleUpdate : Singleton<SDKBundleUpdate>
         return currentVersion;
     }
 
-    /// <summary>The text of a downloaded file, or else of the built-in resource of that path; empty when there is neither.</summary>
+    /// <summary>
+    /// The text of a downloaded file, or else of the built-in resource of that path; empty when there is neither.
+    /// </summary>
     public string LoadRes(string filePath) =>
         SafePath.IsPlainPath(filePath) && File.Exists(LOCAL_RES_PATH + filePath)
             ? File.ReadAllText(LOCAL_RES_PATH + filePath)

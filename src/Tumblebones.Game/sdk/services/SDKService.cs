@@ -52,7 +52,12 @@ public sealed class SDKService : Singleton<SDKService>
 
     public void registerMobile(Action<bool, string> back)
     {
-        var fields = new Fields { ["imei"] = _uniqueIdentifier, ["androidId"] = _uniqueIdentifier, ["address"] = _uniqueIdentifier };
+        var fields = new Fields
+        {
+            ["imei"] = _uniqueIdentifier,
+            ["androidId"] = _uniqueIdentifier,
+            ["address"] = _uniqueIdentifier,
+        };
         PostWithRetries(Registration, ParamsDefine.KPSERVER_URL_REGISTER, fields, RegistrationFailureLimit, back, text =>
         {
             if (Accept(Registration, text, back, needs: "kpUdid") is { } content)
@@ -68,7 +73,12 @@ public sealed class SDKService : Singleton<SDKService>
 
     public void loginWithGuest(Action<bool, string> back)
     {
-        var fields = new Fields { ["kpUdid"] = _kpUdid, ["platformType"] = ParamsDefine.GuestPlatform, ["nikename"] = _deviceName };
+        var fields = new Fields
+        {
+            ["kpUdid"] = _kpUdid,
+            ["platformType"] = ParamsDefine.GuestPlatform,
+            ["nikename"] = _deviceName,
+        };
         PostWithRetries(GuestLogin, ParamsDefine.KPSERVER_URL_LOGIN, fields, LoginFailureLimit, back,
             text => TakeLogin(GuestLogin, text, back));
     }
@@ -102,7 +112,8 @@ public sealed class SDKService : Singleton<SDKService>
             ["rankName"] = rankName,
             ["userScore"] = score.ToString(CultureInfo.InvariantCulture),
         };
-        HttpUtils.AsyncHttoPost(Announce(RankUpload, ParamsDefine.KPSERVER_URL_UPLOADRANK), ForThisGame(fields), OnMainThread(text =>
+        var url = Announce(RankUpload, ParamsDefine.KPSERVER_URL_UPLOADRANK);
+        HttpUtils.AsyncHttoPost(url, ForThisGame(fields), OnMainThread(text =>
         {
             if (Accept(RankUpload, text, null) is not null)
             {
@@ -137,7 +148,8 @@ public sealed class SDKService : Singleton<SDKService>
             ["mobileType"] = MobileType,
         };
         var logReply = OnMainThread(text => Log.Info(GameRegistration + "<=" + LogFilter.Clean(text)));
-        HttpUtils.AsyncHttoPost(Announce(GameRegistration, ParamsDefine.KPSERVER_URL_GAME), fields, Timeout, (_, text) => logReply(text));
+        HttpUtils.AsyncHttoPost(
+            Announce(GameRegistration, ParamsDefine.KPSERVER_URL_GAME), fields, Timeout, (_, text) => logReply(text));
     }
 
     protected override void OnCreate()
@@ -146,9 +158,11 @@ public sealed class SDKService : Singleton<SDKService>
         _deviceName = Device.Name;
     }
 
-    private static Action<string> OnMainThread(Action<string> handle) => text => UFThreadLoom.QueueOnMainThread(() => handle(text));
+    private static Action<string> OnMainThread(Action<string> handle) =>
+        text => UFThreadLoom.QueueOnMainThread(() => handle(text));
 
-    private static Fields ForThisGame(Fields fields) => new(fields) { ["mobileType"] = MobileType, ["gameCode"] = Server.GameCode };
+    private static Fields ForThisGame(Fields fields) =>
+        new(fields) { ["mobileType"] = MobileType, ["gameCode"] = Server.GameCode };
 
     /// <summary>Logs a request that is about to go out and returns its address.</summary>
     private static string? Announce(string operation, string path) => Announced(operation, Server.Url(Server.AccountPort, path));

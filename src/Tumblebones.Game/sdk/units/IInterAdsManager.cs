@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>A unit that shows interstitials. It answers each request once, when the advertisement is over or was not shown.</summary>
+/// <summary>
+/// A unit that shows interstitials. It answers each request once, when the advertisement is over or was not shown.
+/// </summary>
 public interface IInterAdsManager : ISDKUnit
 {
     public event Action<bool>? onInterCloseEvent;
