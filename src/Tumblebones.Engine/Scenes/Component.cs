@@ -119,6 +119,27 @@ public abstract class Component : SceneItem
     internal void CallPhysicsStep() => OnPhysicsStep();
     internal void CallAppPause(bool isPaused) => OnAppPause(isPaused);
     internal void CallAppQuit() => OnAppQuit();
+    internal void CallJointBroken(Joint joint) => Guarded(component => component.OnJointBroken(joint));
+
+    internal void CallContact(ContactPhase phase, bool isOverlap, in Contact contact)
+    {
+        try
+        {
+            switch (phase, isOverlap)
+            {
+                case (ContactPhase.Begin, false): OnContactBegin(contact); break;
+                case (ContactPhase.Stay, false): OnContactStay(contact); break;
+                case (ContactPhase.End, false): OnContactEnd(contact); break;
+                case (ContactPhase.Begin, true): OnOverlapBegin(contact.Other); break;
+                case (ContactPhase.Stay, true): OnOverlapStay(contact.Other); break;
+                case (ContactPhase.End, true): OnOverlapEnd(contact.Other); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception, this);
+        }
+    }
 
     /// <summary>The node's layer has changed.</summary>
     internal virtual void OnLayerChanged() { }
@@ -139,6 +160,25 @@ public abstract class Component : SceneItem
 
     /// <summary>Before each physics step is solved.</summary>
     protected virtual void OnPhysicsStep() { }
+
+    /// <summary>After the step in which a solid collider of this node, or of its body, met another. Disabled components hear it too.</summary>
+    protected virtual void OnContactBegin(Contact contact) { }
+
+    /// <summary>After every later step of the contact, unless both sides are at rest.</summary>
+    protected virtual void OnContactStay(Contact contact) { }
+
+    /// <summary>Also when the other collider was switched off or destroyed.</summary>
+    protected virtual void OnContactEnd(Contact contact) { }
+
+    /// <summary>As <see cref="OnContactBegin"/>, when one of the two colliders is a trigger, or both are.</summary>
+    protected virtual void OnOverlapBegin(Collider other) { }
+
+    protected virtual void OnOverlapStay(Collider other) { }
+
+    protected virtual void OnOverlapEnd(Collider other) { }
+
+    /// <summary>A joint on this node has broken; it is destroyed right after.</summary>
+    protected virtual void OnJointBroken(Joint joint) { }
 
     protected virtual void OnFrame() { }
 

@@ -19,6 +19,7 @@ public static class Loop
 
         while (Clock.TakeStep())
             RunPhysicsStep();
+        Simulation.ShowLag();
 
         StartNewcomers();
         Frames.Call();
@@ -82,6 +83,7 @@ public static class Loop
         Clock.IsInStep = true;
         Camera.BeginStep();
         Steps.Call();
+        Simulation.Step();
         Routines.Resume(RoutinePhase.PhysicsStep);
         Camera.EndStep();
         Clock.IsInStep = false;

@@ -1,0 +1,27 @@
+using System.Diagnostics;
+
+namespace Tumblebones.Engine;
+
+/// <summary>Totals of the time and memory spent inside the physics library, for benchmarks.</summary>
+public static class PhysicsMeter
+{
+    public static bool IsOn { get; set; }
+
+    /// <summary>In <see cref="Stopwatch"/> ticks.</summary>
+    public static long Ticks { get; private set; }
+
+    public static long Bytes { get; private set; }
+
+    internal static Reading Measure() => IsOn ? new Reading(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread()) : default;
+
+    internal readonly ref struct Reading(long ticks, long bytes)
+    {
+        public void Dispose()
+        {
+            if (!IsOn)
+                return;
+            Ticks += Stopwatch.GetTimestamp() - ticks;
+            Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Tumblebones.Engine;
+
+/// <summary>The solver's world, and the order of one physics step.</summary>
+internal static class Simulation
+{
+    /// <summary>At longer steps the solver caps speeds at 100, joints stretch on hard hits and thin triggers are missed.</summary>
+    public const float LongestSubStep = 0.005f;
+
+    private static readonly List<Carrier> Carriers = [];
+    private static readonly List<Collider> Colliders = [];
+    private static readonly List<Joint> Joints = [];
+    private static readonly List<Joint> Broken = [];
+
+    private static World? world;
+    private static SolverBody? ground;
+    private static int sortedStructure;
+
+    public static World World => world ??= CreateWorld();
+
+    /// <summary>What a joint without a second body holds on to.</summary>
+    public static SolverBody Ground => ground ??= World.CreateBody();
+
+    /// <summary>Changes whenever a collider may have got another body.</summary>
+    public static int Structure { get; private set; }
+
+    public static void NoteRestructuring() => Structure++;
+    public static void Add(Collider collider) => Colliders.Add(collider);
+    public static void Remove(Collider collider) => Colliders.Remove(collider);
+    public static void Add(Joint joint) => Joints.Add(joint);
+    public static void Remove(Joint joint) => Joints.Remove(joint);
+    public static void Add(Carrier carrier) => Carriers.Add(carrier);
+    public static void Remove(Carrier carrier) => Carriers.Remove(carrier);
+
+    /// <summary>Brings the solver's bodies and shapes into line with the nodes.</summary>
+    public static void CatchUp()
+    {
+        foreach (var carrier in Carriers)
+            carrier.Follow();
+        foreach (var collider in Colliders)
+            collider.Refresh();
+    }
+
+    public static void RefilterAll()
+    {
+        foreach (var collider in Colliders)
+            collider.OnLayerChanged();
+    }
+
+    public static void Step()
+    {
+        if (world is null)
+            return;
+
+        CatchUp();
+        SortParentsFirst();
+        foreach (var carrier in Carriers)
+            carrier.BeginStep();
+        foreach (var joint in Joints)
+            joint.BeginStep();
+
+        Solve();
+
+        foreach (var carrier in Carriers)
+            carrier.EndStep();
+        ContactBook.NoteLastingContacts();
+        foreach (var collider in Colliders)
+            collider.NoteKinematicOverlaps();
+
+        // Only now may game code run: the solver throws when the world changes under it.
+        ContactBook.Deliver();
+        foreach (var joint in Broken)
+            joint.AnnounceBreak();
+        Broken.Clear();
+    }
+
+    public static void ShowLag()
+    {
+        var share = 1 - Clock.StepProgress;
+        foreach (var carrier in Carriers)
+            carrier.ShowLag(share);
+    }
+
+    private static void Solve()
+    {
+        var count = Math.Max(1, (int)MathF.Ceiling(Clock.Step / LongestSubStep - 1e-3f));
+        var iterations = new SolverIterations
+        {
+            VelocityIterations = Settings.VelocityIterations,
+            PositionIterations = Settings.PositionIterations,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+        };
+        World.Gravity = Physics.Gravity.ToSolver();
+        for (var i = 1; i <= count; i++)
+        {
+            iterations.AutoClearForces = i == count;
+            using (PhysicsMeter.Measure())
+                World.Step(Clock.Step / count, ref iterations);
+            foreach (var joint in Joints)
+            {
+                if (joint.BreaksUnderStrain())
+                    Broken.Add(joint);
+            }
+        }
+    }
+
+    private static void SortParentsFirst()
+    {
+        if (sortedStructure == Structure)
+            return;
+        sortedStructure = Structure;
+
+        // An insertion sort: stable, free of allocation, and quick on a list that is nearly in order.
+        for (var i = 0; i < Carriers.Count; i++)
+        {
+            var carrier = Carriers[i];
+            carrier.Depth = 0;
+            for (var node = carrier.Node.Parent; node is not null; node = node.Parent)
+                carrier.Depth++;
+            var place = i;
+            for (; place > 0 && Carriers[place - 1].Depth > carrier.Depth; place--)
+                Carriers[place] = Carriers[place - 1];
+            Carriers[place] = carrier;
+        }
+    }
+
+    private static World CreateWorld()
+    {
+        // Outlines arrive convex and in order; the library's own hull can abort the process on thin ones.
+        Settings.UseConvexHullPolygons = false;
+        var created = new World();
+        created.ContactManager.BeginContact = ContactBook.NoteImpact;
+        return created;
+    }
+}
