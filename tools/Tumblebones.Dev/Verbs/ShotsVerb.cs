@@ -47,7 +47,8 @@ public sealed class ShotsVerb : IVerb
     private static List<Shot> Matching(string pattern)
     {
         using var driver = new GameDriver();
-        return [.. Discovery.All<IShotSet>().SelectMany(set => set.Shots()).Where(shot => Matches(pattern, shot.Name))];
+        IEnumerable<Shot> all = Discovery.All<IShotSet>().SelectMany(set => set.Shots());
+        return [.. all.Where(shot => Matches(pattern, shot.Name)).OrderBy(shot => shot.IsFallback).DistinctBy(shot => shot.Name)];
     }
 
     private static void Save(Picture picture, string path)
@@ -63,6 +64,10 @@ public sealed class ShotsVerb : IVerb
         {
             using Picture picture = shot.Take(driver);
             Save(picture, path);
+            foreach (string text in driver.OverflowingTexts())
+            {
+                Console.Error.WriteLine($"{shot.Name}: a text overflows: {text}");
+            }
         }
         catch (Exception error)
         {

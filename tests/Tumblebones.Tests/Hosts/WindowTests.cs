@@ -1,0 +1,41 @@
+using Tumblebones.Desktop;
+
+namespace Tumblebones.Tests.Hosts;
+
+/// <summary>The real window on a virtual screen, worked by the X server's own mouse.</summary>
+public sealed class WindowTests : EngineTest
+{
+    private const string Window = "search --name ^Tumblebones$";
+
+    // The button is at three quarters of the picture's width and one quarter of its height, from the top left.
+    [LinuxTheory]
+    [InlineData(1280, 720, 960, 180)]
+    [InlineData(640, 700, 480, 170 + 90)]
+    [InlineData(1200, 360, 280 + 480, 90)]
+    public void AClickWithinOneFramePressesAButtonInAWindowOfAnySize(int width, int height, int x, int y)
+    {
+        using var screen = new VirtualScreen();
+        using var host = new DesktopHost();
+        var board = new ButtonBoard();
+        board.Add("Target", new Vec2(480, 270));
+        host.Pump();
+
+        screen.Do($"{Window} windowsize %1 {width} {height}");
+        PumpUntil(host, () => Viewport.Width <= width && Viewport.Height <= height);
+
+        // No frame runs while the tool does, so the press and the release arrive together.
+        screen.Do($"{Window} mousemove --window %1 {x} {y} mousedown 1 mouseup 1");
+        PumpUntil(host, () => board.Clicks.Count > 0);
+        Assert.Equal(["Target"], board.Clicks);
+    }
+
+    private static void PumpUntil(DesktopHost host, Func<bool> condition)
+    {
+        const int MostFrames = 600;
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < MostFrames, "The window did not react.");
+            host.Pump();
+        }
+    }
+}
