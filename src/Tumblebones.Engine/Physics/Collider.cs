@@ -152,9 +152,9 @@ public abstract class Collider : Component
             Trace(new ShapeTracer(map, Fixtures));
             foreach (var fixture in Fixtures)
             {
+                owner.Solid.Add(fixture);
                 (fixture.Tag, fixture.IsSensor, fixture.Friction, fixture.Restitution) = (this, IsTrigger, Friction, Bounce);
                 (fixture.CollisionCategories, fixture.CollidesWith) = ((Category)(1 << Node.Layer), (Category)mask);
-                owner.Solid.Add(fixture);
             }
         }
 
