@@ -17,12 +17,14 @@ internal static class FlowScenes
     [Scene(SceneManager.Loading)]
     private static Node Loading() => new Node("Loading").Child("Screen", screen => screen.Add<LoadingScenes>());
 
+    private static void Layer(Node node, int order) => node.Add<UiRect>().Add<UiCanvas>(canvas => canvas.order = order);
+
     private static Node ScreenRoot() =>
         new Node("UIRoot")
             .Child("Normal")
             .Child("Popup")
-            .Child("Tips")
-            .Child("Highest")
+            .Child("Tips", tips => Layer(tips, UIManager.TipsOrder))
+            .Child("Highest", highest => Layer(highest, UIManager.HighestOrder))
             .Add<UIManager>((screens, root) =>
             {
                 screens.normalContainer = root["Normal"];

@@ -8,6 +8,9 @@ public sealed class LoadingScenes : Component
     public static string? nextSceneName;
     public static string? openUI;
 
+    public UiSlider slider = null!;
+    public UiText progress = null!;
+
     public float progressValue { get; private set; }
 
     protected override void OnStart() => Run(Load());
@@ -31,6 +34,8 @@ public sealed class LoadingScenes : Component
         {
             yield return Wait.Frame;
             progressValue = load.Progress < SceneLoad.Ready ? load.Progress : 1;
+            slider?.Value = progressValue;
+            progress?.SetNumber((int)(progressValue * 100), suffix: " %");
         }
 
         yield return Wait.Seconds(FullBarPause);

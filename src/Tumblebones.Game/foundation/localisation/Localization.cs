@@ -3,8 +3,6 @@ namespace Tumblebones.Game;
 /// <summary>Chooses the language, holds its text table and tells its listeners when the language changes.</summary>
 public sealed class Localization : Component
 {
-    /// <summary>Logged by localised components that find no service.</summary>
-    public const string MissingService = "Localization为空";
     private const string SaveKey = "Language";
 
     public Action? onLanguageChanged;
@@ -13,6 +11,17 @@ public sealed class Localization : Component
     public static Localization instance { get; private set; } = null!;
 
     public Language language { get; private set; }
+
+    /// <summary>The service; its absence is logged.</summary>
+    public static Localization? FindOrLog()
+    {
+        if (!instance.IsAlive())
+        {
+            Log.Info("Localization为空");
+        }
+
+        return instance.OrNull();
+    }
 
     /// <summary>The two-letter code of a language.</summary>
     public static string CodeOf(Language language) => language switch

@@ -34,6 +34,21 @@ public sealed class UIManager : Manager<UIManager>
 
     public UIBase? curNormalUI { get; private set; }
 
+    /// <summary>The picture's width over its height when the game started, at most <see cref="MaxAspect"/>.</summary>
+    public float aspect { get; private set; }
+
+    public float matchRate => MaxRate * Maths.InverseLerp(Definition.StandardWidth / Definition.StandardHeight, MaxAspect, aspect);
+
+    /// <summary>In canvas units. This and the rates are read afresh, because the window can be resized.</summary>
+    public Vec2 canvasSize => tipsContainer.Get<UiRect>().Bounds.Size;
+
+    public float widthRate => canvasSize.X / Viewport.Width;
+
+    public float heightRate => canvasSize.Y / Viewport.Height;
+
+    /// <summary>What a screen adds to the x of an element at its left edge.</summary>
+    public float NotchInset => isNotchScreen ? NotchWidth : 0;
+
     public Node ShowNormalUI(string name)
     {
         if (curNormalUI.IsAlive())
@@ -92,6 +107,9 @@ public sealed class UIManager : Manager<UIManager>
 
     protected override void OnRegistered()
     {
+        aspect = MathF.Min(Viewport.Aspect, MaxAspect);
+        ApplyMatch(tipsContainer);
+        ApplyMatch(highestContainer);
         Stage.KeepAcrossScenes(Node);
     }
 
@@ -125,6 +143,7 @@ public sealed class UIManager : Manager<UIManager>
         else
         {
             Node copy = Library.Template(layerPath + name).Copy();
+            ApplyMatch(copy);
             screen = Stage.Add(copy, container).Get<UIBase>();
             if (screen.NeedCache)
             {
@@ -138,9 +157,21 @@ public sealed class UIManager : Manager<UIManager>
 
     private void LetTopPopupTakeInput(bool takesInput)
     {
+        if (popupStack.TryPeek(out UIBase? popup))
+        {
+            popup.Node.Get<UiCanvas>().takesInput = takesInput;
+        }
     }
 
+    private void ApplyMatch(Node node) => node.TryGet<UiCanvas>()?.match = node.TryGet<UIMatch>()?.MatchAt(aspect) ?? matchRate;
+
+    // Sprites and particles in a screen are drawn in the order of its tree, so only canvases need a new order.
     private void SetPopupUIOrder(Node popup)
     {
+        int baseOrder = PopupOrder + PopupOrderIncrement * (popupStack.Count - 1);
+        foreach (UiCanvas canvas in popup.AllBelow<UiCanvas>())
+        {
+            canvas.order = canvas.order % PopupOrderIncrement + baseOrder;
+        }
     }
 }

@@ -13,4 +13,6 @@ public static class InputUnified
     public static Vec2 MousePosition => Input.Touches[0].Position;
 
     public static Vec2 MouseDelta => Input.Touches[0].Delta;
+
+    public static bool IsOverUI => UiPointer.IsOverUi(MousePosition);
 }
