@@ -56,7 +56,6 @@ public sealed class DialogUI : UIBase
 
     private void Answer(bool isOk)
     {
-        AudioManager.instance.PlaySound(SoundType.Button);
         UIManager.instance.ClosePopupUI();
         callback?.Invoke(isOk);
     }
