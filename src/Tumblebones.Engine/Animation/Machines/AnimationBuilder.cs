@@ -7,6 +7,7 @@ namespace Tumblebones.Engine;
 public sealed class AnimationBuilder
 {
     private readonly AnimationMachine machine = new();
+    private readonly Dictionary<string, Flipbook> flipbooks = [];
 
     internal AnimationBuilder(Node root) => Root = root;
 
@@ -84,6 +85,9 @@ public sealed class AnimationBuilder
         State.Curves[machine.Slots.IndexOf((path, channel))] = curve;
         return this;
     }
+
+    internal Flipbook FlipbookOf(string path) =>
+        flipbooks.GetValueOrDefault(path) ?? (flipbooks[path] = new Flipbook(AnimatedPose.Locate(Root, path).Picture));
 
     internal AnimationMachine Finish()
     {

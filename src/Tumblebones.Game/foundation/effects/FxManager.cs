@@ -1,0 +1,70 @@
+namespace Tumblebones.Game;
+
+/// <summary>Shows short-lived effects from one pool for each template's name.</summary>
+public sealed class FxManager : Component
+{
+    private const int DefaultCopies = 3;
+
+    private static FxManager? _instance;
+
+    private readonly Dictionary<string, Pool<FxPoolObject>> poolDic = [];
+
+    public static FxManager instance => (_instance = _instance.OrNull() ?? Stage.Find<FxManager>())!;
+
+    public void ShowFx(Node fx, Vec2 position, float angle = 0)
+    {
+        Preloading(fx, DefaultCopies);
+        ShowFx(fx.Name, position, angle);
+    }
+
+    /// <summary>Never throws, so that a broken effect cannot cut an explosion short.</summary>
+    public void ShowFx(Node fx, Vec2 position, float angle, Vec3 scale)
+    {
+        try
+        {
+            Preloading(fx, DefaultCopies);
+            ShowFx(fx.Name, position, angle, scale);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"An effect could not be shown: {error.Message}");
+        }
+    }
+
+    /// <summary>Shows nothing unless the effect has been preloaded or shown before.</summary>
+    public void ShowFx(string fxName, Vec2 position, float angle = 0) => Show(fxName, position, angle);
+
+    public void ShowFx(string fxName, Vec2 position, float angle, Vec3 scale) => Show(fxName, position, angle)?.LocalScale = scale;
+
+    /// <summary>Makes the template's pool with so many copies, unless it has one.</summary>
+    public void Preloading(Node fx, int number)
+    {
+        if (!poolDic.ContainsKey(fx.Name))
+            poolDic[fx.Name] = new Pool<FxPoolObject>(fx, number, Node, fill: true);
+    }
+
+    public void Clear()
+    {
+        foreach (var pool in poolDic.Values)
+            pool.Release();
+        poolDic.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        if (_instance.IsAlive() && _instance != this)
+            Node.Destroy();
+        else
+            _instance = this;
+    }
+
+    private Node? Show(string fxName, Vec2 position, float angle)
+    {
+        if (!poolDic.TryGetValue(fxName, out var pool))
+            return null;
+        var copy = pool.Get()?.Node ?? throw new InvalidOperationException($"\"{fxName}\" is not an effect.");
+        copy.Position = position;
+        copy.Angle = angle;
+        return copy;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tumblebones.Game;
+
+/// <summary>On the root of an effect: ends a showing when its time has run out.</summary>
+public sealed class FxPoolObject : Component, IPoolObject<FxPoolObject>
+{
+    /// <summary>Game seconds that one showing lasts.</summary>
+    public float fxTime = 1;
+
+    private float timer;
+
+    public Pool<FxPoolObject>? pool { get; set; }
+
+    public void OnPut() => Node.Active = false;
+
+    public void OnOut()
+    {
+        timer = fxTime;
+        Node.Active = true;
+    }
+
+    // An effect that is an object's own child has no pool, and is shown by switching it on.
+    protected override void OnEnable() => timer = fxTime;
+
+    protected override void OnFrame()
+    {
+        timer -= Clock.Delta;
+        if (timer >= 0)
+            return;
+        if (pool is null)
+            Node.Active = false;
+        else
+            pool.Put(this);
+    }
+}
