@@ -8,6 +8,9 @@ internal static class ManagersTemplate
         new Node("Managers")
             .Add<Localization>()
             .Add<SceneManager>()
+            .Audio()
+            .Add<FxManager>()
+            .Add<VibrationController>()
             .Add<AchievementManager>()
             .Add<GameDataManager>(Configure);
 

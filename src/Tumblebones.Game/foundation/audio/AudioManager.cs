@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Plays the one-shot sounds and the music, and owns the player's two volumes and the mute switch.</summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : Manager<AudioManager>
 {
     private const int PoolSize = 20;
     private const string BgmVolumeKey = "BgmVolume";
@@ -25,8 +25,6 @@ public sealed class AudioManager : Component
     public event Action<float>? onBgmVolumeChanged;
     public event Action<float>? onSoundVolumeChanged;
     public event Action<bool>? onMuteStateChanged;
-
-    public static AudioManager instance { get; private set; } = null!;
 
     public float bgmVolume
     {
@@ -110,17 +108,8 @@ public sealed class AudioManager : Component
 
     public void RemoveSourceDelegate(SoundSource source) => sourceDelegate.Remove(source);
 
-    protected override void OnCreate()
-    {
-        if (instance.IsAlive())
-        {
-            Node.Destroy();
-            return;
-        }
-
-        instance = this;
+    protected override void OnRegistered() =>
         pool = new Pool<AudioSourcePoolObject>(audioSourceTemplate, PoolSize, Node, fill: true);
-    }
 
     protected override void OnStart()
     {

@@ -1,15 +1,11 @@
 namespace Tumblebones.Game;
 
 /// <summary>Shows short-lived effects from one pool for each template's name.</summary>
-public sealed class FxManager : Component
+public sealed class FxManager : Manager<FxManager>
 {
     private const int DefaultCopies = 3;
 
-    private static FxManager? _instance;
-
     private readonly Dictionary<string, Pool<FxPoolObject>> poolDic = [];
-
-    public static FxManager instance => (_instance = _instance.OrNull() ?? Stage.Find<FxManager>())!;
 
     public void ShowFx(Node fx, Vec2 position, float angle = 0)
     {
@@ -48,14 +44,6 @@ public sealed class FxManager : Component
         foreach (var pool in poolDic.Values)
             pool.Release();
         poolDic.Clear();
-    }
-
-    protected override void OnCreate()
-    {
-        if (_instance.IsAlive() && _instance != this)
-            Node.Destroy();
-        else
-            _instance = this;
     }
 
     private Node? Show(string fxName, Vec2 position, float angle)

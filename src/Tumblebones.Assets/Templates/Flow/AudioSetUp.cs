@@ -1,14 +1,13 @@
 namespace Tumblebones.Assets;
 
-/// <summary>The long-lived managers of sound, effects and haptics.</summary>
-public static class AudioAndEffects
+/// <summary>The audio manager's sources and built-in sounds.</summary>
+internal static class AudioSetUp
 {
-    [Template("Managers/Audio")]
-    private static Node Audio() => new Node("Audio")
+    public static Node Audio(this Node managers) => managers
         .Child("Music", music => music.Add<SoundSource>(source => source.Loop = true))
-        .Add<AudioManager>((audio, root) =>
+        .Add<AudioManager>(audio =>
         {
-            audio.bgmSource = root["Music"].Get<SoundSource>();
+            audio.bgmSource = managers["Music"].Get<SoundSource>();
             audio.audioSourceTemplate = new Node("OneShot").Add<SoundSource>().Add<AudioSourcePoolObject>();
             audio.button = new SoundItem("common/button");
             audio.fracture = new SoundItem("common/fracture", minPitch: 0.8f, maxPitch: 1.25f);
@@ -16,7 +15,4 @@ public static class AudioAndEffects
             audio.coin = new SoundItem("common/coin");
             audio.diamond = new SoundItem("common/diamond");
         });
-
-    [Template("Managers/Effects")]
-    private static Node Effects() => new Node("Effects").Add<FxManager>().Add<VibrationController>();
 }
