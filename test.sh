@@ -34,6 +34,7 @@ shopt -s nullglob
 failures=("$work"/*.failed.log)
 ((${#failures[@]} == 0)) || cat "${failures[@]}"
 awk -v broken=${#failures[@]} -v seconds=$SECONDS '
+    /^  Failed .*\]$/ { print }
     /^(Passed|Failed|Skipped)! +- / { failed += $4; passed += $6; skipped += $8 }
     END {
         good = broken == 0 && passed > 0

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tumblebones.Desktop;
 
 /// <summary>Starts the game in its window.</summary>
@@ -10,6 +12,8 @@ internal static class Program
             GameStart.Prepare(SettingsLoader.Load());
             using var log = new LogFile(Device.DataFolder);
             using var host = new DesktopHost();
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
             Stage.Load(GameAssets.FirstScene);
             host.Run();
             return 0;
@@ -19,5 +23,12 @@ internal static class Program
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
+    }
+
+    // The first signal closes the game as its close button does; a second ends a game that hangs.
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = !Device.WantsToQuit;
+        Device.WantsToQuit = true;
     }
 }

@@ -14,7 +14,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("TUMBLEBONES_Server__MapPort", "ninety", "Server:MapPort")]
     public void WhatPreventsTheStartIsToldInOneSentence(string variable, string value, string expected)
     {
-        using Process game = Start(variable, value);
+        using Process game = Start((variable, value));
         string[] lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
         game.WaitForExit();
 
@@ -22,16 +22,37 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, game.ExitCode);
     }
 
+    [LinuxFact]
+    public void TheGameStartsInTheSystemLanguageWithSoundAndClosesCleanly()
+    {
+        using var screen = new VirtualScreen();
+        string save = Path.Combine(folder.FullName, "save.xml");
+        using Process game = Start(("DISPLAY", screen.Display), ("LANG", "ko_KR.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy"));
+        game.BeginErrorReadLine();
+        SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromMinutes(1));
+
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+
+        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("Korean", File.ReadAllText(save));
+        Assert.DoesNotContain("No sound", File.ReadAllText(Path.Combine(folder.FullName, LogFile.Name)));
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
 
-    private Process Start(string variable, string value)
+    private Process Start(params (string Name, string Value)[] variables)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location]) { RedirectStandardError = true };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = folder.FullName;
         start.Environment["TUMBLEBONES_DataFolder"] = folder.FullName;
-        start.Environment[variable] = value;
+        foreach ((string name, string value) in variables)
+        {
+            start.Environment[name] = value;
+        }
+
         return Process.Start(start)!;
     }
 }

@@ -6,6 +6,9 @@ namespace Tumblebones.Tests.Hosts;
 public sealed class WindowTests : EngineTest
 {
     private const string Window = "search --name ^Tumblebones$";
+    private const string RootWindow = "search --maxdepth 0 --name ^$";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // The button is at three quarters of the picture's width and one quarter of its height, from the top left.
     [LinuxTheory]
@@ -27,6 +30,26 @@ public sealed class WindowTests : EngineTest
         screen.Do($"{Window} mousemove --window %1 {x} {y} mousedown 1 mouseup 1");
         PumpUntil(host, () => board.Clicks.Count > 0);
         Assert.Equal(["Target"], board.Clicks);
+    }
+
+    [LinuxFact]
+    public void TheGameStandsStillWithoutTheFocus()
+    {
+        using var screen = new VirtualScreen();
+        using var host = new DesktopHost();
+        bool RunsAFrame()
+        {
+            int before = Clock.Frame;
+            host.Pump();
+            return Clock.Frame > before;
+        }
+
+        screen.Do($"{Window} windowfocus --sync %1");
+        Assert.True(RunsAFrame());
+        screen.Do($"{RootWindow} windowfocus %1");
+        Assert.True(SpinWait.SpinUntil(() => !RunsAFrame(), Patience));
+        screen.Do($"{Window} windowfocus %1");
+        Assert.True(SpinWait.SpinUntil(RunsAFrame, Patience));
     }
 
     private static void PumpUntil(DesktopHost host, Func<bool> condition)

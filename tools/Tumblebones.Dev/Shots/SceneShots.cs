@@ -3,7 +3,6 @@ namespace Tumblebones.Dev;
 /// <summary>Each scene, shortly after a new player has entered it.</summary>
 public sealed class SceneShots : IShotSet
 {
-    private const string LoadingScene = "Loading";
     private const float SettlingSeconds = 1;
     private const float LoadingSeconds = 0.25f;
 
@@ -20,9 +19,9 @@ public sealed class SceneShots : IShotSet
             case GameAssets.FirstScene:
                 driver.Boot();
                 break;
-            case LoadingScene:
+            case SceneManager.Loading:
                 driver.Boot();
-                driver.WaitForScene(LoadingScene);
+                driver.WaitForScene(SceneManager.Loading);
                 driver.Play(LoadingSeconds);
                 break;
             default:
