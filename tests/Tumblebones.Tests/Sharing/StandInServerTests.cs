@@ -36,7 +36,8 @@ public sealed class StandInServerTests : NetworkTest
         Assert.Equal((id, "地图 A&B=1%", "安 & Co"), (entry.mapid, entry.mapname, entry.author));
         Assert.Equal(map.ToBytes(), Await<byte[]?>(back => DownloadFile(GetFileUrl(entry.mapjson), back)).Value);
         Assert.All(
-            [JoinOperation, JoinOperation, DislikeOperation, LikeOperation, LikeOperation], step => Assert.True(Update(id, step)));
+            [JoinOperation, JoinOperation, DislikeOperation, LikeOperation, LikeOperation],
+            step => Assert.True(Update(id, step)));
         (map.Header.isUploaded, map.Header.mapId, map.Header.mapName) = (true, id, "second edition");
         Assert.Null(Upload(map));
 

@@ -11,6 +11,7 @@ internal static class ManagersTemplate
             .Audio()
             .Add<FxManager>()
             .Add<VibrationController>()
+            .Add<AdsManager>()
             .Add<AchievementManager>()
             .Add<GameDataManager>(Configure);
 

@@ -63,7 +63,9 @@ public static class MapServerUtillity
 
     public static void GetMapInfo(string? mapId, Action<bool, ServerMapInfo?>? callback) =>
         Ask(
-            MapServerPaths.Info, [mapId], OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId));
+            MapServerPaths.Info,
+            [mapId],
+            OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId));
 
     /// <summary>Reports a play, a like or a dislike. Any other operation sends nothing and never calls back.</summary>
     public static void UpdateMapInfo(string? mapId, int operation, Action<bool>? callback = null)

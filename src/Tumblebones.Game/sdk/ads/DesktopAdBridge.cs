@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A channel without advertisements: a video completes at once and an interstitial is over at once.</summary>
-public sealed class DesktopAdBridge : AdBridge
+public class DesktopAdBridge : AdBridge
 {
     public override void showInsert(Action<bool> onOver) => onOver(true);
 
