@@ -24,7 +24,8 @@ awk -v shards=$((jobs * 2)) -v work="$work" '
     END { for (shard in filter) print filter[shard] > (work "/" shard ".filter") }' "$work/classes"
 
 run_shard() {
-    dotnet vstest "$1" --TestCaseFilter:"$(cat "$2")" --ResultsDirectory:"$2.results" >"$2.log" 2>&1 || mv "$2.log" "$2.failed.log"
+    dotnet vstest "$1" --TestCaseFilter:"$(cat "$2")" --ResultsDirectory:"$2.results" >"$2.log" 2>&1 ||
+        mv "$2.log" "$2.failed.log"
 }
 export -f run_shard
 echo "Running $(wc -l <"$work/classes") test classes in up to $jobs processes..."

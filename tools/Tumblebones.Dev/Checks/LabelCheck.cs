@@ -5,8 +5,11 @@ public sealed class LabelCheck : ICheck
 {
     public IEnumerable<string> Faults(AuthoredContent content)
     {
-        var table = TextTables.Entries().DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Texts);
-        foreach ((string where, LocalizationText label) in content.All<LocalizationText>().Where(found => found.Item.textKey != ""))
+        var table = TextTables.Entries()
+            .DistinctBy(entry => entry.Key)
+            .ToDictionary(entry => entry.Key, entry => entry.Texts);
+        var labels = content.All<LocalizationText>().Where(found => found.Item.textKey != "");
+        foreach ((string where, LocalizationText label) in labels)
         {
             if (!table.TryGetValue(label.textKey, out IReadOnlyDictionary<string, string>? texts))
             {

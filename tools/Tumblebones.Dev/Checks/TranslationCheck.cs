@@ -7,7 +7,8 @@ public sealed class TranslationCheck : ICheck
 {
     public IEnumerable<string> Faults(AuthoredContent content) => Faults(TextTables.Entries());
 
-    public static IEnumerable<string> Faults(IEnumerable<(string File, string Key, IReadOnlyDictionary<string, string> Texts)> entries)
+    public static IEnumerable<string> Faults(
+        IEnumerable<(string File, string Key, IReadOnlyDictionary<string, string> Texts)> entries)
     {
         Dictionary<string, string> homes = [];
         foreach ((string file, string key, IReadOnlyDictionary<string, string> texts) in entries)

@@ -100,7 +100,8 @@ public sealed class GameDriver : IDisposable
     {
         if (!TryWaitUntil(condition, seconds))
         {
-            throw new TimeoutException($"Waited {seconds} s in scene \"{Stage.SceneName}\" for {what}\n{Faults.FirstOrDefault()}");
+            throw new TimeoutException(
+                $"Waited {seconds} s in scene \"{Stage.SceneName}\" for {what}\n{Faults.FirstOrDefault()}");
         }
     }
 

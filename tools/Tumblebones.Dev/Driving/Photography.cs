@@ -13,7 +13,8 @@ public static class Photography
     {
         Rect whole = root.DrawnBounds() ?? Rect.Around(root.Position, Vec2.One);
         float unitsPerPixel = MathF.Max(whole.Width / width, whole.Height / height) * (1 + 2 * Margin);
-        return Renderer.Capture(root, Rect.Around(whole.Centre, new Vec2(width, height) * unitsPerPixel), width, height, Backdrop);
+        Rect view = Rect.Around(whole.Centre, new Vec2(width, height) * unitsPerPixel);
+        return Renderer.Capture(root, view, width, height, Backdrop);
     }
 
     extension(GameDriver driver)

@@ -27,7 +27,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Runs an xdotool command line on this screen, to its end.</summary>
     public void Do(string commands)
     {
-        using Process tool = Process.Start(new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } })!;
+        var start = new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } };
+        using Process tool = Process.Start(start)!;
         tool.WaitForExit();
         if (tool.ExitCode != 0)
         {

@@ -31,7 +31,9 @@ public static class WidgetScript
 
         /// <summary>The shown texts that do not fit their boxes.</summary>
         public IEnumerable<string> OverflowingTexts() =>
-            Stage.FindAll<UiText>().Where(text => text.IsRunning && text.Overflows).Select(text => $"{text.Node.Path}: {text.Text}");
+            Stage.FindAll<UiText>()
+                .Where(text => text.IsRunning && text.Overflows)
+                .Select(text => $"{text.Node.Path}: {text.Text}");
     }
 
     private static Vec2 AwaitPoint(GameDriver driver, Func<IEnumerable<Node>> candidates, string name)
@@ -54,13 +56,15 @@ public static class WidgetScript
         null => "no such widget is shown",
         _ when !UiPointer.Enabled => "input is switched off",
         _ when Reach([widget]) is not null => "it keeps moving",
-        var rect => $"at {rect.ScreenRect.Centre} the pointer meets {UiPointer.NodeAt(rect.ScreenRect.Centre)?.Path ?? "nothing"}",
+        { ScreenRect.Centre: var centre } => $"at {centre} the pointer meets {UiPointer.NodeAt(centre)?.Path ?? "nothing"}",
     };
 
     private static IEnumerable<Node> Named(string name)
     {
         string[] names = name.Split('/');
-        return Stage.FindAll<UiRect>().Select(rect => rect.Node).Where(node => node.Name == names[^1] && LiesUnder(node, names[..^1]));
+        return Stage.FindAll<UiRect>()
+            .Select(rect => rect.Node)
+            .Where(node => node.Name == names[^1] && LiesUnder(node, names[..^1]));
     }
 
     private static bool LiesUnder(Node node, string[] ancestors) =>

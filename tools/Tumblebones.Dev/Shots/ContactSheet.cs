@@ -26,7 +26,8 @@ public static class ContactSheet
         surface.Canvas.Clear(Ink);
         foreach ((int index, (string label, Picture picture)) in cells.Index())
         {
-            var cell = SKRect.Create(index % columns * (width + Gap) + Gap / 2, index / columns * (height + LabelHeight), width, height);
+            (int row, int column) = Math.DivRem(index, columns);
+            var cell = SKRect.Create(column * (width + Gap) + Gap / 2, row * (height + LabelHeight), width, height);
             DrawCell(surface.Canvas, cell, label, picture);
             picture.Dispose();
         }

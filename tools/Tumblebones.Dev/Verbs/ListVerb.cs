@@ -22,7 +22,8 @@ public sealed class ListVerb : IVerb
             map.sceneName,
             stars = new[] { map.oneStar, map.twoStar, map.threeStar },
             tasks = map.Tasks.Select(task => new { type = task.type.ToString(), task.number }),
-            objects = MapRecords.ReadSceneObjects(Library.Load<byte[]>($"SceneData/{map.sceneName}")).Select(record => record.Name),
+            objects = MapRecords.ReadSceneObjects(Library.Load<byte[]>($"SceneData/{map.sceneName}"))
+                .Select(record => record.Name),
         }),
     });
 

@@ -27,7 +27,10 @@ public sealed class ShotsVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("shots", "Writes pictures of screens, maps and templates.") { folder, pattern, language, sheet };
+        var command = new Command("shots", "Writes pictures of screens, maps and templates.")
+        {
+            folder, pattern, language, sheet,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -101,7 +104,8 @@ public sealed class ShotsVerb : IVerb
             isSound &= Take(shot, driver, PathOf(shot.Name));
         }
 
-        IEnumerable<string> names = shots.Select(shot => shot.Name).Where(name => line.GetValue(sheet) && File.Exists(PathOf(name)));
+        IEnumerable<string> names = shots.Select(shot => shot.Name)
+            .Where(name => line.GetValue(sheet) && File.Exists(PathOf(name)));
         foreach ((int index, string[] page) in names.Chunk(SheetCells).Index())
         {
             var cells = page.Select(name => (name, Picture.Decode(File.ReadAllBytes(PathOf(name)))!));
