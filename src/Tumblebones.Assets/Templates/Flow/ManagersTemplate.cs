@@ -13,7 +13,18 @@ internal static class ManagersTemplate
             .Add<VibrationController>()
             .Add<AdsManager>()
             .Add<AchievementManager>()
-            .Add<GameDataManager>(Configure);
+            .Add<GameDataManager>(Configure)
+            .Add<GameplayManager>()
+            .Add<MapTaskManager>()
+            .Add<EditorManager>()
+            .Add<TimeManager>(Configure);
+
+    // Both dive at once, so that the hit itself is seen slowly, and ease back out.
+    private static void Configure(TimeManager time)
+    {
+        time.slowCurve = new Curve((0, 0.3f), (0.45f, 0.45f), (1, 1));
+        time.bulletTimeCurve = new Curve((0, 0.25f), (0.1f, 0.08f), (0.8f, 0.08f), (1, 0.7f));
+    }
 
     private static void Configure(GameDataManager data)
     {

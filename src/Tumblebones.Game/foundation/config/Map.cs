@@ -16,6 +16,7 @@ public sealed class Map : Component
     public float extraWatchTop = 25;
     public Node characterPosTrans = null!;
     public Node vehiclePosTrans = null!;
+    public SoundItem bgm = null!;
     public Vec2 size;
 
     public Vec2 characterPos => characterPosTrans.Position;
@@ -35,8 +36,22 @@ public sealed class Map : Component
     public bool IsInMapWithoutTop(float x, float y, float extraDis) =>
         left - extraDis < x && x < right + extraDis && y > bottom - extraDis;
 
+    /// <summary>The player's place as fractions of the map's size.</summary>
+    public Vec2 GetPlayerPositionInScene()
+    {
+        var player = GameplayManager.instance.playerTrans;
+        return player.IsAlive() ? new Vec2((player.Position.X - left) / size.X, (player.Position.Y - bottom) / size.Y) : Vec2.Right;
+    }
+
     protected override void OnCreate()
     {
         size = rightTop.Position - leftBottom.Position;
+        GameplayManager.instance.map = this;
+    }
+
+    protected override void OnStart()
+    {
+        AudioManager.instance.PlayBGM(bgm);
+        GameplayManager.instance.gameCamera.OrNull()?.SetMap(this);
     }
 }

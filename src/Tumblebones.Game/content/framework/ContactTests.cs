@@ -1,0 +1,21 @@
+namespace Tumblebones.Game;
+
+/// <summary>Tells whose collider it is, or whom a contact is with.</summary>
+public static class ContactTests
+{
+    public static bool IsPlayer(this Collider collider) => collider.Node.Tag == Definition.playerTag;
+    public static bool IsPlayer(this Contact contact) => contact.Other.IsPlayer();
+    public static bool IsVehicle(this Collider collider) => collider.Node.Tag == Definition.vehicleTag;
+    public static bool IsVehicle(this Contact contact) => contact.Other.IsVehicle();
+
+    public static bool IsVehicleMainBody(this Collider collider) => collider.IsVehicle() && collider.Node.TryGet<Vehicle>() is not null;
+    public static bool IsVehicleMainBody(this Contact contact) => contact.IsVehicle() && BodyNode(contact).TryGet<Vehicle>() is not null;
+
+    public static bool IsPlayerPary(this Collider collider, BodyType type) =>
+        collider.IsPlayer() && collider.Node.TryGet<PlayerBodyPatr>()?.type == type;
+
+    public static bool IsPlayerPary(this Contact contact, BodyType type) =>
+        contact.IsPlayer() && BodyNode(contact).TryGet<PlayerBodyPatr>()?.type == type;
+
+    private static Node BodyNode(Contact contact) => contact.Other.Body?.Node ?? contact.Other.Node;
+}

@@ -1,0 +1,32 @@
+namespace Tumblebones.Game;
+
+/// <summary>Something that a tap in the editor selects.</summary>
+public interface ISceneEditSelectable
+{
+    EditorTool editorTool { get; }
+
+    void OnSceneEditSelected();
+    void OnSceneEditDeselected();
+}
+
+/// <summary>Something with settings that a map file stores.</summary>
+public interface ISceneEditPreservable
+{
+    byte[] GetPreservedData();
+    void SetPreservedData(byte[] data);
+}
+
+/// <summary>Something to which the move tool snaps.</summary>
+public interface IMagnetic
+{
+    bool isEnableMagnetic { get; }
+
+    Collider[] GetMagneticColliders();
+}
+
+/// <summary>Something that wants to know when the editor has made it.</summary>
+public interface ISceneEditCreate
+{
+    void OnSceneEditCreate();
+    void OnSceneEditClone(Node prototype);
+}

@@ -1,0 +1,87 @@
+namespace Tumblebones.Game;
+
+/// <summary>
+/// A placeable map object. It is armed (<see cref="Activate"/>) when a try may begin and put back (<see cref="ResetState"/>)
+/// on a restart or a return to editing; its marked members are what a map file stores of it.
+/// </summary>
+public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneEditPreservable, IMagnetic
+{
+    protected const string TriggerAreaLabel = "触发区域";
+
+    /// <summary>The colliders to which the editor's move tool snaps other objects.</summary>
+    public Collider[] sceneEditorCollider = [];
+
+    public abstract SceneObjectType type { get; }
+    public virtual EditorTool editorTool => EditorTool.Standard;
+    public virtual bool isEnableMagnetic => true;
+    public Node trans => Node;
+
+    protected static GameplayManager Round => GameplayManager.instance;
+    protected static PlayerPhysics Player => Round.playerPhysics;
+
+    /// <summary>In the editor's edit mode, where nothing moves by itself.</summary>
+    protected static bool IsEditing => EditorManager.IsEditing;
+
+    /// <summary>False for objects that have nothing to list there.</summary>
+    protected virtual bool HasPropertyBar => true;
+
+    /// <summary>Arms the object for a try, at the pose that the map gave it.</summary>
+    public abstract void Activate();
+
+    /// <summary>Returns the object to its placed state.</summary>
+    public abstract void ResetState();
+
+    public Collider[] GetMagneticColliders() => sceneEditorCollider;
+    public virtual byte[] GetPreservedData() => PreservedData.Write(this);
+    public virtual void SetPreservedData(byte[] data) => PreservedData.Read(this, data);
+
+    public void AddScore() => Hits.Score();
+    public void SendTriggerEvent() => Hits.Announce(type);
+
+    public virtual void OnSceneEditSelected()
+    {
+        var tools = EditorManager.instance.editorUI;
+        tools.ShowTools(Node, editorTool);
+        if (HasPropertyBar)
+            tools.ShowPropertyBar(this);
+        ShowOwnTools(tools);
+    }
+
+    public virtual void OnSceneEditDeselected()
+    {
+        var tools = EditorManager.instance.editorUI;
+        tools.CloseTools(editorTool);
+        tools.ClosePropertyBar();
+        tools.CloseAreaTool();
+        tools.CloseTargetPointTool();
+    }
+
+    /// <summary>Adds the mirror button, the area tool or the target-point tool. Deselecting closes them all.</summary>
+    protected virtual void ShowOwnTools(IEditorTools tools) { }
+
+    /// <summary>The flat points, the line in the hit list and, if there is one, the task event.</summary>
+    protected void ReportHit(MapTaskType task = MapTaskType.None) => Hits.Report(type, task);
+
+    protected override void OnStart()
+    {
+        Round.onRestart += ResetState;
+        Round.onAfterRestart += Activate;
+        if (Round.isInEditorScene && EditorManager.instance.isOwnOrNewMap)
+        {
+            EditorManager.instance.onEnterEdit += ResetState;
+            EditorManager.instance.onEnterPlay += Activate;
+        }
+        else
+        {
+            Activate();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Round?.onRestart -= ResetState;
+        Round?.onAfterRestart -= Activate;
+        EditorManager.instance?.onEnterEdit -= ResetState;
+        EditorManager.instance?.onEnterPlay -= Activate;
+    }
+}
