@@ -1,0 +1,61 @@
+namespace Tumblebones.Assets;
+
+/// <summary>One of the playable characters. A price of -1 means not sold in that currency.</summary>
+/// <param name="Folder">Its folder of art.</param>
+/// <param name="Jump">The jump at full charge.</param>
+public sealed record Role(CharacterType Type, string Folder, Vec2 Jump, int Coins = -1, int Diamonds = -1, int Trophies = -1)
+{
+    public float TorsoRadius { get; init; } = 0.52f;
+    public bool HasMove { get; init; }
+    public bool HasBonus { get; init; }
+
+    public string Art(string piece) => $"characters/{Folder}/{piece}";
+}
+
+/// <summary>The ten characters, in the order of their cards, and their configuration.</summary>
+public static class Cast
+{
+    private const int ComboTiers = 3;
+
+    public static IReadOnlyList<Role> Roles { get; } =
+    [
+        new(CharacterType.Programmer, "programmer", (3.5f, 2.6f)),
+        new(CharacterType.Women, "women", (3.5f, 3.1f), Coins: 500, Diamonds: 50),
+        new(CharacterType.OldMan, "oldman", (3.5f, 2.45f), Coins: 1200, Diamonds: 100) { HasBonus = true },
+        new(CharacterType.Zombie, "zombie", (4, 2.3f), Coins: 2000, Diamonds: 200) { HasMove = true },
+        new(CharacterType.FashionBoy, "dancer", (4, 2.6f), Coins: 3000, Diamonds: 300) { HasMove = true, HasBonus = true },
+        new(CharacterType.PandaMan, "panda", (3.4f, 3.5f), Coins: 4000, Trophies: 12) { HasMove = true, TorsoRadius = 0.75f },
+        new(CharacterType.Halvex, "robot", (5, 2.3f), Coins: 5500, Diamonds: 500) { HasMove = true },
+        new(CharacterType.Tavelin, "knight", (4.2f, 3), Coins: 7500, Trophies: 30) { HasMove = true, HasBonus = true },
+        new(CharacterType.SuperMan, "hero", (4.2f, 3.5f), Coins: 10000, Diamonds: 900) { HasMove = true, HasBonus = true },
+        new(CharacterType.VuzuDav, "rocketeer", (5, 3), Coins: 15000, Diamonds: 1200) { HasMove = true },
+    ];
+
+    /// <summary>How everybody stands on a floor at height 0.</summary>
+    public static Pose Standing => new Pose()
+        .Hip(0, Skeleton.HalfHeight + Skeleton.Hip.Y)
+        .Feet(-0.3f, 0, Limbs.Near).Feet(0.35f, 0, Limbs.Far)
+        .Arms(-16, 26, Limbs.Near).Arms(20, 28, Limbs.Far);
+
+    public static Role Of(CharacterType type) => Roles.First(role => role.Type == type);
+
+    [Resource("Config/CharacterGroup")]
+    private static CharacterGroup Group() => new() { characters = [.. Roles.Select(Config)] };
+
+    private static CharacterConfig Config(Role role) => new()
+    {
+        type = role.Type,
+        characterName = role.Type.ToString(),
+        skillName1 = role.HasMove ? $"{role.Type}_Move" : "Character_NoMove",
+        skillInfo1 = role.HasMove ? $"{role.Type}_MoveInfo" : "Character_NoMoveInfo",
+        skillName2 = role.HasBonus ? $"{role.Type}_Bonus" : "Character_NoBonus",
+        skillInfo2 = role.HasBonus ? $"{role.Type}_BonusInfo" : "无加成",
+        skillSpr = role.HasMove || role.HasBonus ? Sprite.Load(role.Art("skill")) : null,
+        free = role.Type == CharacterType.Programmer,
+        coinsCost = role.Coins,
+        diamondCost = role.Diamonds,
+        starCost = role.Trophies,
+        jumpForce = role.Jump,
+        comboIcon = [.. Enumerable.Range(1, ComboTiers).Select(tier => Sprite.Load(role.Art($"combo-{tier}")))],
+    };
+}
