@@ -72,6 +72,8 @@ public sealed class GameplayManager : Component
     {
         Stage.Spawn("DepartureObject/JumpAnimation");
         Stage.Spawn("SceneObject/SpeedUpEffect");
+        for (var i = 0; i < Candy.total; i++)
+            Stage.Spawn("SceneObject/Candy");
     }
 
     /// <summary>Replaces the player and the vehicle with new ones at the map's start markers.</summary>

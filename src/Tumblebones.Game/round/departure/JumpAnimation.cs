@@ -55,12 +55,17 @@ public sealed class JumpAnimation : Component
         callback.callback += Callback;
         GameplayManager.instance.jumpAnimation = this;
         GameplayManager.instance.onRestart += OnRestart;
+        EditorManager.instance.onEnterEdit += OnRestart;
         Node.Active = false;
     }
 
     protected override void OnLateFrame() => Copy();
 
-    protected override void OnDestroy() => GameplayManager.instance?.onRestart -= OnRestart;
+    protected override void OnDestroy()
+    {
+        GameplayManager.instance?.onRestart -= OnRestart;
+        EditorManager.instance.onEnterEdit -= OnRestart;
+    }
 
     private void Copy()
     {
