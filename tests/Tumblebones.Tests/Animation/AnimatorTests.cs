@@ -77,6 +77,24 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void PlayingAllocatesNothing()
+    {
+        var animator = Stage.Spawn(Creature()).Get<Animator>();
+        animator.Set("Walk", true);
+        animator.Node.TweenLocalX(1, 1).Repeated(Tween.Forever);
+        Punch();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Punch();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Punch()
+        {
+            animator.Fire("Punch");
+            RunSeconds(2);
+        }
+    }
+
+    [Fact]
     public void MisspeltNamesAreReported()
     {
         Assert.Throws<KeyNotFoundException>(() => new Node("a").Animate(a => a.Loop("Idle").Bob("Nobody", 1)));

@@ -7,7 +7,7 @@ public sealed class SynthesisTests : EngineTest
     [InlineData("saw 110 len=.5", 110)]
     [InlineData("pulse c#5 len=.5", 554.37f)]
     [InlineData("pluck bb5 len=.5", 932.33f)]
-    [InlineData("chords Am\nflute octave=4: 3", 261.63f)]
+    [InlineData("chords Am\nflute octave=4: 3", 523.25f)]
     public void NotesAreInTune(string recipe, float hertz)
     {
         var samples = Render(recipe)[..Signal.Count(0.4f)];

@@ -16,21 +16,21 @@ public static class BurstEffects
             node.Burst("fx/ring", 1, radius * 0.7f, 0, 0.28f, colours ?? FxColours.White, p => (p.endSize, p.fadeFrom) = (3.6f, 0.3f));
 
         /// <summary>A cloud that billows out and shrinks away.</summary>
-        public Node Puffs(float radius, Colour[]? colours = null, int count = 10, float life = 0.6f, float spread = 360) =>
+        public Node Puffs(float radius, Colour[]? colours = null, int count = 10, float life = 0.75f, float spread = 360) =>
             node.Burst("fx/puff", count, radius * 0.95f, radius * 6.5f, life, colours ?? FxColours.Steam, p =>
-                (p.drag, p.gravity, p.spin, p.endSize, p.fadeFrom, p.spread) = (8, -radius * 3, 70, 0.2f, 0.8f, spread));
+                (p.drag, p.gravity, p.spin, p.endSize, p.fadeFrom, p.spread) = (8, -radius * 3, 70, 0.25f, 0.85f, spread));
 
         public Node Sparks(float radius, Colour[]? colours = null, int count = 12) =>
-            node.Burst("fx/spark", count, radius * 0.55f, radius * 7, 0.4f, colours ?? FxColours.Spark, p =>
-                (p.drag, p.gravity, p.aligned, p.endSize) = (6, radius * 2, true, 0.2f));
+            node.Burst("fx/spark", count, radius * 0.65f, radius * 7, 0.5f, colours ?? FxColours.Spark, p =>
+                (p.drag, p.gravity, p.aligned, p.endSize) = (6, radius * 2, true, 0.35f));
 
         /// <summary>The stars that a knock on the head brings.</summary>
         public Node Stars(float radius, int count = 6) =>
-            node.Burst("fx/star", count, radius * 0.45f, radius * 6, 0.65f, FxColours.White, p =>
+            node.Burst("fx/star", count, radius * 0.45f, radius * 6, 0.8f, FxColours.White, p =>
                 (p.drag, p.gravity, p.spin, p.endSize, p.fadeFrom) = (5, radius * 2, 400, 0.4f, 0.8f));
 
         public Node Twinkles(float radius, Colour[]? colours = null, int count = 10) =>
-            node.Burst("fx/twinkle", count, radius * 0.6f, radius * 5, 0.7f, colours ?? FxColours.Spark, p =>
+            node.Burst("fx/twinkle", count, radius * 0.6f, radius * 5, 0.85f, colours ?? FxColours.Spark, p =>
                 (p.drag, p.gravity, p.endSize, p.fadeFrom) = (5, -radius, 0.1f, 1));
 
         /// <summary>Pieces that tumble up and fall: "fx/chip", "fx/splinter", "fx/shard", or an object's own art.</summary>

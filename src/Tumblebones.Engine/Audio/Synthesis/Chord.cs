@@ -37,9 +37,7 @@ internal sealed record Chord(int Root, int[] Intervals)
             _ => Intervals.Length > 3 ? Intervals[3] : 10,
         };
 
-        // Roots from G up go below the octave's C, which keeps a bass line within one register.
-        int root = Root >= 7 ? Root - Pitch.Octave : Root;
-        return (octave + 1 + (degree - 1) / 7) * Pitch.Octave + root + interval;
+        return (octave + 1 + (degree - 1) / 7) * Pitch.Octave + Root + interval;
     }
 
     /// <summary>All notes folded into the octave around C, so that one chord leads to the next by small steps.</summary>

@@ -162,7 +162,10 @@ public sealed class Particles : Visual
         {
             var space = carried ? Affine.Identity : Node.Matrix;
             var scale = MathF.Sqrt(MathF.Abs(space.Determinant));
-            var heading = space.Vector(Vec2.FromAngle(direction + Roll(-spread, spread) / 2)).Unit;
+
+            // Each takes its own slice of the fan, or a small burst would often be lopsided.
+            var across = (i + Roll(0, 1)) / count - 0.5f;
+            var heading = space.Vector(Vec2.FromAngle(direction + spread * across)).Unit;
             alive.Add(new Particle(
                 Birth: clock - over * i / count,
                 Life: Roll(life.Min, life.Max),
