@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>Sums what is playing into the samples that a host's sound device asks for. Unopened, it does no work at all.</summary>
+/// <summary>
+/// Sums what is playing into the samples that a host's sound device asks for. Unopened, it does no work at all.
+/// </summary>
 public static class Mixer
 {
     public const int SampleRate = 44100;

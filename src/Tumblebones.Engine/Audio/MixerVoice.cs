@@ -22,7 +22,9 @@ internal sealed class MixerVoice(SoundClip clip)
 
     public bool IsStopping { get; set; }
 
-    /// <summary>Adds the voice to interleaved stereo; false once it has ended. It waits silently for a clip still being made.</summary>
+    /// <summary>
+    /// Adds the voice to interleaved stereo; false once it has ended. It waits silently for a clip still being made.
+    /// </summary>
     public bool MixInto(Span<float> stereo)
     {
         if (clip.Samples is not { } samples)

@@ -27,8 +27,9 @@ public sealed class SoundClip
     }
 
     /// <summary>The paths of all recipes.</summary>
-    public static IEnumerable<string> Paths =>
-        Library.Files(Folder).Where(file => file.EndsWith(Ending, StringComparison.Ordinal)).Select(file => file[Folder.Length..^Ending.Length]);
+    public static IEnumerable<string> Paths => Library.Files(Folder)
+        .Where(file => file.EndsWith(Ending, StringComparison.Ordinal))
+        .Select(file => file[Folder.Length..^Ending.Length]);
 
     public string Path { get; }
 

@@ -53,7 +53,8 @@ public sealed class MixerTests : EngineTest
         return clip;
     }
 
-    private static SoundSource Source(SoundClip clip) => Stage.Add(new Node("Source")).Attach<SoundSource>(source => source.clip = clip);
+    private static SoundSource Source(SoundClip clip) =>
+        Stage.Add(new Node("Source")).Attach<SoundSource>(source => source.clip = clip);
 
     private static float[] Pull(float seconds)
     {

@@ -11,7 +11,8 @@ public sealed class SynthesisTests : EngineTest
     public void NotesAreInTune(string recipe, float hertz)
     {
         var samples = Render(recipe)[..Signal.Count(0.4f)];
-        var cents = Enumerable.Range(-20, 41).Select(step => step * 5).MaxBy(off => Strength(samples, hertz * MathF.Pow(2, off / 1200f)));
+        var cents = Enumerable.Range(-20, 41).Select(step => step * 5)
+            .MaxBy(off => Strength(samples, hertz * MathF.Pow(2, off / 1200f)));
         Assert.InRange(cents, -10, 10);
     }
 

@@ -32,6 +32,17 @@ public sealed class EffectTests : EngineTest
     }
 
     [Fact]
+    public void AScreenEffectAppearsAtItsPixel()
+    {
+        using var before = Driver.Capture();
+        Fx.ShowFx(Library.Template("Fx/AchievementFx"), new Vec2(300, 200));
+        RunFrames();
+        using var after = Driver.Capture();
+        Assert.NotEqual(before[300, 200], after[300, 200]);
+        Assert.Equal(before[640, 360], after[640, 360]);
+    }
+
+    [Fact]
     public void OnlyTheScaledFormSwallowsABrokenTemplate()
     {
         Fx.ShowFx(new Node("Broken"), Vec2.Zero, 0, Vec3.One);

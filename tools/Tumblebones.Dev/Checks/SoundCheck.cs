@@ -25,7 +25,9 @@ public sealed class SoundCheck : ICheck
             }
         }
 
-        return [.. faults, .. clips.AsParallel().AsOrdered().SelectMany(clip => Faults(clip).Select(fault => $"Sound/{clip}: {fault}"))];
+        faults.AddRange(clips.AsParallel().AsOrdered()
+            .SelectMany(clip => Faults(clip).Select(fault => $"Sound/{clip}: {fault}")));
+        return faults;
     }
 
     public static IEnumerable<string> Faults(SoundClip clip)

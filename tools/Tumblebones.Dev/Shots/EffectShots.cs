@@ -15,8 +15,12 @@ public sealed class EffectShots : IShotSet
 
     private static Picture Film(GameDriver driver, string path)
     {
-        Stage.Spawn(path);
+        Node effect = Stage.Spawn(path);
+        bool isOnScreen = effect.TryGet<ScreenFx>() is not null;
+        effect.Position = isOnScreen ? Viewport.Size / 2 : Vec2.Zero;
         driver.Play(2 * Clock.RealDelta);
-        return driver.Strip(Frames, Interval, () => Renderer.Capture(View, Side, Side, Photography.Backdrop), columns: Frames);
+        return isOnScreen
+            ? driver.Strip(Frames, Interval)
+            : driver.Strip(Frames, Interval, () => Renderer.Capture(View, Side, Side, Photography.Backdrop), columns: Frames);
     }
 }

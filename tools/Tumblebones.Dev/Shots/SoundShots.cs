@@ -1,6 +1,8 @@
 namespace Tumblebones.Dev;
 
-/// <summary>Each sound's waveform above its spectrogram: time runs to the right, and pitch upwards from 40 Hz to 14 kHz.</summary>
+/// <summary>
+/// Each sound's waveform above its spectrogram: time runs to the right, and pitch upwards from 40 Hz to 14 kHz.
+/// </summary>
 public sealed class SoundShots : IShotSet
 {
     private const int Columns = 640;
@@ -40,7 +42,8 @@ public sealed class SoundShots : IShotSet
             float amplitude = Amplitude(samples, start, LowestHertz * MathF.Pow(2, (float)band / BandsPerOctave));
             float heat = Maths.Clamp01(1 + 20 * MathF.Log10(amplitude * 4 + 1e-9f) / ShownDecibels);
             var corner = new Vec2(x, band * BandHeight);
-            painter.Box(Rect.Between(corner, corner + new Vec2(1, BandHeight)), new Colour(heat, heat * heat * heat, heat * (1 - heat)));
+            var colour = new Colour(heat, heat * heat * heat, heat * (1 - heat));
+            painter.Box(Rect.Between(corner, corner + new Vec2(1, BandHeight)), colour);
         }
     }
 

@@ -13,7 +13,8 @@ public static class BurstEffects
 
         /// <summary>A shock wave.</summary>
         public Node Ring(float radius, Colour[]? colours = null) =>
-            node.Burst("fx/ring", 1, radius * 0.7f, 0, 0.28f, colours ?? FxColours.White, p => (p.endSize, p.fadeFrom) = (3.6f, 0.3f));
+            node.Burst("fx/ring", 1, radius * 0.7f, 0, 0.28f, colours ?? FxColours.White, p =>
+                (p.endSize, p.fadeFrom) = (3.6f, 0.3f));
 
         /// <summary>A cloud that billows out and shrinks away.</summary>
         public Node Puffs(float radius, Colour[]? colours = null, int count = 10, float life = 0.75f, float spread = 360) =>
@@ -35,7 +36,8 @@ public static class BurstEffects
 
         /// <summary>Pieces that tumble up and fall: "fx/chip", "fx/splinter", "fx/shard", or an object's own art.</summary>
         public Node Debris(string art, float size, Colour[] colours, int count = 8, float speed = 13, float gravity = Gravity) =>
-            node.Burst(art, count, size, speed, 1, colours, p => (p.spread, p.gravity, p.spin, p.fadeFrom) = (200, gravity, 600, 0.8f));
+            node.Burst(art, count, size, speed, 1, colours, p =>
+                (p.spread, p.gravity, p.spin, p.fadeFrom) = (200, gravity, 600, 0.8f));
 
         /// <summary>A splash along the node's up axis.</summary>
         public Node Drops(float radius, Colour[]? colours = null, int count = 18) =>

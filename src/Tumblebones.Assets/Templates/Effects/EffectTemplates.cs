@@ -70,6 +70,11 @@ public static class EffectTemplates
     [Template("Fx/Sparkle")]
     private static Node Sparkle() => Effect.Ring(2, FxColours.Heat).Twinkles(2.6f).Brief();
 
+    /// <summary>A reward was claimed.</summary>
+    [Template("Fx/AchievementFx")]
+    private static Node Achievement() =>
+        Effect.OnScreen(spot => spot.Ring(3, FxColours.Heat).Twinkles(3.5f).Stars(3.5f, count: 8)).Brief();
+
     /// <summary>Never ends: to be spawned as a child, not shown from a pool.</summary>
     [Template("Fx/Smoke")]
     private static Node Smoke() => Effect.Smoke(1.4f);

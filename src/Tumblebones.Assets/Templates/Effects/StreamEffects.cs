@@ -36,6 +36,9 @@ public static class StreamEffects
             node.Stream("fx/bubble", rate, 0.5f, 3, 1.8f, FxColours.White, p => (p.area, p.endSize) = (new Vec2(width, 0), 1.4f));
     }
 
-    private static void Lick(Particles flames, float width) =>
-        (flames.aligned, flames.spread, flames.endSize, flames.fadeFrom, flames.area) = (true, 10, 0.15f, 1, new Vec2(width * 0.5f, 0));
+    private static void Lick(Particles flames, float width)
+    {
+        (flames.aligned, flames.spread, flames.endSize, flames.fadeFrom) = (true, 10, 0.15f, 1);
+        flames.area = new Vec2(width * 0.5f, 0);
+    }
 }

@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>The nodes that one animator moves, with their values at rest. What the current clip does not key returns to rest.</summary>
+/// <summary>
+/// The nodes that one animator moves, with their values at rest. What the current clip does not key returns to rest.
+/// </summary>
 internal sealed class AnimatedPose
 {
     private readonly AnimationMachine machine;

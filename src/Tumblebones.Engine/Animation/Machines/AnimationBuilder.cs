@@ -15,8 +15,9 @@ public sealed class AnimationBuilder
 
     internal bool IsUnscaled { get; private set; }
 
-    private AnimationState State =>
-        machine.States.Count > 0 ? machine.States[^1] : throw new InvalidOperationException("Begin a state with Loop or Once first.");
+    private AnimationState State => machine.States.Count > 0
+        ? machine.States[^1]
+        : throw new InvalidOperationException("Begin a state with Loop or Once first.");
 
     public AnimationBuilder Loop(string name, float seconds = 1) => Begin(new AnimationState(name, seconds, loops: true));
 
@@ -47,7 +48,9 @@ public sealed class AnimationBuilder
     public AnimationBuilder Then(string next, params (string Parameter, int Value)[] conditions) =>
         Link(new Transition([State.Name], next, conditions, WaitsForEnd: true));
 
-    /// <summary>How long this state takes over the pose from the one before: by default 0.1 s for a loop, otherwise at once.</summary>
+    /// <summary>
+    /// How long this state takes over the pose from the one before: by default 0.1 s for a loop, otherwise at once.
+    /// </summary>
     public AnimationBuilder Blend(float seconds)
     {
         State.BlendSeconds = seconds;
@@ -58,8 +61,8 @@ public sealed class AnimationBuilder
     public AnimationBuilder Event<T>(float time, Action<T> call) where T : class
     {
         var place = State.Events.FindLastIndex(other => other.Time <= time) + 1;
-        State.Events.Insert(place, (time, node =>
-            call(node.FindAbove<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} hears the event of \"{node.Path}\"."))));
+        State.Events.Insert(place, (time, node => call(
+            node.FindAbove<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is above \"{node.Path}\"."))));
         return this;
     }
 
@@ -109,7 +112,9 @@ public sealed class AnimationBuilder
     {
         // An order from the code comes before a clip's running out.
         var firstWaiting = machine.Transitions.FindIndex(other => other.WaitsForEnd);
-        machine.Transitions.Insert(transition.WaitsForEnd || firstWaiting < 0 ? machine.Transitions.Count : firstWaiting, transition);
-        return Accepts(transition.Conditions.Select(condition => condition.Parameter).Append(transition.Trigger).OfType<string>());
+        var place = transition.WaitsForEnd || firstWaiting < 0 ? machine.Transitions.Count : firstWaiting;
+        machine.Transitions.Insert(place, transition);
+        var parameters = transition.Conditions.Select(condition => condition.Parameter);
+        return Accepts(transition.Trigger is { } trigger ? parameters.Append(trigger) : parameters);
     }
 }

@@ -26,7 +26,9 @@ public sealed class Animator : Component
 
     public string State => Current.Name;
 
-    /// <summary>Time in the state over the clip's length. It goes on past 1, whether the clip loops or stays at its end.</summary>
+    /// <summary>
+    /// Time in the state over the clip's length. It goes on past 1, whether the clip loops or stays at its end.
+    /// </summary>
     public float Progress { get; private set; }
 
     public IEnumerable<string> States => Machine.States.Select(state => state.Name);
@@ -126,7 +128,9 @@ public sealed class Animator : Component
     private bool IsOpen(Transition transition)
     {
         // Only a trigger restarts a state unasked; a lasting condition would restart it on every frame.
-        var leavesHere = transition.From.Length > 0 ? transition.From.Contains(State) : transition.Trigger is not null || transition.To != State;
+        var leavesHere = transition.From.Length > 0
+            ? transition.From.Contains(State)
+            : transition.Trigger is not null || transition.To != State;
         if (!leavesHere || (transition.WaitsForEnd && Progress < 1) || (transition.Trigger is { } trigger && Get(trigger) == 0))
             return false;
         foreach (var (parameter, value) in transition.Conditions)

@@ -62,9 +62,14 @@ public static class ClipBuilding
         public AnimationBuilder Hide(string path, float from = 0, float to = float.MaxValue) =>
             clip.Key(path, Channel.Active, Curve.Linear((from, 1), (from, 0), (to, 0), (to, 1)));
 
-        /// <summary>Keys any number of a component. In states that do not key it, it is what <paramref name="get"/> first gave.</summary>
+        /// <summary>
+        /// Keys any number of a component. In states that do not key it, it is what <paramref name="get"/> first gave.
+        /// </summary>
         public AnimationBuilder Drive<T>(string path, Func<T, float> get, Action<T, float> set, Curve curve) where T : class =>
-            clip.Key(path, new Channel(ChannelKind.Absolute, node => get(node.Get<T>()), (node, value) => set(node.Get<T>(), value)), curve);
+            clip.Key(
+                path,
+                new Channel(ChannelKind.Absolute, node => get(node.Get<T>()), (node, value) => set(node.Get<T>(), value)),
+                curve);
     }
 
     private static Curve Wave(float height, float phase) => Curve.Linear([.. Enumerable.Range(0, WaveKeys + 1)

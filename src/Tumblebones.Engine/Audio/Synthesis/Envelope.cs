@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>A layer's loudness over time: either a strike of a fixed length, or sustained for as long as its note is held.</summary>
+/// <summary>
+/// A layer's loudness over time: either a strike of a fixed length, or sustained for as long as its note is held.
+/// </summary>
 /// <param name="steady">For a layer that lasts a whole loop: it fades in just as its own tail fades out.</param>
 internal sealed class Envelope(RecipeLine line, bool steady)
 {

@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>A parsed sound recipe (see docs/sound.md). Parsing is cheap and gives the length; rendering is the slow part.</summary>
+/// <summary>
+/// A parsed sound recipe (see docs/sound.md). Parsing is cheap and gives the length; rendering is the slow part.
+/// </summary>
 public sealed class Recipe
 {
     /// <summary>The loudness of an effect's loudest moment.</summary>

@@ -32,7 +32,9 @@ internal sealed class RecipeLine
 
     public string? Pattern { get; }
 
-    /// <summary>Hands each line to the reader. A fault, or an option that the reader left unread, is reported with its line.</summary>
+    /// <summary>
+    /// Hands each line to the reader. A fault, or an option that the reader left unread, is reported with its line.
+    /// </summary>
     public static void ReadAll(string text, Action<RecipeLine> reader)
     {
         string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);

@@ -130,7 +130,8 @@ internal sealed partial class Score
     private string Expand(string pattern) => PhraseName().Replace(
         pattern, name => phrases.GetValueOrDefault(name.Value) ?? throw new FormatException($"no phrase '{name.Value}'"));
 
-    private Sweep SweepOf(int note) => notes.TryGetValue(note, out Sweep? known) ? known : notes[note] = new Sweep(Pitch.Hertz(note));
+    private Sweep SweepOf(int note) =>
+        notes.TryGetValue(note, out Sweep? known) ? known : notes[note] = new Sweep(Pitch.Hertz(note));
 
     /// <summary>Swing stretches the first half of every beat and squeezes the second.</summary>
     private float TimeOf(int bar, int step, int steps)

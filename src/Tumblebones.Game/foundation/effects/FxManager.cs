@@ -30,7 +30,8 @@ public sealed class FxManager : Manager<FxManager>
     /// <summary>Shows nothing unless the effect has been preloaded or shown before.</summary>
     public void ShowFx(string fxName, Vec2 position, float angle = 0) => Show(fxName, position, angle);
 
-    public void ShowFx(string fxName, Vec2 position, float angle, Vec3 scale) => Show(fxName, position, angle)?.LocalScale = scale;
+    public void ShowFx(string fxName, Vec2 position, float angle, Vec3 scale) =>
+        Show(fxName, position, angle)?.LocalScale = scale;
 
     /// <summary>Makes the template's pool with so many copies, unless it has one.</summary>
     public void Preloading(Node fx, int number)
