@@ -16,6 +16,10 @@ public sealed class KitShots : IShotSet
         new("kit/widgets", Widgets),
         new("kit/icons", driver => Show(driver, Icons()).Capture()),
         new("kit/languages", Languages),
+        new("screen/DialogUI", driver => ScreenShots.Take(driver, () =>
+            UIManager.instance.ShowPopupUI("DialogUI").Get<DialogUI>().Show("删除地图", "是否删除", "确定", "取消", null))),
+        new("screen/PromptUI", driver => ScreenShots.Take(driver, () =>
+            UIManager.instance.ShowTipsUI("PromptUI").Get<PromptUI>().ShowInfo("金币不足"))),
     ];
 
     private static GameDriver Show(GameDriver driver, Node screen)

@@ -22,7 +22,7 @@ public static class WidgetGallery
         .Banner("Banner", "无加成", Spot.Top(0, -52, 560, 108))
         .CloseButton()
         .Button("Go", Word, Spot.TopLeft(40, 90, 340, 120))
-        .Button("Hovered", Word, Spot.TopLeft(400, 100, 270, 100), Hue.Action, "video", button => button.Dot("Dot"))
+        .Button("Video", Word, Spot.TopLeft(400, 100, 270, 100), Hue.Action, "video", button => button.Dot("Dot"))
         .Button("Disabled", Word, Spot.TopLeft(690, 100, 270, 100), build: button => button.Get<UiButton>().Interactable = false)
         .Slider("Slider", Spot.TopLeft(40, 250, 480, 64), 0.4f)
         .Toggle("ToggleOn", Spot.TopLeft(560, 250, 130, 64), isOn: true)

@@ -26,7 +26,7 @@ public static class Kit
             {
                 panel.Add<UiPopIn>();
                 if (titleKey is not null)
-                    panel.Banner("Banner", titleKey, Spot.Top(0, -52, MathF.Min(width - 240, 640), 108));
+                    panel.Banner("Banner", titleKey, Spot.Top(0, -52, MathF.Min(width - 300, 640), 108));
                 build(panel);
             });
 

@@ -43,7 +43,11 @@ public static class KitSurfaces
 
         /// <summary>A slate bar along an edge of the screen, its outline showing only on the inner side. It blocks the pointer.</summary>
         public Node Band(string name, Spot spot, Action<Node>? build = null) =>
-            node.Box(name, spot, band => band.Blocking().Box("Plate", Spot.Fill(-Kit.Line), plate => plate.Plated(Hue.Slate, 0)).Then(build));
+            node.Box(name, spot, band => band
+                .Blocking()
+                .Plated(Hue.Slate, 0, 0)
+                .Box("Edge", Spot.Fill(-Kit.Line), edge => edge.Plated(Hue.Ink, 0).Set<UiPlate>(plate => plate.isHollow = true))
+                .Then(build));
 
         /// <summary>A plain rectangle of colour.</summary>
         public Node Tint(string name, Spot spot, Colour colour, Action<Node>? build = null) =>

@@ -25,9 +25,14 @@ public static class KitTexts
         public Node Title(string name, string key, Spot spot, float size = 68, Action<Node>? build = null) =>
             node.Label(name, key, spot, size, Colour.White, build: title => title.Outlined().Then(build));
 
-        /// <summary>An orange plaque with a "Title".</summary>
+        /// <summary>An orange ribbon with a "Title".</summary>
         public Node Banner(string name, string key, Spot spot, Action<Node>? build = null) =>
-            node.Box(name, spot, banner => banner.Raised(Hue.Orange).Title("Title", key, Spot.Fill(28, 6, 28, 16), 60).Then(build));
+            node.Box(name, spot, banner => banner
+                .Image("LeftEnd", "kit/ribbon-end", Spot.Left(-64, -28, 100, 90))
+                .Image("RightEnd", "kit/ribbon-end", Spot.Right(-64, -28, 100, 90).AboutMiddle, end => end.Scaled(-1, 1))
+                .Box("Plaque", Spot.Fill(), plaque => plaque.Plated(Hue.Orange, 14).Set<UiPlate>(plate => plate.lip = 6))
+                .Title("Title", key, Spot.Fill(28, 6, 28, 14), 60)
+                .Then(build));
 
         /// <summary>A tilted red tag with a "Label".</summary>
         public Node Badge(string name, string key, Spot spot, Action<Node>? build = null) =>

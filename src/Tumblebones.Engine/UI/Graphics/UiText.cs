@@ -15,6 +15,9 @@ public class UiText : UiGraphic
     /// <summary>The room that the text really takes.</summary>
     public Vec2 Extent => block.Fit(Rect.Bounds.Size, style).Extent;
 
+    /// <summary>Whether another text would fit here.</summary>
+    public bool Fits(string text) => !new TextBlock { Text = text }.Fit(Rect.Bounds.Size, style).Overflows;
+
     /// <summary>Shows a number without allocating, so it may be called in every frame.</summary>
     public void SetNumber(double value, string prefix = "", string suffix = "", string format = "0") =>
         block.SetNumber(value, prefix, suffix, format);

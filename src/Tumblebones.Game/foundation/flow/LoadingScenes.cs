@@ -34,8 +34,8 @@ public sealed class LoadingScenes : Component
         {
             yield return Wait.Frame;
             progressValue = load.Progress < SceneLoad.Ready ? load.Progress : 1;
-            slider?.Value = progressValue;
-            progress?.SetNumber((int)(progressValue * 100), suffix: " %");
+            slider.Value = progressValue;
+            progress.SetNumber((int)(progressValue * 100), suffix: " %");
         }
 
         yield return Wait.Seconds(FullBarPause);
