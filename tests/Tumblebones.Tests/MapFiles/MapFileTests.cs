@@ -13,6 +13,9 @@ public sealed class MapFileTests : EngineTest
         ["unknown shape"] = map => map.Shapes[0] = map.Shapes[0] with { Name = "Nothing" },
         ["name of another block"] = map => map.SceneObjects[0] = map.SceneObjects[0] with { Name = "SampleBlock" },
         ["path as template name"] = map => map.Ornaments[1] = map.Ornaments[1] with { Name = "../Shape/SampleBlock" },
+        ["not in the palette"] = map => map.SceneObjects[0] = map.SceneObjects[0] with { Name = "SampleProjectile" },
+        ["setting that is no number"] = map => SetSettings(map, SampleMap.Settings(float.NaN, SampleMap.Pose)),
+        ["setting cut short"] = map => SetSettings(map, SampleMap.Settings(1, SampleMap.Pose)[..^1]),
         ["scale of 0"] = map => map.Shapes[0] = map.Shapes[0] with { Transform = default },
         ["size that is no number"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(float.NaN, 1) },
         ["huge size"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(1e9f, 1) },
@@ -82,6 +85,11 @@ public sealed class MapFileTests : EngineTest
                 var map = MapFileUtillity.ReadMap(header.mapFileName, MapDataType.Newest);
                 var poses = map.Shapes.Concat(map.SceneObjects).Concat(map.Ornaments).Select(record => record.Transform);
                 Assert.All(poses, pose => Assert.True(pose.Position.IsFinite && pose.Angles.IsFinite && pose.Scale.IsFinite));
+                foreach (var record in map.SceneObjects)
+                {
+                    var made = Library.Template(MapContent.SceneObjectFolder + record.Name).Copy();
+                    made.Get<ISceneEditPreservable>().SetPreservedData(record.PreservedData);
+                }
             }
         }
 
@@ -102,6 +110,9 @@ public sealed class MapFileTests : EngineTest
             [[], [1, 2, 3], Jpeg(30, 20)[..40], Jpeg(3000, 20)], (byte[] jpeg) => Assert.Equal(new Vec2(450, 300), Shown(jpeg)));
         Assert.Equal(new Vec2(450, 300), MapFileUtillity.GetMapSprite("missing", MapDataType.Own).ArtSize);
     }
+
+    private static void SetSettings(MapFile map, byte[] data) =>
+        map.SceneObjects[0] = map.SceneObjects[0] with { PreservedData = data };
 
     private static byte[] Mutate(byte[] sound, Random random)
     {

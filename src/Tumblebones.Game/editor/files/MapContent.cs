@@ -9,6 +9,9 @@ public static class MapContent
     public const string SceneObjectFolder = "SceneObject/";
     public const string OrnamentFolder = "Ornament/";
 
+    /// <summary>The paths of all templates that the editor offers, in any theme.</summary>
+    public const string Palette = "Config/EditorPalette";
+
     /// <summary>Whether an ornament made from this template is sliced or tiled, so that its record carries a size.</summary>
     public static bool HasDrawSize(Node ornament) => ornament.TryGet<SpriteView>() is { mode: not SpriteMode.Simple };
 
@@ -29,12 +32,41 @@ public static class MapContent
 
         foreach (var sceneObject in map.SceneObjects)
         {
-            Placeable(SceneObjectFolder, sceneObject.Name);
+            var owner = Placeable(SceneObjectFolder, sceneObject.Name).TryGet<ISceneEditPreservable>();
+            CheckSettings(owner ?? throw NotPlaceable(SceneObjectFolder), sceneObject.PreservedData);
+        }
+    }
+
+    /// <summary>Preserved data may end between two members, and may go on after the last.</summary>
+    private static void CheckSettings(ISceneEditPreservable owner, byte[] data)
+    {
+        var reader = new MapReader(data);
+        foreach (var item in SceneEditorAttributeItem.AllOf(owner.GetType()).TakeWhile(_ => reader.HasMore))
+        {
+            switch (item.mark)
+            {
+                case SceneEditorBoolAttribute:
+                    reader.Bool();
+                    break;
+                case SceneEditorFloatAttribute:
+                    reader.Measure();
+                    break;
+                case SceneEditorTransAttribute:
+                    reader.Transform();
+                    break;
+                default:
+                    reader.Int();
+                    break;
+            }
         }
     }
 
     private static Node Placeable(string folder, string name) =>
-        SafePath.IsPlainName(name) && Library.TryLoad<Node>(folder + name) is { } template
-            ? template
-            : throw new MapFileException($"A record names no placeable template of \"{folder}\".", MapFileTexts.UnknownContent);
+        IsOffered(folder + name) && Library.TryLoad<Node>(folder + name) is { } template ? template : throw NotPlaceable(folder);
+
+    /// <summary>Projectiles and the boss have templates too, but cannot stand alone: the editor's palette tells.</summary>
+    private static bool IsOffered(string path) => Library.TryLoad<string[]>(Palette)?.Contains(path) ?? true;
+
+    private static MapFileException NotPlaceable(string folder) =>
+        new($"A record names no placeable template of \"{folder}\".", MapFileTexts.UnknownContent);
 }

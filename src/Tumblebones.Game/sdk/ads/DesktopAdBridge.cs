@@ -7,9 +7,9 @@ public class DesktopAdBridge : AdBridge
 
     public override void showVideo(ADCallback adc, int index) => adc.onVideoComplete(index);
 
-    public override void androidToast(string str) => Log.Info(str);
+    public override void androidToast(string str) => UIManager.instance.ShowTipsUI(nameof(PromptUI)).Get<PromptUI>().ShowInfo(str);
 
-    public override void showPrivacyPolicy() => Log.Info("Privacy policy");
+    public override void showPrivacyPolicy() => UIManager.instance.ShowPopupUI(ChannelPageUI.PrivacyPolicy);
 
-    public override void showMoreGames() => Log.Info("More games");
+    public override void showMoreGames() => UIManager.instance.ShowPopupUI(ChannelPageUI.MoreGames);
 }
