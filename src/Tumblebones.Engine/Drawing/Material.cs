@@ -12,7 +12,6 @@ namespace Tumblebones.Engine;
 [KeptBetweenRuns]
 public sealed class Material
 {
-    private const string Art = "art";
     private const string Time = "time";
     private const string ToWorld = "toWorld";
     private const int MostCachedShaders = 32;
@@ -27,7 +26,7 @@ public sealed class Material
 
     private Material(Program program) => this.program = program;
 
-    /// <summary>The sprite that the shader samples as <c>pattern</c>, repeating every unit of its coordinates.</summary>
+    /// <summary>On a polygon, the sprite that the shader gets as <c>art</c>, repeating beyond the unit square.</summary>
     public Sprite? Pattern { get; set; }
 
     /// <summary>A new material with the shader "Shaders/NAME.sksl". Set every uniform that it declares.</summary>
@@ -100,8 +99,7 @@ public sealed class Material
         var children = new SKRuntimeEffectChildren(program.Effect);
         foreach (var name in program.Effect.Children)
         {
-            var child = name == Art ? art : Pattern?.Source.TextureFor(1, repeats: true)?.Shader(Repeat.Both);
-            children[name] = child ?? Program.White;
+            children[name] = art ?? Program.White;
         }
 
         return program.Effect.ToShader(uniforms, children);

@@ -66,6 +66,9 @@ public sealed class Sprite
     public static Sprite Painted(int width, int height, Func<Picture> paint) =>
         Of(new LatePicture(paint), width, height, ArtUnitsPerWorldUnit);
 
+    /// <summary>The same picture with its pivot in the middle.</summary>
+    public Sprite Centred() => new(Name, Source, Rect.Around(Vec2.Zero, ArtSize), ArtSize.X / Size.X, Border);
+
     public override string ToString() => Name;
 
     internal static Sprite Of(ISpriteSource source, int width, int height, float pixelsPerUnit) =>

@@ -6,6 +6,9 @@ namespace Tumblebones.Engine;
 /// </summary>
 internal static class Strokes
 {
+    // In lines of fewer pixels no gap shows at a corner.
+    private const float ThinnestJointed = 2;
+
     /// <summary>Strokes points that <paramref name="toWorld"/> places, with a width in the world that no scale changes.</summary>
     public static void Stroke(this Painter painter, ReadOnlySpan<Vec2> points, bool closed, Affine toWorld, float width, Colour colour)
     {
@@ -20,7 +23,7 @@ internal static class Strokes
             }
         }
 
-        for (var i = 0; i < points.Length; i++)
+        for (var i = 0; width * painter.PixelsPerUnit > ThinnestJointed && i < points.Length; i++)
         {
             if (toWorld.Point(points[i]) is var joint && view.Contains(joint))
             {

@@ -30,8 +30,10 @@ public sealed class PolygonView : Visual
         {
             // The path is kept in the coordinates of the shader, which can then be shared as it is.
             var square = material is null && pattern is not null ? new Rect(0, 0, pattern.Size.X, pattern.Size.Y) : Bounds;
-            var art = painter.TextureOf(pattern, square.Size, repeats: true)?.Shader(Repeat.Both);
-            painter.Matrix *= square.FromUnitSquare();
+            var tile = material?.Pattern ?? pattern;
+            painter.Matrix = Affine.Identity;
+            var art = painter.TextureOf(tile, tile?.Size ?? default, repeats: true)?.Shader(Repeat.Both);
+            painter.Matrix = toWorld * square.FromUnitSquare();
             painter.FillPath(PathIn(square), fill * tint, material?.Shader(art, painter.Matrix) ?? art, smooth: edgeWidth == 0);
         }
 
