@@ -10,5 +10,6 @@ internal static class LayerRules
         .Separate(playerLayer, playerLayer, ignorePlayerLayer, collisionlessLayer)
         .Separate(vehicleLayer, vehicleLayer, ignorePlayerLayer, collisionlessLayer)
         .Separate(ignorePlayerLayer, ignorePlayerLayer, collisionlessLayer)
-        .Separate(collisionlessLayer, collisionlessLayer);
+        .Separate(collisionlessLayer, collisionlessLayer)
+        .Separate(sceneEditorLayer, [.. Enumerable.Range(0, 32)]);
 }
