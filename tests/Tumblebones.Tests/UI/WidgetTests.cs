@@ -1,0 +1,219 @@
+using SkiaSharp;
+
+namespace Tumblebones.Tests.UI;
+
+public sealed class WidgetTests : GameTest
+{
+    private readonly Node gallery;
+    private int clicks;
+
+    public WidgetTests()
+    {
+        gallery = Stage.Spawn(WidgetGallery.Build());
+        foreach (string name in new[] { "Go", "Disabled", "Item1", "Item5" })
+        {
+            gallery.Part<UiButton>(name).onClick += () => clicks++;
+        }
+
+        RunFrames(2);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(800, 600)]
+    public void AClickWithinOneFramePressesAButtonAtAnySize(int width, int height)
+    {
+        Viewport.Resize(width, height);
+        var pixel = new Vec2(250 * width / 1920f, height - 360 * width / 1920f);
+        InputQueue.Press(pixel);
+        InputQueue.Release(pixel);
+        RunFrames(2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("masked")]
+    [InlineData("released outside")]
+    [InlineData("cancelled")]
+    [InlineData("input off")]
+    [InlineData("canvas off")]
+    [InlineData("covered")]
+    public void AButtonIsNotClickedWhen(string reason)
+    {
+        UiPointer.Enabled = reason != "input off";
+        gallery.Get<UiCanvas>().takesInput = reason != "canvas off";
+        if (reason == "covered")
+        {
+            Stage.Add(Kit.Screen("Cover").Backdrop("Backdrop"));
+        }
+
+        Vec2 point = On(reason switch { "disabled" => "Disabled", "masked" => "Item5", _ => "Go" });
+        Driver.Press(point);
+        if (reason == "cancelled")
+        {
+            InputQueue.Cancel();
+        }
+
+        InputQueue.Release(reason == "released outside" ? Vec2.Zero : point);
+        RunFrames(4);
+        Assert.Equal((0, false), (clicks, gallery.Part<UiButton>("Go").IsPressed));
+    }
+
+    [Fact]
+    public void AButtonLooksDifferentInEachState()
+    {
+        UiButton button = gallery.Part<UiButton>("Go");
+        Vec2 face = On("Go") + new Vec2(85, 0);
+        Action[] steps = [() => { }, () => Driver.MoveTo(face), () => Driver.Press(face), () => button.Interactable = false];
+
+        Assert.Distinct(steps.Select(step =>
+        {
+            step();
+            return Driver.Capture()[(int)face.X, (int)face.Y];
+        }).ToList());
+    }
+
+    [Fact]
+    public void AListScrollsWithoutClickingAndSpringsBackIntoItsRange()
+    {
+        UiScroll list = gallery.Part<UiScroll>("Well");
+        Driver.Drag(On("Item1"), On("Item1") + new Vec2(0, 60));
+        RunSeconds(3);
+        Assert.True(list.content.Y > 90, "the list coasts on");
+        Assert.Equal((0, list.Progress), (clicks, list.bar!.Value));
+
+        Driver.Wheel(-30);
+        RunSeconds(2);
+        Assert.Equal(list.content.Height - list.Rect.Height, list.content.Y, 0.01f);
+
+        Driver.Drag(list.bar.handle.ScreenRect.Centre, On("ScrollBar") + new Vec2(0, 300));
+        RunSeconds(1);
+        Assert.Equal(0, list.content.Y, 0.01f);
+    }
+
+    [Fact]
+    public void APagerSettlesOnWholePagesAlsoWhenDraggedThroughAnInnerList()
+    {
+        UiPager pager = gallery.Part<UiPager>("Pager");
+        gallery.Part("Page1").List("Inner", Spot.Fill(), hasBar: false);
+        List<int> pages = [];
+        pager.onPageChanged += pages.Add;
+        void Swipe(float pixels, int frames)
+        {
+            Driver.Drag(On("Pager"), On("Pager") + new Vec2(pixels, 0), frames);
+            RunSeconds(1);
+        }
+
+        Swipe(-30, frames: 30);
+        Swipe(-50, frames: 2);
+        Swipe(-170, frames: 60);
+        Swipe(-170, frames: 3);
+        Assert.Equal([1, 2], pages);
+        Assert.Equal(On("Pager").X, On("Page2").X, 0.01f);
+    }
+
+    [Fact]
+    public void SliderToggleAndDropDownReportChanges()
+    {
+        List<object> reports = [];
+        UiSlider slider = gallery.Part<UiSlider>("Slider");
+        slider.wholeNumbers = true;
+        slider.SetRange(2, 6);
+        slider.onChanged += value => reports.Add(value);
+        gallery.Part<UiToggle>("ToggleOff").onChanged += value => reports.Add(value);
+        gallery.Part<UiDropDown>("DropDown").onChanged += value => reports.Add(value);
+
+        Driver.Drag(On("Slider"), On("Slider") + new Vec2(600, 0), frames: 1);
+        Driver.Click("ToggleOff");
+        Driver.Click("DropDown");
+        Driver.Click(On("Go"));
+        Driver.Click("DropDown");
+        Driver.Click("Option2");
+
+        Assert.Equal([4f, 6f, true, 2], reports);
+        Assert.Equal((0, "한국어"), (clicks, gallery.Part<UiText>("Caption").Text));
+    }
+
+    [Fact]
+    public void ATextInputEditsWholeCharactersAndTakesInputMethodText()
+    {
+        UiTextInput input = gallery.Part<UiTextInput>("Input");
+        input.maxLength = 5;
+        Driver.Type("unheard");
+        Driver.Click("Input");
+        Driver.Type("a😀\nb");
+        Driver.Tap(Key.Left);
+        Driver.Tap(Key.Backspace);
+        InputQueue.Compose("ほね");
+        Driver.Tap(Key.Backspace);
+        Assert.Equal(("ab", "aほねb"), (input.Text, input.label.Text));
+        Assert.NotNull(Input.TextArea);
+
+        Driver.Type("骨骨骨骨");
+        Driver.Click("Go");
+        Driver.Type("x");
+        Assert.Equal(("a骨骨骨b", null), (input.Text, Input.TextArea));
+    }
+
+    [Fact]
+    public void ARectangleKeepsItsAnchoredPlaceWhenSpawnedAndItsPixelsWhenMoved()
+    {
+        UiRect mark = Stage.Spawn(Kit.Item("Mark", Spot.BottomRight(30, 60, 90, 90)), gallery).Get<UiRect>();
+        Assert.Equal(new Vec2(-30, 60), mark.Position);
+        AssertNear((1260, 40), mark.Node.Position);
+
+        mark.Node.SetParent(gallery.Part("Go"));
+        AssertNear((1260, 40), mark.Node.Position);
+
+        Vec2 before = mark.Position;
+        mark.Node.LocalPosition += new Vec2(0, 15);
+        gallery.Part<UiRect>("Go").Width += 30;
+        AssertNear(before + new Vec2(0, 15), mark.Position);
+        AssertNear((1280, 50), mark.Node.Position);
+    }
+
+    [Fact]
+    public void TheDebugGuiTakesClicksAndTextOverTheScreens()
+    {
+        (int presses, string text) = (0, "a");
+        Vec2 point = On("Go");
+        DebugGui.onPass += () =>
+        {
+            presses += DebugGui.Button(Rect.Around((point.X, Viewport.Height - point.Y), (80, 40)), "Press") ? 1 : 0;
+            text = DebugGui.TextField(new Rect(0, 0, 80, 20), text);
+        };
+        RunFrames();
+
+        Driver.Click(new Vec2(10, Viewport.Height - 10));
+        Driver.Type("b");
+        Driver.Click(point);
+        Driver.Type("c");
+        Assert.Equal((1, 0, "ab", null), (presses, clicks, text, Input.TextArea));
+    }
+
+    [Fact]
+    public void DrawingAScreenWithAChangingNumberAllocatesNothing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        SKCanvas canvas = surface.Canvas;
+        UiText coins = gallery.Part<UiText>("Coins/Value");
+        Driver.MoveTo(On("Go"));
+        long before = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            before = frame == 20 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            coins.SetNumber(1000 + frame, "x");
+            Loop.RunFrame();
+            Renderer.Draw(canvas, 320, 180);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("x1039", coins.Text);
+    }
+
+    private static void AssertNear(Vec2 expected, Vec2 actual) => Assert.True(Vec2.Distance(expected, actual) < 0.01f, $"{actual}");
+
+    private Vec2 On(string name) => gallery.Part<UiRect>(name).ScreenRect.Centre;
+}
