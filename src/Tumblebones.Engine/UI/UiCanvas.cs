@@ -1,8 +1,8 @@
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// Shows the tree below it over all cameras, parents behind children. The outermost canvas fills the picture and scales its node, so
-/// the world position of a UI node is its pixel. A canvas within another only gives its tree an order of its own.
+/// Shows the tree below it over all cameras, parents behind children. The outermost canvas fills the picture and scales its
+/// node, so the world position of a UI node is its pixel. A canvas within another only gives its tree an order of its own.
 /// </summary>
 public sealed class UiCanvas : UiElement, IDrawsChildren
 {

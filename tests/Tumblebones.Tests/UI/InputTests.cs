@@ -44,7 +44,8 @@ public sealed class InputTests : EngineTest
         RunFrames(3);
         InputQueue.Press((5, 5));
 
-        Assert.Equal([(2, TouchPhase.Ended), (1, TouchPhase.Began)], Record(2).Select(touches => (touches.Length, touches[0].Phase)));
+        Assert.Equal([(2, TouchPhase.Ended), (1, TouchPhase.Began)],
+            Record(2).Select(touches => (touches.Length, touches[0].Phase)));
     }
 
     [Fact]

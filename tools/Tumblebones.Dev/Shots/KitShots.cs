@@ -65,8 +65,10 @@ public sealed class KitShots : IShotSet
             Node screen = Stage.Add(Kit.Screen("Text")
                 .Tint("Sky", Spot.Fill(), Hue.Action)
                 .Text("Outlined", sample.Text, Spot.TopBand(360, 30, 60), 130)
-                .Panel("Wrapped", Spot.BottomLeft(60, 60, 1000, 580), p => p.Text("Text", sample.Text, Spot.Fill(40), 100, align: Align.Start))
-                .Card("Shrunk", Spot.BottomRight(60, 60, 740, 320), Hue.Slate, card => card.Text("Text", sample.Text, Spot.Fill(30), 100)));
+                .Panel("Wrapped", Spot.BottomLeft(60, 60, 1000, 580),
+                    p => p.Text("Text", sample.Text, Spot.Fill(40), 100, align: Align.Start))
+                .Card("Shrunk", Spot.BottomRight(60, 60, 740, 320), Hue.Slate,
+                    card => card.Text("Text", sample.Text, Spot.Fill(30), 100)));
             Picture picture = Renderer.Capture(Viewport.Width / 2, Viewport.Height / 2);
             screen.DestroyNow();
             return (sample.Language, picture);

@@ -9,7 +9,8 @@ public static class WidgetGallery
         Kit.Screen("Gallery")
             .Tint("Sky", Spot.Fill(), Colour.Hex("#5686a8"))
             .BackButton()
-            .Counter("Coins", "coin", Spot.TopRight(340, 44, 250, 64), plus: true, coins => coins.Set<UiText>(text => text.SetNumber(1250)))
+            .Counter("Coins", "coin", Spot.TopRight(340, 44, 250, 64), plus: true,
+                coins => coins.Set<UiText>(text => text.SetNumber(1250)))
             .Counter("Trophies", "trophy", Spot.TopRight(50, 44, 240, 64))
             .Bar("Bar", Spot.Top(-220, 52, 620, 48), Hue.Gold, bar => bar.Part<UiPlate>("Fill").Fill = 0.6f)
             .Panel("Controls", Spot.TopLeft(40, 210, 1000, 680), Controls)
@@ -58,7 +59,8 @@ public static class WidgetGallery
         {
             for (var i = 0; i < 3; i++)
             {
-                pages.Card($"Page{i}", Spot.Sized(520, 210), Hue.Ice, page => page.Text("Name", $"Page {i + 1}", Spot.Fill(), 68));
+                pages.Card($"Page{i}", Spot.Sized(520, 210), Hue.Ice,
+                    page => page.Text("Name", $"Page {i + 1}", Spot.Fill(), 68));
             }
         });
 }

@@ -1,8 +1,8 @@
 namespace Tumblebones.Assets;
 
 /// <summary>
-/// The roots of screen templates, and what all the kit's builders share. A builder adds a named child at a <see cref="Spot"/>, hands
-/// it to its last argument, and gives back the node that it was called on.
+/// The roots of screen templates, and what all the kit's builders share. A builder adds a named child at a <see cref="Spot"/>,
+/// hands it to its last argument, and gives back the node that it was called on.
 /// </summary>
 public static class Kit
 {
@@ -10,7 +10,8 @@ public static class Kit
     public const float Line = 5;
 
     /// <summary>A screen of the normal layer, or a popup that is laid out by hand.</summary>
-    public static Node Screen(string name) => Item(name, Spot.Sized(Definition.StandardWidth, Definition.StandardHeight)).Add<UiCanvas>();
+    public static Node Screen(string name) =>
+        Item(name, Spot.Sized(Definition.StandardWidth, Definition.StandardHeight)).Add<UiCanvas>();
 
     /// <summary>A screen of the tips or the highest layer, whose container has the canvas.</summary>
     public static Node Overlay(string name) => Item(name, Spot.Fill());
@@ -18,7 +19,9 @@ public static class Kit
     /// <summary>A card or other piece that is spawned into a screen.</summary>
     public static Node Item(string name, Spot spot) => new Node(name).Add<UiRect>(spot.ApplyTo);
 
-    /// <summary>A "Backdrop" button and a paper "Panel" that pops in, with a "Title" on its top edge unless the key is null.</summary>
+    /// <summary>
+    /// A "Backdrop" button and a paper "Panel" that pops in, with a "Title" on its top edge unless the key is null.
+    /// </summary>
     public static Node Popup(string name, string? titleKey, float width, float height, Action<Node> build) =>
         Screen(name)
             .Backdrop("Backdrop")

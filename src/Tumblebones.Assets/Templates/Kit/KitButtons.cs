@@ -8,7 +8,8 @@ public static class KitButtons
     extension(Node node)
     {
         /// <summary>A raised button with a "Label" (green unless told), and an "Icon" to its left if one is named.</summary>
-        public Node Button(string name, string key, Spot spot, Colour? colour = null, string? icon = null, Action<Node>? build = null) =>
+        public Node Button(string name, string key, Spot spot, Colour? colour = null, string? icon = null,
+            Action<Node>? build = null) =>
             node.BlankButton(name, spot, colour ?? Hue.Go, button =>
             {
                 var height = button.Get<UiRect>().Height;
@@ -18,7 +19,8 @@ public static class KitButtons
                 if (icon is not null)
                     button.Image("Icon", icon, Spot.Left(side, lip / 2, iconSize, iconSize));
                 var area = Spot.Fill(icon is null ? side : side + iconSize + 6, 6, side, 6 + lip);
-                button.Label("Label", key, area, MathF.Min(height * 0.48f, LargestText), Colour.White, build: label => label.Outlined());
+                button.Label("Label", key, area, MathF.Min(height * 0.48f, LargestText), Colour.White,
+                    build: label => label.Outlined());
                 button.Then(build);
             });
 
@@ -40,7 +42,8 @@ public static class KitButtons
             node.Image(name, art, spot, image => image.Add<UiButton>().Then(build));
 
         /// <summary>A red cross on this panel's top-right corner.</summary>
-        public Node CloseButton(string name = "Close") => node.IconButton(name, "close", Spot.TopRight(-30, -30, 96, 96), Hue.Danger);
+        public Node CloseButton(string name = "Close") =>
+            node.IconButton(name, "close", Spot.TopRight(-30, -30, 96, 96), Hue.Danger);
 
         /// <summary>The blue arrow in a screen's top-left corner.</summary>
         public Node BackButton(string name = "Back") => node.IconButton(name, "arrow-left", Spot.TopLeft(34, 34, 112, 100));

@@ -26,7 +26,8 @@ public static class KitControls
             var knob = node.Get<UiRect>().Height - 2 * Kit.Line;
             return node
                 .Box("On", Spot.Fill(), on => on.Plated(Hue.Go, KitSurfaces.Round).Knob(Spot.Right(Kit.Line, 0, knob, knob)))
-                .Box("Off", Spot.Fill(), off => off.Plated(Hue.Locked, KitSurfaces.Round).Knob(Spot.Left(Kit.Line, 0, knob, knob)));
+                .Box("Off", Spot.Fill(), off => off
+                    .Plated(Hue.Locked, KitSurfaces.Round).Knob(Spot.Left(Kit.Line, 0, knob, knob)));
         }
 
         /// <summary>Makes this node a toggle between its children "On" and "Off".</summary>
@@ -73,7 +74,8 @@ public static class KitControls
                 var length = options.Length * height + 2 * ListPadding;
                 box.Plated(Colour.White, 22)
                     .Text("Caption", options[0], Spot.Fill(24, 6, height, 6), height * 0.48f, align: Align.Start)
-                    .Image("Arrow", "down", Spot.Right(20, 0, height * 0.45f, height * 0.45f), a => a.Set<UiImage>(i => i.Colour = Hue.Orange))
+                    .Image("Arrow", "down", Spot.Right(20, 0, height * 0.45f, height * 0.45f),
+                        a => a.Set<UiImage>(i => i.Colour = Hue.Orange))
                     .Box("List", opensUp ? Spot.BottomBand(length, height + 6) : Spot.TopBand(length, height + 6), list => list
                         .Add<UiCanvas>()
                         .HitArea("Dismiss", Spot.Sized(BeyondAnyScreen, BeyondAnyScreen))

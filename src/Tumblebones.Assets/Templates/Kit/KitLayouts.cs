@@ -15,7 +15,8 @@ public static class KitLayouts
             node.Row(name, spot, gap, align, column => column.Set<UiStack>(stack => stack.isColumn = true).Then(build));
 
         public Node Grid(string name, Spot spot, int columns, Vec2 cell, float gap = Gap, Action<Node>? build = null) =>
-            node.Box(name, spot, box => box.Add<UiGrid>(grid => (grid.columns, grid.cell, grid.gap) = (columns, cell, gap)).Then(build));
+            node.Box(name, spot, box => box
+                .Add<UiGrid>(grid => (grid.columns, grid.cell, grid.gap) = (columns, cell, gap)).Then(build));
 
         /// <summary>Scrolls up and down over a content whose height and children are left to the author.</summary>
         public Node Scroll(string name, Spot spot, bool hasBar = true, Action<Node>? build = null) =>
@@ -24,7 +25,8 @@ public static class KitLayouts
                 view.Masked().Box("Content", Spot.TopBand(0) with { Size = (hasBar ? -BarRoom : 0, 0), Pivot = Vec2.Up });
                 if (hasBar)
                     view.ScrollBar("ScrollBar", Spot.RightBand(24, 8, 10));
-                view.Add<UiScroll>(scroll => (scroll.content, scroll.bar) = (view["Content"].Get<UiRect>(), view.FindBelow<UiSlider>()));
+                view.Add<UiScroll>(scroll =>
+                    (scroll.content, scroll.bar) = (view["Content"].Get<UiRect>(), view.FindBelow<UiSlider>()));
                 view["Content"].Then(build);
             });
 
@@ -37,7 +39,8 @@ public static class KitLayouts
         /// <summary>A grid that scrolls.</summary>
         public Node GridList(string name, Spot spot, int columns, Vec2 cell, float gap = Gap, Action<Node>? build = null) =>
             node.Scroll(name, spot, build: content => content
-                .Add<UiGrid>(grid => (grid.columns, grid.cell, grid.gap, grid.padding, grid.fitsChildren) = (columns, cell, gap, Gap, true))
+                .Add<UiGrid>(grid =>
+                    (grid.columns, grid.cell, grid.gap, grid.padding, grid.fitsChildren) = (columns, cell, gap, Gap, true))
                 .Then(build));
 
         /// <summary>A row that scrolls.</summary>
@@ -47,7 +50,8 @@ public static class KitLayouts
                 .Row("Content", Spot.LeftBand(0), gap, build: content => content
                     .Set<UiStack>(stack => (stack.padding, stack.fitsChildren) = (Gap, true))
                     .Then(build))
-                .Add<UiScroll>(scroll => (scroll.content, scroll.horizontal, scroll.vertical) = (view["Content"].Get<UiRect>(), true, false)));
+                .Add<UiScroll>(scroll =>
+                    (scroll.content, scroll.horizontal, scroll.vertical) = (view["Content"].Get<UiRect>(), true, false)));
 
         /// <summary>Shows one child of its content at a time, each in the middle of the spot.</summary>
         public Node Pager(string name, Spot spot, Action<Node>? build = null) =>

@@ -28,7 +28,8 @@ public static class KitSurfaces
 
         /// <summary>A large sheet of paper with a shadow. It blocks the pointer.</summary>
         public Node Panel(string name, Spot spot, Action<Node>? build = null) =>
-            node.Box(name, spot, panel => panel.Plated(Hue.Paper, 44, 7).Set<UiPlate>(plate => plate.shadow = 16).Blocking().Then(build));
+            node.Box(name, spot, panel => panel
+                .Plated(Hue.Paper, 44, 7).Set<UiPlate>(plate => plate.shadow = 16).Blocking().Then(build));
 
         public Node Card(string name, Spot spot, Colour colour, Action<Node>? build = null) =>
             node.Box(name, spot, card => card.Plated(colour).Then(build));
@@ -41,7 +42,9 @@ public static class KitSurfaces
         public Node Pill(string name, Spot spot, Action<Node>? build = null) =>
             node.Box(name, spot, pill => pill.Plated(Hue.Slate, Round).Then(build));
 
-        /// <summary>A slate bar along an edge of the screen, its outline showing only on the inner side. It blocks the pointer.</summary>
+        /// <summary>
+        /// A slate bar along an edge of the screen, its outline showing only on the inner side. It blocks the pointer.
+        /// </summary>
         public Node Band(string name, Spot spot, Action<Node>? build = null) =>
             node.Box(name, spot, band => band
                 .Blocking()
@@ -53,21 +56,25 @@ public static class KitSurfaces
         public Node Tint(string name, Spot spot, Colour colour, Action<Node>? build = null) =>
             node.Box(name, spot, tint => tint.Add<UiImage>(image => image.Colour = colour).Then(build));
 
-        /// <summary>An icon by its bare name, or any art by its path, as large as fits. Null leaves the sprite to the code.</summary>
+        /// <summary>
+        /// An icon by its bare name, or any art by its path, as large as fits. Null leaves the sprite to the code.
+        /// </summary>
         public Node Image(string name, string? art, Spot spot, Action<Node>? build = null) =>
             node.Box(name, spot, image => image.Pictured(art).Then(build));
 
         /// <summary>A "Picture" that covers a rounded, outlined frame.</summary>
         public Node Framed(string name, string? art, Spot spot, Action<Node>? build = null) =>
             node.Box(name, spot, frame => frame
-                .Box("Mask", Spot.Fill(2), mask => mask.Masked(26).Box("Picture", Spot.Fill(), p => p.Pictured(art, ImageFit.Cover)))
+                .Box("Mask", Spot.Fill(2), mask => mask
+                    .Masked(26).Box("Picture", Spot.Fill(), p => p.Pictured(art, ImageFit.Cover)))
                 .Box("Frame", Spot.Fill(), line => line.Plated(Hue.Ink, 28, 6).Set<UiPlate>(plate => plate.isHollow = true))
                 .Then(build));
 
         /// <summary>A progress bar. Set the <see cref="UiGraphic.Fill"/> of its part "Fill".</summary>
         public Node Bar(string name, Spot spot, Colour colour, Action<Node>? build = null) =>
             node.Pill(name, spot, bar => bar
-                .Box("Fill", Spot.Fill(Kit.Line + 1), fill => fill.Plated(colour, Round, 0).Set<UiPlate>(plate => plate.hasGloss = true))
+                .Box("Fill", Spot.Fill(Kit.Line + 1), fill => fill
+                    .Plated(colour, Round, 0).Set<UiPlate>(plate => plate.hasGloss = true))
                 .Then(build));
 
         /// <summary>A small red dot that asks for attention, on this node's top-right corner.</summary>

@@ -1,6 +1,8 @@
 namespace Tumblebones.Assets;
 
-/// <summary>Texts. Unless told otherwise they are ink on paper, plain white on slate, and outlined white everywhere else.</summary>
+/// <summary>
+/// Texts. Unless told otherwise they are ink on paper, plain white on slate, and outlined white everywhere else.
+/// </summary>
 public static class KitTexts
 {
     private const float Outline = 0.1f;
@@ -39,7 +41,8 @@ public static class KitTexts
             node.Box(name, spot.AboutMiddle, badge => badge
                 .Plated(Hue.Danger, KitSurfaces.Round)
                 .Turned(-12)
-                .Label("Label", key, Spot.Fill(14, 6, 14, 6), badge.Get<UiRect>().Height * 0.58f, build: label => label.Outlined(0))
+                .Label("Label", key, Spot.Fill(14, 6, 14, 6), badge.Get<UiRect>().Height * 0.58f,
+                    build: label => label.Outlined(0))
                 .Then(build));
 
         /// <summary>A pill with an "Icon" over its left end and a "Value"; with a plus, also a green button "Add".</summary>
@@ -48,7 +51,8 @@ public static class KitTexts
             {
                 var height = pill.Get<UiRect>().Height;
                 pill.Image("Icon", icon, Spot.Left(-height * 0.35f, 0, height * 1.3f, height * 1.3f).AboutMiddle)
-                    .Text("Value", "0", Spot.Fill(height, 4, plus ? height + 4 : height * 0.4f, 4), height * 0.6f, build: t => t.OneLine());
+                    .Text("Value", "0", Spot.Fill(height, 4, plus ? height + 4 : height * 0.4f, 4), height * 0.6f,
+                        build: t => t.OneLine());
                 if (plus)
                     pill.IconButton("Add", "plus", Spot.Right(0, 0, height, height), Hue.Go);
                 pill.Then(build);
@@ -69,7 +73,10 @@ public static class KitTexts
         var ground = text.Node.FindAbove<UiPlate>() is { } plate ? Hue.Brightness(plate.Colour) : 0.5f;
         text.Colour = colour ?? (ground > PaperBrightness ? Hue.Ink : Colour.White);
         var needsOutline = ground > DarkBrightness && text.Colour != Hue.Muted && Hue.Brightness(text.Colour) > DarkBrightness;
-        text.style = new TextStyle { Size = size, Horizontal = align, Outline = needsOutline ? Outline : 0, OutlineColour = Hue.Ink };
+        text.style = new TextStyle
+        {
+            Size = size, Horizontal = align, Outline = needsOutline ? Outline : 0, OutlineColour = Hue.Ink,
+        };
         return text;
     }
 }

@@ -1,8 +1,8 @@
 namespace Tumblebones.Assets;
 
 /// <summary>
-/// Where a widget lies in its parent, in canvas units (the screen is 1920 by 1080). Along an axis that names an edge, x or y is the
-/// margin from that edge, and the pivot is on that side; along a centred axis it is the offset, right or up.
+/// Where a widget lies in its parent, in canvas units (the screen is 1920 by 1080). Along an axis that names an edge, x or y is
+/// the margin from that edge, and the pivot is on that side; along a centred axis it is the offset, right or up.
 /// </summary>
 public readonly record struct Spot(Vec2 AnchorMin, Vec2 AnchorMax, Vec2 Pivot, Vec2 Position, Vec2 Size)
 {
@@ -29,7 +29,9 @@ public readonly record struct Spot(Vec2 AnchorMin, Vec2 AnchorMax, Vec2 Pivot, V
 
     public static Spot BottomRight(float x, float y, float width, float height) => Pin(1, 0, -x, y, width, height);
 
-    /// <summary>Centred on a point measured from the parent's bottom-left corner, for what follows a point of the picture.</summary>
+    /// <summary>
+    /// Centred on a point measured from the parent's bottom-left corner, for what follows a point of the picture.
+    /// </summary>
     public static Spot Point(float x, float y, float width, float height) =>
         BottomLeft(x, y, width, height) with { Pivot = (Middle, Middle) };
 

@@ -57,7 +57,8 @@ public sealed class UiPlate : UiGraphic
     }
 
     // Squaring deepens the colour where a plain multiply would muddy it.
-    private static Colour Shade(Colour colour) => Colour.Lerp(colour, colour * colour.WithAlpha(1), 0.45f) * new Colour(0.8f, 0.8f, 0.84f);
+    private static Colour Shade(Colour colour) =>
+        Colour.Lerp(colour, colour * colour.WithAlpha(1), 0.45f) * new Colour(0.8f, 0.8f, 0.84f);
 
     private void DrawBody(Painter painter, Rect body, float radius)
     {

@@ -2,7 +2,8 @@ namespace Tumblebones.Engine;
 
 /// <summary>
 /// The rectangle of a UI node, in canvas units. Anchors are shares of the parent's rectangle (0, 0 is its bottom-left corner);
-/// anchors that lie apart stretch it. The node's origin is the pivot, and the node may be moved, turned and scaled like any other.
+/// anchors that lie apart stretch it. The node's origin is the pivot, and the node may be moved, turned and scaled like any
+/// other.
 /// </summary>
 public sealed class UiRect : Component
 {

@@ -67,7 +67,9 @@ public static class UiPointer
     private static void Press()
     {
         pressPosition = lastPosition = Input.Pointer;
-        (pressed, clicked, dragged) = (Nearest<IPressHandler>(Hovered), Nearest<IClickHandler>(Hovered), Nearest<IDragHandler>(Hovered));
+        pressed = Nearest<IPressHandler>(Hovered);
+        clicked = Nearest<IClickHandler>(Hovered);
+        dragged = Nearest<IDragHandler>(Hovered);
         Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnPress(pointer));
     }
 

@@ -1,11 +1,14 @@
 namespace Tumblebones.Engine;
 
-/// <summary>A clickable rectangle. All that it holds is drawn lighter under the mouse, sunk when pressed and grey when disabled.</summary>
+/// <summary>
+/// A clickable rectangle. All that it holds is drawn lighter under the mouse, sunk when pressed and grey when disabled.
+/// </summary>
 public class UiButton : UiElement, IPressHandler, IClickHandler
 {
     private const float HoverGrowth = 5;
     private const float PressGrowth = -8;
     private const float Easing = 0.4f;
+    private const float SmallestReach = 100;
 
     public Action? onClick;
 
@@ -33,7 +36,7 @@ public class UiButton : UiElement, IPressHandler, IClickHandler
             var target = !Interactable ? 0 : IsPressed ? PressGrowth : IsHovered ? HoverGrowth : 0;
             growth = Maths.Lerp(target, growth, MathF.Pow(1 - Easing, Clock.Frame - grownOnFrame));
             grownOnFrame = Clock.Frame;
-            return MathF.Abs(growth) < 0.05f ? 1 : 1 + growth / MathF.Max(Rect.Width / 2, 100);
+            return MathF.Abs(growth) < 0.05f ? 1 : 1 + growth / MathF.Max(Rect.Width / 2, SmallestReach);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>A horizontal list that comes to rest on one page at a time. The content's children are the pages, a view's width apart.</summary>
+/// <summary>
+/// A horizontal list that comes to rest on one page at a time. The content's children are the pages, a view's width apart.
+/// </summary>
 public sealed class UiPager : UiScroll
 {
     private const float FlickSpeed = 500;

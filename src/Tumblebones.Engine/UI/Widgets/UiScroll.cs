@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>Moves a child larger than itself by drag and wheel, with momentum and a spring at the ends. It runs on real time.</summary>
+/// <summary>
+/// Moves a child larger than itself by drag and wheel, with momentum and a spring at the ends. It runs on real time.
+/// </summary>
 public class UiScroll : UiElement, IDragHandler, IWheelHandler
 {
     protected const float Spring = 0.22f;

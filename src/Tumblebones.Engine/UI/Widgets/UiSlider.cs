@@ -52,7 +52,9 @@ public sealed class UiSlider : UiElement, IPressHandler, IDragHandler
         var track = handle.Node.Parent!;
         var area = track.Get<UiRect>().Bounds;
         var point = track.ToLocal(pointer.Position);
-        var share = isUpright ? Maths.InverseLerp(area.Top, area.Bottom, point.Y) : Maths.InverseLerp(area.Left, area.Right, point.X);
+        var share = isUpright
+            ? Maths.InverseLerp(area.Top, area.Bottom, point.Y)
+            : Maths.InverseLerp(area.Left, area.Right, point.X);
         Value = Maths.Lerp(Min, Max, share);
     }
 
