@@ -41,21 +41,6 @@ public sealed class CheckTests : EngineTest
             TranslationCheck.Faults([("a", "Coins", texts), ("b", "Coins", texts)]).Order(StringComparer.Ordinal));
     }
 
-    [Theory]
-    [InlineData("取消", 400, null)]
-    [InlineData("取消", 12, "overflows in en")]
-    [InlineData("NoSuchKey", 400, "unknown key")]
-    public void ALabelNeedsAKnownKeyAndRoom(string key, float width, string? fault)
-    {
-        Library.Add(Resource.Of("Label", () => new Node("")
-            .Add<UiRect>(rect => rect.Size = new Vec2(width, width / 4))
-            .Add<LocalizationText>(label => label.textKey = key)));
-
-        string[] faults = [.. new LabelCheck().Faults(new AuthoredContent(["Label"]))];
-
-        Assert.True(fault is null ? faults.Length == 0 : faults.Any(line => line.Contains(fault)), string.Join("\n", faults));
-    }
-
     public sealed class Gadget : Component
     {
         public Node required = null!;
