@@ -54,6 +54,7 @@ public sealed class GameplayManager : Component
     public PlayerAnimation playerAnimation { get; set; } = null!;
     public PlayerAppearance playerAppearance { get; set; } = null!;
     public JumpAnimation jumpAnimation { get; set; } = null!;
+    public GameplayUI gameplayUI { get; set; } = null!;
 
     public bool isPausing { get; private set; }
     public DepartureMode departureMode { get; private set; }

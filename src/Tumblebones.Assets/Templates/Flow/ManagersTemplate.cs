@@ -13,6 +13,7 @@ internal static class ManagersTemplate
             .Add<VibrationController>()
             .Add<AdsManager>()
             .Add<AchievementManager>()
+            .Add<TutorialManager>()
             .Add<GameDataManager>(Configure)
             .Add<GameplayManager>()
             .Add<MapTaskManager>()

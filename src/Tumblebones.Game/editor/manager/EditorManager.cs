@@ -38,6 +38,15 @@ public sealed class EditorManager : Manager<EditorManager>
         layerDelegate.Add(go);
     }
 
+    /// <summary>Ends a test play.</summary>
+    public void EnterEditMode()
+    {
+        isEditing = true;
+        GameplayManager.instance.isActiva = false;
+        layerDelegate.ForEach(SetLayerForMode);
+        onEnterEdit?.Invoke();
+    }
+
     public void RemoveLayerDelegate(Node go) => layerDelegate.Remove(go);
 
     private void SetLayerForMode(Node node) =>

@@ -19,6 +19,7 @@ public sealed class MainThemeLauncher : Component
             GameSave.Save();
         }
 
+        GameplayManager.instance.isInEditorScene = false;
         string screen = "MainThemeUI";
         if (isShowSceneUI)
         {

@@ -56,6 +56,7 @@ public sealed class DialogUI : UIBase
 
     private void Answer(bool isOk)
     {
+        AudioManager.instance.PlaySound(SoundType.Button);
         UIManager.instance.ClosePopupUI();
         callback?.Invoke(isOk);
     }

@@ -90,6 +90,7 @@ public sealed class PlayerGameData : Component
         else if (!Round.isPausing && Round.isActiva && GameDataManager.instance.gameMode == GameMode.Classic)
         {
             CheckState();
+            Round.gameplayUI.OrNull()?.ShowCountDown(IsAtRest());
         }
     }
 

@@ -1,0 +1,39 @@
+namespace Tumblebones.Game;
+
+/// <summary>Offers to go on with a poor try from where the figure lies, once.</summary>
+public sealed class RenascenceUI : UIBase
+{
+    public UiButton reviveBtn = null!;
+    public UiButton declineBtn = null!;
+
+    public override bool NeedCache => false;
+
+    public void OnPlayVideo()
+    {
+        GameplayManager.instance.SetRenascenceData(clear: false);
+        AdsManager.instance.PlayVideo("ZanthorSDKEventCount.videoid_Renascence", CallBcak);
+    }
+
+    public void OnCloseMine() => UIManager.instance.ShowNormalUI("GameEndUI");
+
+    public void CallBcak(bool succ)
+    {
+        if (!succ)
+        {
+            OnCloseMine();
+            return;
+        }
+
+        GameplayManager round = GameplayManager.instance;
+        round.SetRenascencePlayer();
+        round.GetRenascenceData();
+        UIManager.instance.ShowNormalUI("GameplayUI");
+        round.gameCamera.SetCameraMode(CameraMode.Pan);
+    }
+
+    protected override void OnCreate()
+    {
+        reviveBtn.onClick += OnPlayVideo;
+        declineBtn.onClick += OnCloseMine;
+    }
+}

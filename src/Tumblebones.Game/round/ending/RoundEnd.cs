@@ -1,0 +1,76 @@
+namespace Tumblebones.Game;
+
+/// <summary>Decides what follows a try: a plain restart, the revive offer or an end screen.</summary>
+public static class RoundEnd
+{
+    private static GameplayManager Round => GameplayManager.instance;
+
+    public static void Route(GameplayUI screen)
+    {
+        TutorialManager tutorial = TutorialManager.instance;
+        Round.isActiva = false;
+        if (tutorial.FinishIfAt("BulletTimeJoystick"))
+        {
+            QJBindSdk.Instance.Analystic_EventCount("newbie_guide", new Dictionary<string, string> { ["stepid"] = "110" });
+        }
+
+        bool isFirstMap = Round.map.config is { id: 0 };
+        if (isFirstMap && !tutorial.isInProgress)
+        {
+            UIManager.instance.ShowPopupUI("TutorialEndUI");
+        }
+
+        if (tutorial.curStep == "ChangePose")
+        {
+            RestartInPlace(screen);
+            tutorial.LaunchStep();
+        }
+        else if (Round.isInEditorScene ? EditorManager.instance.mapDataType == MapDataType.Own : isFirstMap)
+        {
+            RestartInPlace(screen);
+            Round.gameCamera.SetCameraMode(CameraMode.Pan);
+        }
+        else if (Round.isInEditorScene)
+        {
+            UIManager.instance.ShowNormalUI("EditorGameEndUI");
+            Round.playerAppearance.ShowExpression(ExpressionType.Dead);
+            ZoomBackOut();
+        }
+        else if (BossManager.Instance.IsAlive())
+        {
+            ShowEnding(deservesRevive: BossManager.Instance.bossBase.IsAlive());
+        }
+        else
+        {
+            ShowEnding(screen.JudgingResurrection());
+            Round.playerAppearance.ShowExpression(ExpressionType.Dead);
+        }
+
+        Round.onGameEnd?.Invoke();
+        RoundAnalytics.CountTryOfTheDay();
+    }
+
+    public static void GlideToPlayer() => Round.gameCamera.MoveToPosition(Round.playerTrans.Position.X, Round.playerTrans.Position.Y);
+
+    /// <summary>Undoes the slow zoom towards the figure with which a try ends.</summary>
+    public static void ZoomBackOut() => Round.gameCamera.SetTargetZoom(GameCamera.NormalZoom, GameCamera.ZoomOutSpeed);
+
+    public static void ReturnToLevelSelect(MapType theme)
+    {
+        SceneUI.openType = theme;
+        MainThemeLauncher.isShowSceneUI = true;
+        Round.ReturnMainTheme();
+    }
+
+    private static void ShowEnding(bool deservesRevive) =>
+        UIManager.instance.ShowNormalUI(deservesRevive && !Round.If_Renascence ? "RenascenceUI" : "GameEndUI");
+
+    private static void RestartInPlace(GameplayUI screen)
+    {
+        screen.ResetUI(Round.If_Renascence);
+        Round.Restart();
+        Round.gameCamera.mainCamera.size = GameCamera.NormalZoom;
+        ZoomBackOut();
+        GlideToPlayer();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tumblebones.Game;
+
+/// <summary>A tag on its way through the lane.</summary>
+public sealed class BarrageChild : Component
+{
+    private const float LifeSeconds = 7;
+
+    private bool run;
+    private Node start = null!;
+    private Node end = null!;
+    private float speed;
+    private float timeing;
+    private Action<Node>? callBack;
+
+    public void Init() => (run, speed, timeing, callBack) = (false, 0, LifeSeconds, null);
+
+    /// <param name="speed">At 1 the way takes a second.</param>
+    /// <param name="callback">Runs on arrival; null keeps the one it has.</param>
+    public void Move(Node start, Node end, float speed, Action<Node>? callback)
+    {
+        (this.start, this.end, this.speed) = (start, end, speed);
+        callBack = callback ?? callBack;
+        Node.Active = run = true;
+        Node.LocalPosition = start.LocalPosition;
+    }
+
+    public void Dieout() => Node.Active = false;
+
+    protected override void OnFrame()
+    {
+        if (run)
+        {
+            Advance();
+        }
+
+        timeing -= Clock.Delta;
+        if (timeing < 0)
+        {
+            Dieout();
+        }
+    }
+
+    private void Advance()
+    {
+        Node.LocalPosition += (end.LocalPosition - start.LocalPosition) * (Clock.Delta * speed);
+        float ahead = Vec2.Dot(Node.Position, end.Position - Node.Position);
+        if (BarrageTool.singleton!.leftOrRight ? ahead <= 0 : ahead >= 0)
+        {
+            run = false;
+            callBack?.Invoke(Node);
+        }
+    }
+}

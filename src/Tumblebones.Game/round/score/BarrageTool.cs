@@ -1,0 +1,146 @@
+namespace Tumblebones.Game;
+
+/// <summary>The lane through which copies of the counters pass, the faster the more of them wait.</summary>
+public sealed class BarrageTool : Component
+{
+    private const int TagsPerLevel = 10;
+    private const int EntriesPerReplay = 10;
+
+    private static readonly (float Enter, float Leave, float Interval)[] Paces =
+        [(0.5f, 0.6f, 0.6f), (1, 1, 0.5f), (1.4f, 1.4f, 0.4f), (1.7f, 1.7f, 0.3f), (2, 2, 0.2f)];
+
+    public static Action<Node>? firedBarrage;
+
+    /// <summary>Where a tag enters, where it rests, and where it leaves to.</summary>
+    public Node start = null!;
+    public Node end = null!;
+    public Node del = null!;
+    public Node _parent = null!;
+
+    /// <summary>Whether tags travel away from the screen's bottom-left corner, rather than towards it.</summary>
+    public bool leftOrRight;
+
+    /// <summary>One for each pace.</summary>
+    public Particles[] effects = [];
+    public Node? bg;
+    private readonly Queue<BarrageChild> enqueue = [];
+    private readonly Queue<BarrageChild> dequeue = [];
+    private readonly Queue<BarrageChild> deleteItems = [];
+    private float timeing;
+    private int x;
+
+    public static BarrageTool? singleton { get; private set; }
+
+    public float enqueueSpeed { get; private set; }
+
+    public float dnqueueSpeed { get; private set; }
+
+    /// <summary>Seconds between entries.</summary>
+    public float timeed { get; private set; }
+
+    public void StartFiredBarrage(Node widget)
+    {
+        bg?.Active = true;
+        if (Node.IsRunning)
+        {
+            Add(widget);
+        }
+    }
+
+    public void DeleteAllChild()
+    {
+        Log.Info("已销毁DeleteAllChild");
+        Init();
+    }
+
+    protected override void OnCreate()
+    {
+        singleton = this;
+        firedBarrage = StartFiredBarrage;
+    }
+
+    protected override void OnStart()
+    {
+        Init();
+        Node.Active = !BossManager.Instance.IsAlive();
+    }
+
+    protected override void OnFrame()
+    {
+        timeing += Clock.Delta;
+        if (timeing >= timeed)
+        {
+            timeing = 0;
+            ComeIn();
+        }
+    }
+
+    private void Init()
+    {
+        enqueue.Clear();
+        dequeue.Clear();
+        deleteItems.Clear();
+        Array.ForEach(effects, effect => effect.Node.Active = false);
+        (enqueueSpeed, dnqueueSpeed, timeed) = Paces[1];
+        x = 0;
+        bg?.Active = false;
+        foreach (Node tag in _parent.Children)
+        {
+            tag.Hidden().Destroy();
+        }
+    }
+
+    private void Add(Node widget)
+    {
+        if (deleteItems.TryDequeue(out BarrageChild? tag))
+        {
+            tag.Node.Get<ScoreItem>().Mirror(widget.Get<ScoreItem>());
+        }
+        else
+        {
+            Node copy = widget.Copy().Hidden();
+            copy.Get<ScoreItem>().Enabled = false;
+            tag = Stage.Add(copy, _parent).Attach<BarrageChild>();
+        }
+
+        tag.Init();
+        enqueue.Enqueue(tag);
+    }
+
+    private void ComeIn()
+    {
+        if (!enqueue.TryDequeue(out BarrageChild? tag))
+        {
+            return;
+        }
+
+        tag.Move(start, end, enqueueSpeed, null);
+        tag.Node.BringToFront();
+        if (dequeue.TryDequeue(out BarrageChild? oldest))
+        {
+            oldest.Move(end, del, dnqueueSpeed, Delete);
+        }
+
+        dequeue.Enqueue(tag);
+        ShowEffects(enqueue.Count);
+    }
+
+    private void Delete(Node tag) => deleteItems.Enqueue(tag.Hidden().Get<BarrageChild>());
+
+    private void ShowEffects(int waiting)
+    {
+        int level = Math.Min(waiting / TagsPerLevel, Paces.Length - 1);
+        (enqueueSpeed, dnqueueSpeed, timeed) = Paces[level];
+        for (int i = 0; i < effects.Length; i++)
+        {
+            effects[i].Node.Active = i == level;
+        }
+
+        if (++x >= EntriesPerReplay)
+        {
+            x = 0;
+            effects[level].Clear();
+            effects[level].Play();
+        }
+    }
+}

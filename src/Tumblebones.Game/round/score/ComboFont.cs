@@ -1,0 +1,4 @@
+namespace Tumblebones.Game;
+
+/// <summary>The colours in which a tier of streaks is lettered.</summary>
+public record struct ComboFont(Colour figures, Colour burst);

@@ -1,0 +1,33 @@
+namespace Tumblebones.Game;
+
+/// <summary>Counts when a try ends with the player's spine resting on it.</summary>
+public sealed class MapTaskStopTarget : MapTaskReporter
+{
+    private bool staying;
+
+    protected override void OnStart()
+    {
+        GameplayManager.instance.onRestart += OnRestart;
+        GameplayManager.instance.onGameEnd += OnGameEnd;
+    }
+
+    protected override void OnCollisionEnter(Contact contact) => staying |= contact.IsPlayerPary(BodyType.Spine);
+
+    protected override void OnCollisionExit(Contact contact) => staying &= !contact.IsPlayerPary(BodyType.Spine);
+
+    protected override void OnDestroy()
+    {
+        GameplayManager.instance?.onRestart -= OnRestart;
+        GameplayManager.instance?.onGameEnd -= OnGameEnd;
+    }
+
+    private void OnRestart() => staying = false;
+
+    private void OnGameEnd()
+    {
+        if (staying)
+        {
+            Report();
+        }
+    }
+}
