@@ -11,9 +11,9 @@ public sealed class MapTaskStopTarget : MapTaskReporter
         GameplayManager.instance.onGameEnd += OnGameEnd;
     }
 
-    protected override void OnCollisionEnter(Contact contact) => staying |= contact.IsPlayerPary(BodyType.Spine);
+    protected override void OnContactBegin(Contact contact) => staying |= contact.IsPlayerPary(BodyType.Spine);
 
-    protected override void OnCollisionExit(Contact contact) => staying &= !contact.IsPlayerPary(BodyType.Spine);
+    protected override void OnContactEnd(Contact contact) => staying &= !contact.IsPlayerPary(BodyType.Spine);
 
     protected override void OnDestroy()
     {
