@@ -111,6 +111,21 @@ public sealed class MapFileTests : EngineTest
         Assert.Equal(new Vec2(450, 300), MapFileUtillity.GetMapSprite("missing", MapDataType.Own).ArtSize);
     }
 
+    [Fact]
+    public void A_thumbnail_is_centred_and_begins_three_units_below_the_map()
+    {
+        var quadrant = Sprite.Parse("quadrant", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 800"><rect width="800" height="800" fill="red"/></svg>
+            """);
+        Stage.Add(new Node("Below the map, on the right").At(0, -20).Add<SpriteView>(view => view.sprite = quadrant));
+
+        using var picture = Picture.Decode(MapThumbnail.Capture(mapBottom: -20, maxZoom: 15))!;
+
+        Assert.Equal((450, 300), (picture.Width, picture.Height));
+        Colour[] aroundItsCorner = [picture[230, 25], picture[220, 25], picture[230, 35]];
+        Assert.Equal([true, false, false], aroundItsCorner.Select(colour => colour.R > 0.7f));
+    }
+
     private static void SetSettings(MapFile map, byte[] data) =>
         map.SceneObjects[0] = map.SceneObjects[0] with { PreservedData = data };
 

@@ -15,7 +15,6 @@ internal static class SampleMap
         Add("SceneObject/SampleProjectile", node => node.Add<SampleObject>());
         Add("Ornament/SamplePlain", node => node.Add<SpriteView>());
         Add("Ornament/SampleSliced", node => node.Add<SpriteView>(view => view.mode = SpriteMode.Sliced));
-        Library.Add(Resource.Of("Config/EditorTheme/City", () => new object()));
         Library.Add(Resource.Of<string[]>(
             MapContent.Palette,
             () => ["Shape/SampleBlock", "SceneObject/SampleObject", "Ornament/SamplePlain", "Ornament/SampleSliced"]));

@@ -6,15 +6,12 @@ namespace Tumblebones.Dev;
 /// <summary>Prints the content as one JSON object. Other programs read it, so its names are fixed.</summary>
 public sealed class ListVerb : IVerb
 {
-    /// <summary>The resource that lists the paths of the templates that the editor offers.</summary>
-    public const string PalettePath = "Config/EditorPalette";
-
     private const string MapsPath = "Config/MapGroup";
 
     public static string Json() => JsonSerializer.Serialize(new
     {
         templates = Library.TemplatePaths,
-        palette = Library.TryLoad<IEnumerable<string>>(PalettePath) ?? [],
+        palette = Library.TryLoad<IEnumerable<string>>(MapContent.Palette) ?? [],
         maps = (Library.TryLoad<MapGroup>(MapsPath)?.GetMaps() ?? []).Select(map => new
         {
             map.id,

@@ -17,7 +17,8 @@ internal static class ChannelPages
             ("globe", "Privacy_Server", 240));
 
     [Template(UIManager.PopupUIPath + ChannelPageUI.MoreGames)]
-    private static Node MoreGames() => Page("MoreGames_Title", ("info", "MoreGames_None", 160), ("bone", "MoreGames_Editor", 160));
+    private static Node MoreGames() =>
+        Page("MoreGames_Title", ("info", "MoreGames_None", 160), ("bone", "MoreGames_Editor", 160));
 
     private static Node Page(string titleKey, params (string Icon, string Key, float Height)[] paragraphs)
     {

@@ -4,7 +4,6 @@ namespace Tumblebones.Game;
 public static class MapContent
 {
     public const string MapFolder = "Map/";
-    public const string ThemeFolder = "Config/EditorTheme/";
     public const string ShapeFolder = "Shape/";
     public const string SceneObjectFolder = "SceneObject/";
     public const string OrnamentFolder = "Ornament/";
@@ -20,7 +19,7 @@ public static class MapContent
     internal static void Check(MapFile map)
     {
         var theme = map.Header.mapType;
-        if (!Library.Has(MapFolder + theme) || !Library.Has(ThemeFolder + theme))
+        if (!Library.Has(MapFolder + theme) || !Library.Has(EditorThemeConfig.Folder + theme))
         {
             throw new MapFileException($"The theme {theme} has no editor template.", MapFileTexts.UnknownContent);
         }
@@ -65,7 +64,7 @@ public static class MapContent
         IsOffered(folder + name) && Library.TryLoad<Node>(folder + name) is { } template ? template : throw NotPlaceable(folder);
 
     /// <summary>Projectiles and the boss have templates too, but cannot stand alone: the editor's palette tells.</summary>
-    private static bool IsOffered(string path) => Library.TryLoad<string[]>(Palette)?.Contains(path) ?? true;
+    private static bool IsOffered(string path) => Library.Load<string[]>(Palette).Contains(path);
 
     private static MapFileException NotPlaceable(string folder) =>
         new($"A record names no placeable template of \"{folder}\".", MapFileTexts.UnknownContent);

@@ -31,6 +31,10 @@ public sealed class EditorManager : Manager<EditorManager>
     public IEditorTools editorUI { get; set; } = null!;
     public bool isOwnOrNewMap => editorType is EditorType.NewMap or EditorType.OwnMap;
 
+    public static byte[] GetTransformData(Node target) => TransformRecord.Of(target).ToBytes();
+
+    public static void SetTransformByData(byte[] data, Node target) => TransformRecord.FromBytes(data).ApplyTo(target);
+
     /// <summary>Makes the node's layer follow the mode: selectable while editing, solid in play.</summary>
     public void AddLayerDelegate(Node go)
     {

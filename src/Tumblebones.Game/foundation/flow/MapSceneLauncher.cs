@@ -33,12 +33,7 @@ public sealed class MapSceneLauncher : Component
             return;
         }
 
-        foreach (var record in MapRecords.ReadSceneObjects(data))
-        {
-            var node = Stage.Spawn("SceneObject/" + record.Name, container);
-            record.Transform.ApplyTo(node);
-            node.Get<ISceneEditPreservable>().SetPreservedData(record.PreservedData);
-        }
+        MapObjects.MakeSceneObjects(MapRecords.ReadSceneObjects(data), container);
     }
 
     private static IEnumerator<Wait> PlaceCamera()

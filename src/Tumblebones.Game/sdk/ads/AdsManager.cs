@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>The game's ad policy in front of the SDK facade: spacing of interstitials, rewards, and silence during both.</summary>
+/// <summary>
+/// The game's ad policy in front of the SDK facade: spacing of interstitials, rewards, and silence during both.
+/// </summary>
 public sealed class AdsManager : Component
 {
     /// <summary>How many times a day the coin multiplier and the tryout offer give their reward without asking here.</summary>
