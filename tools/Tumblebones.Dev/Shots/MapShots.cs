@@ -1,15 +1,28 @@
 namespace Tumblebones.Dev;
 
-/// <summary>Each map whole, and its picture in the level select.</summary>
+/// <summary>Each map whole, in the flight of a full jump, and as its picture in the level select.</summary>
 public sealed class MapShots : IShotSet
 {
     private const int Width = 2000;
+    private const float SettlingSeconds = 0.5f;
 
     public IEnumerable<Shot> Shots() => MapPictures.SceneNames.SelectMany(scene => new[]
     {
         new Shot($"map/{scene}", _ => MapPictures.Whole(scene, Width)),
+        new Shot($"flight/{scene}", driver => Flight(driver, scene)),
         new Shot($"preview/{scene}", _ => Preview(scene)),
     });
+
+    private static Picture Flight(GameDriver driver, string scene)
+    {
+        driver.BootInto(scene);
+        driver.Play(SettlingSeconds);
+        var round = GameplayManager.instance;
+        round.gameCamera!.SetCameraMode(CameraMode.Track);
+        round.jumpAnimation!.StartCopy();
+        round.jumpAnimation.StopCopy(1);
+        return driver.Strip(count: 12, interval: 0.6f, columns: 3);
+    }
 
     private static Picture Preview(string scene)
     {

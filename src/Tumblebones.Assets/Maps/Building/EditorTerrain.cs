@@ -14,7 +14,7 @@ internal static class EditorTerrain
         .. Forms.Select(form => Resource.Of(PathOf(form), () => Shape(form))),
         .. Theme.All.Select(theme => Resource.Of(EditorThemeConfig.Folder + theme.Type, () => new EditorThemeConfig
         {
-            wallMaterial = WallMaterial(theme),
+            wallMaterial = WallMaterial(theme, ShapeTexture.KindOf(theme.Type)),
             shapeMenu = [.. Forms.Select(PathOf)],
             ornamentMenu = [.. theme.Ornaments.Select(OrnamentTemplates.PathOf)],
         })),
@@ -22,9 +22,9 @@ internal static class EditorTerrain
 
     private static string PathOf(ShapeForm form) => $"Shape/{form}";
 
-    private static Material WallMaterial(Theme theme)
+    public static Material WallMaterial(Theme theme, WallKind kind)
     {
-        var source = Library.ReadFile("Shaders/Wall/Common.sksl") + Library.ReadFile($"Shaders/Wall/{ShapeTexture.KindOf(theme.Type)}.sksl");
+        var source = Library.ReadFile("Shaders/Wall/Common.sksl") + Library.ReadFile($"Shaders/Wall/{kind}.sksl");
         var cap = theme.Cap.DefaultIfEmpty((Colour.White, Depth: -1)).ToArray();
         var bands = Enumerable.Range(0, CapBands).Select(i => cap[Math.Min(i, cap.Length - 1)]).ToArray();
         var material = Material.Parse(source)

@@ -14,6 +14,9 @@ internal static class MapScenes
         Resource.Of(MapSceneLauncher.SceneDataFolder + name, () => SceneData(MapLayout.Named(name))),
     });
 
+    [ResourceFamily]
+    public static IEnumerable<Resource> Backdrops() => Theme.All.Select(theme => Resource.Of($"Backdrop/{theme.Type}", () => Backdrop(theme)));
+
     [Resource("Config/MapGroup")]
     public static MapGroup Groups() => new()
     {
@@ -22,9 +25,7 @@ internal static class MapScenes
 
     /// <summary>The node with the <see cref="Map"/> component and all that is fixed: everything but the scene objects.</summary>
     public static Node World(MapLayout map) => new Node("Map")
-        .Child("Backdrop", node => node.At(0, map.Bounds.Bottom).Add<Backdrop>(backdrop =>
-            (backdrop.skyTop, backdrop.skyBottom, backdrop.layers, backdrop.order) =
-                (map.Theme.Sky[0], map.Theme.Sky[1], map.Theme.Layers, BackdropOrder)))
+        .Child(Backdrop(map.Theme).At(0, map.Bounds.Bottom))
         .Child(TerrainNodes.Build(map.Terrain, map.Theme))
         .Child(Group("Ornaments", map.Ornaments()))
         .Child(Group("Pieces", map.Pieces()))
@@ -43,6 +44,9 @@ internal static class MapScenes
                 root.extraTop = root.extraWatchTop = RoomOverCeiling;
             }
         });
+
+    public static Node Backdrop(Theme theme) => new Node("Backdrop").Add<Backdrop>(backdrop =>
+        (backdrop.skyTop, backdrop.skyBottom, backdrop.layers, backdrop.order) = (theme.Sky[0], theme.Sky[1], theme.Layers, BackdropOrder));
 
     public static Node Group(string name, IEnumerable<Node> members) => members.Aggregate(new Node(name), (group, node) => group.Child(node));
 

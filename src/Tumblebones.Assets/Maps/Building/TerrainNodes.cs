@@ -9,7 +9,7 @@ internal static class TerrainNodes
     public static readonly Colour Ink = Colour.Hex("#23203a");
 
     private const int BackOrder = -300;
-    private const float BackHaze = 0.55f;
+    private const float BackHaze = 0.5f;
 
     // Slopes of up to 60 degrees wear the cap.
     private const float LeastUpness = 0.5f;
@@ -37,7 +37,7 @@ internal static class TerrainNodes
     private static void AddBack(Node node, Outline back, Theme theme)
     {
         Fill(node, back, BackOrder, theme.Tint, theme.Wall);
-        Fill(node, back, BackOrder, Colour.Lerp(theme.Sky[0], theme.Sky[1], 0.5f).WithAlpha(BackHaze));
+        Fill(node, back, BackOrder, theme.Sky[1].WithAlpha(BackHaze));
     }
 
     private static void AddCap(Node node, Terrain terrain, Theme theme)

@@ -18,6 +18,10 @@ public sealed class MapSceneLauncher : Component
         UIManager.instance.ShowNormalUI("GameplayUI");
         GameplayManager.instance.Recreate();
         Run(PlaceCamera());
+        if (TutorialManager.instance is { isInProgress: true } tutorial)
+        {
+            tutorial.LaunchStep();
+        }
     }
 
     private static void ReadSceneObjects()
