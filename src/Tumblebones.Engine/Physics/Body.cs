@@ -29,6 +29,10 @@ public sealed class Body : Component
 
     public BodyKind Kind { get; set => Change(ref field, value); }
     public float Mass { get; set => Change(ref field, MathF.Max(value, LeastMass)); } = 1;
+
+    /// <summary>Moves the centre of mass away from that of the shapes, in the node's space.</summary>
+    public Vec2 MassShift { get; set => Change(ref field, value); }
+
     public float GravityScale { get; set => Change(ref field, value); } = 1;
 
     /// <summary>The share of its velocity that the body loses in a second, roughly.</summary>
@@ -194,6 +198,8 @@ public sealed class Body : Component
         }
 
         solid.ResetMassData();
+        if (MassShift != default)
+            solid.LocalCenter += (MassShift * Node.ApparentScale).ToSolver();
         if (area > 0)
             return;
         solid.Mass = Mass;

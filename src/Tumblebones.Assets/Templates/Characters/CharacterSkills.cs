@@ -50,9 +50,9 @@ public static class CharacterSkills
     {
         Chicks(figure);
         (skill.duration, skill.velocity, skill.sound) = (0.9f, 45, new SoundItem("skills/boogie"));
-        skill.fx1 = Stow(figure.Root, Flicker(new Node("Rainbow").Scaled(1.3f), "skills/rainbow", Figure.Back - 1));
+        skill.fx1 = Stow(figure.Root, Flicker(new Node("Rainbow").At(0, 0.25f).Scaled(1.3f, 0.9f), "skills/rainbow", Figure.Back - 1));
         skill.fx2 = Stow(figure.Root, new Node("Notes").At(-1, 0)
-            .Stream("skills/note", rate: 24, size: 2, speed: 6, life: 0.7f, FxColours.Party, notes => notes.spread = 360));
+            .Stream("skills/note", rate: 24, size: 1.6f, speed: 6, life: 0.7f, FxColours.Party, notes => notes.spread = 360));
     });
 
     private static void Robot(Figure figure) => Give<HalvexSkill>(figure, skill =>
@@ -75,7 +75,7 @@ public static class CharacterSkills
     private static void Panda(Figure figure) => Give<PandaManSkill>(figure, skill =>
     {
         var head = figure[BodyType.Head].Add<CollisionArea>();
-        (skill.duration, skill.gravityScale) = (1.6f, 45);
+        (skill.duration, skill.gravityScale) = (1.4f, 80);
         (skill.sound, skill.landSound) = (new SoundItem("skills/swell"), new SoundItem("skills/thud"));
         (skill.head, skill.headCollider) = (head.Get<Body>(), head.Get<CollisionArea>());
         skill.face = figure.SkinOf(BodyType.Head);
@@ -100,14 +100,14 @@ public static class CharacterSkills
 
     [Template(RayPath)]
     private static Node Ray() => new Node("Ray")
-        .Sprite("skills/ray", Figure.Front)
+        .Child("Duck", duck => duck.Scaled(1.4f).Sprite("skills/ray", Figure.Front))
         .RisingBubbles(0.6f, rate: 25)
         .Dynamic(0.05f).SolidCircle(0.5f)
         .Add<SuperManRay>((ray, root) =>
         {
             var body = root.Get<Body>();
             (body.GravityScale, body.FreezeRotation, body.Bullet) = (0, true, true);
-            (ray.speed, ray.duration, ray.reboundSound) = (55, 4, new SoundItem("skills/squeak", 0.8f, 0.9f, 1.2f));
+            (ray.speed, ray.duration, ray.reboundSound) = (45, 4, new SoundItem("skills/squeak", 0.8f, 0.9f, 1.2f));
             ray.hitFx = Library.Template("Fx/Bubbles");
             ray.explodeFx = Stow(root, new Node("Explosion").Explosion(2.5f).Bubbles(3).Brief());
         });

@@ -49,8 +49,8 @@ public static class DepartureTemplates
         .Arms(float.Lerp(20, -40, depth), 28, Limbs.Far);
 
     private static Pose Pushing(float time) => Bent(1 - time)
-        .Arms(float.Lerp(-62, 110, time), 26, Limbs.Near)
-        .Arms(float.Lerp(-40, 145, time), 28, Limbs.Far);
+        .Arms(float.Lerp(-62, 45, time), 26, Limbs.Near)
+        .Arms(float.Lerp(-40, 120, time), 28, Limbs.Far);
 
     private static Pose Bent(float depth) => Cast.Standing
         .Hip(-0.5f * depth, Skeleton.HalfHeight + Skeleton.Hip.Y - 0.65f * depth * depth)

@@ -7,17 +7,20 @@ public static class Ragdoll
     /// The jump gives every part the same impulse, so equal masses keep the pose in one piece. Lighter parts jump further;
     /// heavier ones break more bones.
     /// </summary>
-    private const float PartMass = 0.55f;
+    private const float PartMass = 0.66f;
 
     /// <summary>Hazards and moves drive the root hardest, so it needs the weight to take the limbs along.</summary>
-    private const float RootMass = 1.4f;
+    private const float RootMass = 1.8f;
+
+    /// <summary>The root lags behind in a jump. Its weight hangs this low so that the lag becomes a forward somersault.</summary>
+    private const float RootWeightHeight = -1.5f;
 
     private const float Gravity = 2;
     private const float AirDrag = 0.02f;
-    private const float SpinDrag = 0.4f;
-    private const float JointFriction = 1;
-    private const float Grip = 0.45f;
-    private const float Springiness = 0.3f;
+    private const float SpinDrag = 0.1f;
+    private const float JointFriction = 1.5f;
+    private const float Grip = 0.6f;
+    private const float Springiness = 0.6f;
 
     /// <summary>How far the figure reaches for blasts, and how high it has to be to count as flying.</summary>
     private const float Size = 2;
@@ -34,6 +37,7 @@ public static class Ragdoll
         var figure = new Figure(role);
         var root = figure.Root.Tagged(Definition.playerTag).OnLayer(Definition.playerLayer).Child("Centre");
         Weigh(root, RootMass).TriggerCircle(Size).Add<Hinge>(hold => hold.Enabled = false);
+        root.Get<Body>().MassShift = (0, RootWeightHeight);
         foreach (var bone in Skeleton.Bones)
             Articulate(figure, bone);
 

@@ -24,6 +24,7 @@ public sealed class PlayerBodyPatr : Component
     private Joint? additionalJoint;
     private SpriteView[] fractureSR = [];
     private float fractureTimer;
+    private int stepsToSecondLook;
     private Colour fractureColor = Colour.Clear;
 
     public Node trans => Node;
@@ -120,11 +121,13 @@ public sealed class PlayerBodyPatr : Component
             hinge.SetLimits(hinge.Min - 360, hinge.Max - 360);
     }
 
-    protected override void OnContactBegin(Contact contact)
+    protected override void OnContactBegin(Contact contact) => stepsToSecondLook = BreaksUnderStrain() ? 0 : 2;
+
+    // A fast part is stopped at the very end of a step, and the blow reaches its joint only in the next one.
+    protected override void OnPhysicsStep()
     {
-        var force = joint.ReactionForce;
-        if (force > fractureFactor * FractureForce)
-            Fracture(force);
+        if (stepsToSecondLook > 0 && --stepsToSecondLook == 0)
+            BreaksUnderStrain();
     }
 
     protected override void OnFrame()
@@ -139,6 +142,15 @@ public sealed class PlayerBodyPatr : Component
             fracture.Active = false;
         else
             TintBone();
+    }
+
+    private bool BreaksUnderStrain()
+    {
+        var force = joint.ReactionForce;
+        if (force <= fractureFactor * FractureForce)
+            return false;
+        Fracture(force);
+        return true;
     }
 
     private void TintBone()

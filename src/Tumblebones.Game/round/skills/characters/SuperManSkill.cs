@@ -17,7 +17,10 @@ public sealed class SuperManSkill : PlayerSkillBase
     {
         var ray = Stage.Spawn(rayTemplate, launchPos);
         ray.Node.LocalPosition = Vec2.Zero;
-        ray.Node.LocalAngle = 0;
+
+        // A ray flies along its own x axis, which a mirrored parent does not turn round.
+        ray.Node.LocalScale = new Vec3(Maths.Sign(Node.WorldScale.X), 1, 1);
+        ray.Node.Angle = Facing.Angle;
         rays.Add(ray);
         AudioManager.instance.PlaySound(sound);
         Node.Get<PlayerAppearance>().ShowExpression(ExpressionType.Idea, BraveTime);
