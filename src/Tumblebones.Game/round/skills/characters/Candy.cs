@@ -65,5 +65,6 @@ public sealed class Candy : Component
         FxManager.instance.ShowFx(fx, Node.Position, Node.Angle);
         AudioManager.instance.PlaySound(sound);
         round.onTriggerSceneObject?.Invoke(SceneObjectType.Candy);
+        round.gameplayUI.OrNull()?.characterSkillBtn.Node.Active = true;
     }
 }

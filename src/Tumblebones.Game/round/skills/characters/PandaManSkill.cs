@@ -6,7 +6,6 @@ public sealed class PandaManSkill : PlayerSkillBase
     private const float BigFace = 1.5f;
     private const float BoneToFace = 0.5f;
     private const float GrowTime = 0.25f;
-    private const float NormalGravity = 2;
 
     public float duration;
     public float gravityScale;
@@ -78,7 +77,8 @@ public sealed class PandaManSkill : PlayerSkillBase
         headBone.LocalScale = new Vec3(scale * BoneToFace, scale * BoneToFace, 1);
     }
 
-    private void RestoreWeight() => head.GravityScale = NormalGravity;
+    /// <summary>As heavy as the rest of the body again, which is lighter under water and in space.</summary>
+    private void RestoreWeight() => head.GravityScale = Player.rigid.GravityScale;
 
     private void Reset()
     {

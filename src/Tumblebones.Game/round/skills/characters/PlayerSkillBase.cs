@@ -25,7 +25,7 @@ public abstract class PlayerSkillBase : PassiveSkill
         if (isShowed)
             return;
         isShowed = true;
-
+        After(OfferDelay, () => GameplayManager.instance.gameplayUI.OrNull()?.ShowCharacterSkillBtn(Skill));
     }
 
     public abstract void Skill();
@@ -43,6 +43,7 @@ public abstract class PlayerSkillBase : PassiveSkill
         round.onJumped += ShowBtn;
         round.onLaunch += ShowBtn;
         round.onVehicleCrush += ShowBtn;
+        round.gameplayUI.OrNull()?.SetCharacterSkillBtnIcon(skillIcon);
         Run(ScatterCandies());
     }
 
