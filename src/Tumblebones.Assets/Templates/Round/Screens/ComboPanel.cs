@@ -1,0 +1,98 @@
+namespace Tumblebones.Assets;
+
+/// <summary>The streak at the right edge of the in-round screen, and the lane of counters below it.</summary>
+internal static class ComboPanel
+{
+    private const float StreakShown = -190;
+    private const float IconShown = -345;
+    private const float Away = 540;
+    private const float TagWidth = 360;
+    private const float LaneHeight = 300;
+
+    /// <summary>From the middle of the lane.</summary>
+    private const float RestY = -85;
+    private const float CanvasUnitsPerWorldUnit = 40;
+    private const int Paces = 5;
+
+    public static Node Build() =>
+        Kit.Item("GameInfo", Spot.Fill())
+            .Child(Lane())
+            .Image("ComboIcon", null, Point(IconShown + Away, -360, 150))
+            .Child(Streak())
+            .Child(Counter("Height", "round/height", "Round_Height"))
+            .Child(Counter("Rotation", "round/flip", "Round_Rotation"))
+            .Child(Counter("Fracture", "bone", "Round_Fracture"))
+            .Child(Counter("SceneObject", "round/impact", nameof(SceneObjectType.Bomb)))
+            .Add<GameInfoPage>((page, root) =>
+            {
+                page.comboIcon = root.Part<UiImage>("ComboIcon");
+                page.comboText = root.Part<ComboText>("Streak");
+                page.comboFx = root.Part("ComboFx");
+                page.comboFont1 = new ComboFont(figures: Colour.Hex("#ffe14d"), burst: Hue.Danger);
+                page.comboFont2 = new ComboFont(figures: Colour.Hex("#8ff3ff"), burst: Hue.Purple);
+                page.comboFont3 = new ComboFont(figures: Hue.Danger, burst: Hue.Gold);
+                page.height = root["Height"].Get<ScoreItem>();
+                page.rotation = root["Rotation"].Get<ScoreItem>();
+                page.fracture = root["Fracture"].Get<ScoreItem>();
+                page.sceneObject = root["SceneObject"].Get<ScoreItem>();
+                (page.speed, page.hideTimer) = (36, 2);
+                (page.comboShowX, page.comboHideX) = (StreakShown, StreakShown + Away);
+                (page.iconShowX, page.iconHideX) = (IconShown, IconShown + Away);
+            });
+
+    /// <summary>A square about a point that is measured from the top-right corner.</summary>
+    private static Spot Point(float x, float y, float size) => Spot.TopRight(0, 0, size, size).AboutMiddle with { Position = (x, y) };
+
+    // Authored large: the panel shows it at 0.5 to 0.6 of this.
+    private static Node Streak() =>
+        Kit.Item("Streak", Point(StreakShown + Away, -290, 410))
+            .Turned(8)
+            .Child("ComboFx", fx => Sparkles(fx.Scaled(1.6f * CanvasUnitsPerWorldUnit).Glitter(4.2f)).Hidden())
+            .Image("Burst", "kit/burst", Spot.Fill())
+            .Text("Word", "COMBO", Spot.Centre(0, 62, 260, 70), 54)
+            .Text("Figures", "x1", Spot.Centre(0, -28, 290, 150), 120, build: figures => figures.OneLine())
+            .Add<ComboText>((text, root) =>
+                (text.word, text.figures, text.burst) =
+                    (root.Part<UiText>("Word"), root.Part<UiText>("Figures"), root.Part<UiImage>("Burst")));
+
+    private static Node Counter(string name, string icon, string key) =>
+        Kit.Item(name, Spot.Sized(TagWidth, 64))
+            .Plated(Hue.Slate, KitSurfaces.Round)
+            .Image("Icon", icon, Spot.Left(14, 0, 48, 48))
+            .Label("Info", key, Spot.Fill(72, 6, 116, 6), 30, align: Align.Start, build: info => info.OneLine())
+            .Text("Number", "x 0", Spot.Right(22, 0, 92, 52), 34, Hue.Gold, Align.End, number => number.OneLine())
+            .Add<ScoreItem>((item, root) =>
+                (item.info, item.number, item.icon) =
+                    (root.Part<LocalizationText>("Info"), root.Part<UiText>("Number"), root.Part<UiImage>("Icon")));
+
+    // Tags are dealt like cards: each slips in just under its resting place, and the one before it rises out of the mask.
+    private static Node Lane() =>
+        Kit.Item("Barrage", Spot.BottomRight(24, 290, TagWidth + 20, LaneHeight).AboutMiddle)
+            .Child("Effects", effects =>
+            {
+                for (int pace = 0; pace < Paces; pace++)
+                {
+                    effects.Child(LaneEffect(pace));
+                }
+            })
+            .Box("Tags", Spot.Fill(), tags => tags.Masked())
+            .Child("Start", start => start.At(0, RestY - 26))
+            .Child("End", end => end.At(0, RestY))
+            .Child("Del", del => del.At(0, LaneHeight / 2 + 40))
+            .Add<BarrageTool>((lane, root) =>
+            {
+                (lane.start, lane.end, lane.del, lane._parent) = (root["Start"], root["End"], root["Del"], root["Tags"]);
+                lane.leftOrRight = true;
+                lane.effects = [.. root["Effects"].AllBelow<Particles>()];
+            });
+
+    private static Node LaneEffect(int pace) =>
+        Sparkles(new Node($"Pace{pace}").At(0, RestY).Scaled(CanvasUnitsPerWorldUnit).Particles("fx/twinkle", sparks =>
+        {
+            (sparks.rate, sparks.duration) = (4 + 7 * pace, 2);
+            (sparks.area, sparks.speed, sparks.size) = ((TagWidth / CanvasUnitsPerWorldUnit, 2), (0.5f, 2), (0.4f, 0.8f));
+            sparks.colours = [new[] { Colour.White, Hue.Ice, Hue.Gold, Hue.Orange, Hue.Danger }[pace]];
+        })).Hidden();
+
+    private static Node Sparkles(Node effect) => effect.With(node => node.AllBelow<Particles>().ForEach(p => p.carried = true));
+}

@@ -1,0 +1,70 @@
+namespace Tumblebones.Dev;
+
+/// <summary>The screens of a try, each at a telling moment on a real map.</summary>
+public sealed class RoundShots : IShotSet
+{
+    private static GameplayManager Round => GameplayManager.instance;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        During("screen/GameplayUI", driver => driver.Play(1)),
+        During("screen/GameplayUI-charging", driver =>
+        {
+            driver.Press(driver.PointOn("ChargeBtn"));
+            driver.Play(0.3f);
+        }),
+        During("screen/GameplayUI-combo", driver => Tumble(driver, hits: 17, seconds: 0.75f)),
+        During("screen/GameplayUI-frenzy", driver => Tumble(driver, hits: 55, seconds: 1.5f)),
+        During("screen/GameplayUI-aiming", driver =>
+        {
+            Tumble(driver, hits: 1, seconds: 1.2f);
+            var flask = Round.gameplayUI.joystick.backGround.ScreenRect.Centre;
+            driver.Press(flask);
+            driver.Glide(flask - new Vec2(70, 40));
+            driver.Play(0.8f);
+        }),
+        During("screen/AddPointsUI", driver => Tumble(driver, hits: 3, seconds: 1)),
+        During("screen/TaskUI", driver =>
+        {
+            driver.Charge(0.2f);
+            var task = Round.map.config!.task2;
+            MapTaskManager.instance.AddSceneObjectEvent(task.type, task.number);
+            driver.Play(2.2f);
+        }),
+        During("screen/PauseUI", driver =>
+        {
+            driver.Click("PauseBtn");
+            driver.Play(1);
+        }),
+        During("screen/RenascenceUI", driver =>
+        {
+            UIManager.instance.ShowNormalUI("RenascenceUI");
+            driver.Play(1);
+        }),
+        During("screen/GameEndUI", driver =>
+        {
+            driver.Charge();
+            driver.FinishTry();
+            driver.Play(2);
+        }),
+    ];
+
+    private static Shot During(string name, Action<GameDriver> play) => new(name, driver =>
+    {
+        driver.EnterRound("City_1");
+        play(driver);
+        return driver.Capture();
+    });
+
+    private static void Tumble(GameDriver driver, int hits, float seconds)
+    {
+        driver.Charge();
+        driver.Play(0.5f);
+        for (int hit = 0; hit < hits; hit++)
+        {
+            Round.onFractured?.Invoke(1900);
+        }
+
+        driver.Play(seconds);
+    }
+}
