@@ -17,10 +17,7 @@ public sealed class MapShots : IShotSet
     {
         driver.BootInto(scene);
         driver.Play(SettlingSeconds);
-        var round = GameplayManager.instance;
-        round.gameCamera!.SetCameraMode(CameraMode.Track);
-        round.jumpAnimation!.StartCopy();
-        round.jumpAnimation.StopCopy(1);
+        RouteShots.Depart(charge: 1);
         return driver.Strip(count: 12, interval: 0.6f, columns: 3);
     }
 

@@ -12,11 +12,11 @@ public static class MapPictures
     public static IEnumerable<string> SceneNames => MapLayout.CampaignNames;
 
     /// <summary>A whole map at a width in pixels, with a figure on each start marker to judge sizes by.</summary>
-    public static Picture Whole(string sceneName, int width)
+    public static Picture Whole(string sceneName, int width, Node? marks = null)
     {
         var map = MapLayout.Named(sceneName);
         var view = map.Bounds.Grown(Rim);
-        var tree = Tree(map);
+        var tree = Tree(map).Child(marks ?? new Node("Marks"));
         foreach (var marker in new[] { tree["CharacterPos"], tree["VehiclePos"] })
         {
             if (Library.TryLoad<Node>($"Character/{CharacterType.Programmer}")?.Copy() is { } figure)
