@@ -35,7 +35,9 @@ public sealed class Camera : Component
 
     internal static IReadOnlyList<Camera> All => Running;
 
-    /// <summary>From the square of -1 to 1 to the world. What physics steps moved is drawn between two steps, like bodies.</summary>
+    /// <summary>
+    /// From the square of -1 to 1 to the world. What physics steps moved is drawn between two steps, like bodies.
+    /// </summary>
     internal Affine DrawnFrame(float aspect)
     {
         var lag = 1 - Clock.StepProgress;

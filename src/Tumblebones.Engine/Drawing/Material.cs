@@ -128,7 +128,8 @@ public sealed class Material
 
         public Program(string sksl)
         {
-            Effect = SKRuntimeEffect.CreateShader(sksl, out var errors) ?? throw new InvalidDataException($"Bad shader: {errors}");
+            Effect = SKRuntimeEffect.CreateShader(sksl, out var errors)
+                ?? throw new InvalidDataException($"Bad shader: {errors}");
             ReadsTime = Effect.Uniforms.Contains(Time);
             ReadsPose = Effect.Uniforms.Contains(ToWorld);
         }

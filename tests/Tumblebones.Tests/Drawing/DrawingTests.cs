@@ -113,7 +113,8 @@ public sealed class DrawingTests : EngineTest
     public void JoinedOutlinesLoseTheEdgeBetweenThem()
     {
         var outline = Outline.Box(new Rect(-4, -4, 4, 4)).Joined(Outline.Box(new Rect(0, -4, 4, 2)));
-        Stage.Add(new Node("Ground").Add<PolygonView>(p => (p.outline, p.pattern, p.edge, p.edgeWidth) = (outline, flag, Blue, 0.4f)));
+        Stage.Add(
+            new Node("Ground").Add<PolygonView>(p => (p.outline, p.pattern, p.edge, p.edgeWidth) = (outline, flag, Blue, 0.4f)));
 
         AssertShows(Green, 0.1f, -3.5f);
         AssertShows(Blue, 0.1f, -1);

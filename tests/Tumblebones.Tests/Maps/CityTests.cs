@@ -25,7 +25,8 @@ public sealed class CityTests : EngineTest
 
         var (preview, icon) = (Show(map.mapImage!), Show(map.sprites[0]));
 
-        Assert.True(preview[2, 2] is { R: > 0.5f, B: < 0.4f } && preview[32, 60] is { R: < 0.6f, B: > 0.8f }, "bricks under a sky");
+        Assert.True(
+            preview[2, 2] is { R: > 0.5f, B: < 0.4f } && preview[32, 60] is { R: < 0.6f, B: > 0.8f }, "bricks under a sky");
         Assert.True(icon[0, 63].A == 0 && Enumerable.Range(0, 64).Any(y => icon[32, y].A == 1), "a thing on a clear ground");
         Assert.Empty(Stage.Roots);
 

@@ -50,7 +50,8 @@ public sealed class MapFormatTests : GameTest
         {
             for (point.Y = -1.21f; point.Y < 42; point.Y += 0.77f)
             {
-                Assert.True(map.Terrain.Solid.Contains(point) == colliders.Any(collider => collider.Contains(point)), $"at {point}");
+                Assert.True(
+                    map.Terrain.Solid.Contains(point) == colliders.Any(collider => collider.Contains(point)), $"at {point}");
             }
         }
     }
@@ -64,7 +65,8 @@ public sealed class MapFormatTests : GameTest
         Stage.Add(new Node("Launcher").Add<MapSceneLauncher>(launcher => launcher.Enabled = false));
 
         var probes = container.AllBelow<Probe>();
-        Assert.Equal([(1.5f, true, 40f), (1, false, 44)], probes.Select(probe => (probe.force, probe.toLeft, probe.Node.Position.X)));
+        Assert.Equal(
+            [(1.5f, true, 40f), (1, false, 44)], probes.Select(probe => (probe.force, probe.toLeft, probe.Node.Position.X)));
         var area = probes[0].area.Get<BoxShape>().Bounds;
         Assert.True(Vec2.Distance(area.Min, (30, 0)) + Vec2.Distance(area.Max, (36, 8)) < 0.1f, $"The area is {area}.");
     }

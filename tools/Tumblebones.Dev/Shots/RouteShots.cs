@@ -14,7 +14,8 @@ public sealed class RouteShots : IShotSet
 
     public IEnumerable<Shot> Shots() => MapPictures.SceneNames.Select(scene => new Shot($"routes/{scene}", driver =>
     {
-        var routes = Charges.Select(charge => (Colour.Lerp(new(0, 0.3f, 1), new(1, 0, 0.2f), charge), Route(driver, scene, charge)))
+        var routes = Charges
+            .Select(charge => (Colour.Lerp(new(0, 0.3f, 1), new(1, 0, 0.2f), charge), Route(driver, scene, charge)))
             .Append((Colour.Black, Route(driver, scene, 1, VehicleType.ShoppingCart)));
         var lines = new Node("Routes");
         foreach (var (colour, points) in routes)
@@ -60,8 +61,8 @@ public sealed class RouteShots : IShotSet
         }, LongestTry);
 
         var tally = string.Join(", ", hits.CountBy(hit => hit).Select(count => $"{count.Key} {count.Value}"));
-        Console.Error.WriteLine($"{scene} {vehicle} {charge}: {points.Count / Clock.FramesPerSecond} s, score {stats.totalScore}, "
-            + $"{stats.fractureTimes} fractures, height {points.Max(point => point.Y):0}; {tally}");
+        Console.Error.WriteLine($"{scene} {vehicle} {charge}: {points.Count / Clock.FramesPerSecond} s, "
+            + $"score {stats.totalScore}, {stats.fractureTimes} fractures, height {points.Max(point => point.Y):0}; {tally}");
         return [.. points];
     }
 }

@@ -8,7 +8,7 @@ internal static class MapContents
     private const string AddOption = "add";
 
     /// <summary>Scene objects. Only what scene data can carry may be set: the pose and the stored members.</summary>
-    public static IEnumerable<Node> Objects(this MapLayout map) => Each(map.Document.Lines("objects"), line =>
+    public static IEnumerable<Node> Objects(this MapLayout map) => Each(map.Lines("objects"), line =>
     {
         var nodes = Placing.Place(line, map.Terrain, Library.Template(ObjectFolder + line.Name).Copy, leans: true);
         nodes.ForEach(node => MemberSetting.Apply(
@@ -17,11 +17,12 @@ internal static class MapContents
     });
 
     /// <summary>What lies in the scene itself: any template by its path, a "zone" (a trigger) or a "pad" (a solid box).</summary>
-    public static IEnumerable<Node> Pieces(this MapLayout map) => Each([.. map.Theme.Pieces, .. map.Document.Lines("pieces")], line =>
+    public static IEnumerable<Node> Pieces(this MapLayout map) => Each([.. map.Theme.Pieces, .. map.Lines("pieces")], line =>
     {
+        var path = Library.Has(line.Name) ? line.Name : ObjectFolder + line.Name;
         var nodes = line.Name is "zone" or "pad"
             ? [.. line.Figures.Select(figure => Box(line.Name, MapLine.Area(figure)))]
-            : Placing.Place(line, map.Terrain, Library.Template(Library.Has(line.Name) ? line.Name : ObjectFolder + line.Name).Copy, leans: true);
+            : Placing.Place(line, map.Terrain, Library.Template(path).Copy, leans: true);
         foreach (var node in nodes)
         {
             foreach (var name in line.Option(AddOption)?.Split(',') ?? [])
@@ -36,10 +37,11 @@ internal static class MapContents
     });
 
     /// <summary>The theme's ornaments by their short names, or any art by its path.</summary>
-    public static IEnumerable<Node> Ornaments(this MapLayout map) => Each(map.Document.Lines("ornaments"), line =>
+    public static IEnumerable<Node> Ornaments(this MapLayout map) => Each(map.Lines("ornaments"), line =>
     {
         line.Allowing([.. Placing.Words, "width", "height", "tint", "order", "lean"]);
-        var entry = map.Theme.Ornaments.FirstOrDefault(known => Path.GetFileName(known.Name) == line.Name) ?? new MapLine(line.Name, "");
+        var entry = map.Theme.Ornaments.FirstOrDefault(known => Path.GetFileName(known.Name) == line.Name)
+            ?? new MapLine(line.Name, "");
         return Placing.Place(line, map.Terrain, Make, line.Has("lean"));
 
         Node Make() => OrnamentTemplates.Picture(entry).With(node =>
@@ -51,7 +53,8 @@ internal static class MapContents
         });
     });
 
-    private static IEnumerable<Node> Each(MapLine[] lines, Func<MapLine, List<Node>> make) => lines.SelectMany(line => line.Read(make));
+    private static IEnumerable<Node> Each(MapLine[] lines, Func<MapLine, List<Node>> make) =>
+        lines.SelectMany(line => line.Read(make));
 
     private static IEnumerable<(string Key, string Value)> OwnOptions(MapLine line)
     {
@@ -61,5 +64,6 @@ internal static class MapContents
 
     private static Node Box(string kind, Rect area) => kind == "zone"
         ? new Node("Zone").At(area.Centre).Trigger(area.Width, area.Height)
-        : new Node("Pad") { Tag = Definition.groundTag, Layer = Definition.groundLayer }.At(area.Centre).Solid(area.Width, area.Height);
+        : new Node("Pad")
+            { Tag = Definition.groundTag, Layer = Definition.groundLayer }.At(area.Centre).Solid(area.Width, area.Height);
 }

@@ -15,12 +15,14 @@ internal static class MapScenes
     });
 
     [ResourceFamily]
-    public static IEnumerable<Resource> Backdrops() => Theme.All.Select(theme => Resource.Of($"Backdrop/{theme.Type}", () => Backdrop(theme)));
+    public static IEnumerable<Resource> Backdrops() =>
+        Theme.All.Select(theme => Resource.Of($"Backdrop/{theme.Type}", () => Backdrop(theme)));
 
     [Resource("Config/MapGroup")]
     public static MapGroup Groups() => new()
     {
-        groups = [.. MapLayout.Campaign.GroupBy(map => map.Type).Select(maps => new MapGroup { maps = [.. maps.Select(Config)] })],
+        groups =
+            [.. MapLayout.Campaign.GroupBy(map => map.Type).Select(maps => new MapGroup { maps = [.. maps.Select(Config)] })],
     };
 
     /// <summary>The node with the <see cref="Map"/> component and all that is fixed: everything but the scene objects.</summary>
@@ -46,12 +48,15 @@ internal static class MapScenes
         });
 
     public static Node Backdrop(Theme theme) => new Node("Backdrop").Add<Backdrop>(backdrop =>
-        (backdrop.skyTop, backdrop.skyBottom, backdrop.layers, backdrop.order) = (theme.Sky[0], theme.Sky[1], theme.Layers, BackdropOrder));
+        (backdrop.skyTop, backdrop.skyBottom, backdrop.layers, backdrop.order) =
+            (theme.Sky[0], theme.Sky[1], theme.Layers, BackdropOrder));
 
-    public static Node Group(string name, IEnumerable<Node> members) => members.Aggregate(new Node(name), (group, node) => group.Child(node));
+    public static Node Group(string name, IEnumerable<Node> members) =>
+        members.Aggregate(new Node(name), (group, node) => group.Child(node));
 
     public static byte[] SceneData(MapLayout map) => MapRecords.WriteSceneObjects(map.Objects().Select(node =>
-        new MapObjectRecord(node.Name, TransformRecord.Of(node)) { PreservedData = node.Get<ISceneEditPreservable>().GetPreservedData() }));
+        new MapObjectRecord(node.Name, TransformRecord.Of(node))
+            { PreservedData = node.Get<ISceneEditPreservable>().GetPreservedData() }));
 
     private static Node Scene(MapLayout map) => new Node(map.Name)
         .Child(Library.Template("Round/GameCamera").Copy())
@@ -87,7 +92,7 @@ internal static class MapScenes
         return config;
     }
 
-    private static IEnumerable<string> ObjectNames(MapLayout map) => map.Document.Lines("objects").Select(line => line.Name).Distinct();
+    private static IEnumerable<string> ObjectNames(MapLayout map) => map.Lines("objects").Select(line => line.Name).Distinct();
 
     private static Node ObjectTemplate(string name) => Library.Template(MapContents.ObjectFolder + name);
 

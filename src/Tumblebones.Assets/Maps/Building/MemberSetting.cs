@@ -7,7 +7,8 @@ namespace Tumblebones.Assets;
 internal static class MemberSetting
 {
     /// <param name="mayBeSet">Tells the members that the line may name.</param>
-    public static void Apply(Node node, IEnumerable<(string Key, string Value)> options, Terrain terrain, Func<MemberInfo, bool> mayBeSet)
+    public static void Apply(
+        Node node, IEnumerable<(string Key, string Value)> options, Terrain terrain, Func<MemberInfo, bool> mayBeSet)
     {
         var members = node.Components.Reverse()
             .SelectMany(component => component.GetType().GetMembers(BindingFlags.Public | BindingFlags.Instance)
@@ -15,7 +16,8 @@ internal static class MemberSetting
                 .Select(info => new Member(component, info)))
             .ToList();
         var settings = options.Select(option => (option.Value, Member: members.Find(member => member.Info.Name == option.Key)
-            ?? throw new FormatException($"\"{option.Key}\" is none of: {string.Join(", ", members.Select(member => member.Info.Name))}.")));
+            ?? throw new FormatException(
+                $"\"{option.Key}\" is none of: {string.Join(", ", members.Select(member => member.Info.Name))}.")));
 
         // Parts are placed in the world, so they come after the values, which may mirror the object.
         foreach (var (word, member) in settings.OrderBy(setting => setting.Member.Part is not null).ToArray())

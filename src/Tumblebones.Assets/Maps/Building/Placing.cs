@@ -30,7 +30,9 @@ internal static class Placing
 
     private static Node Pose(Node node, MapLine line, Place place, int level, bool leans)
     {
-        var scale = line.Option("scale") is { } word && word.Contains(',') ? MapLine.Point(word) : Vec2.One * line.Option("scale", 1);
+        var scale = line.Option("scale") is { } word && word.Contains(',')
+            ? MapLine.Point(word)
+            : Vec2.One * line.Option("scale", 1);
         node.LocalScale *= new Vec3(line.Has("flip") ? -scale.X : scale.X, scale.Y, 1);
         node.LocalAngle = line.Option("angle", node.LocalAngle);
         node.LocalPosition3 = new Vec3(0, 0, line.Option("z", node.Z));

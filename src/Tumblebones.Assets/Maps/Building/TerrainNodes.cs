@@ -23,7 +23,8 @@ internal static class TerrainNodes
             .Child("Wall", wall => Fill(wall, terrain.Solid, Order, theme.Tint, theme.Wall))
             .Child("Cap", cap => AddCap(cap, terrain, theme))
             .Child("Ink", ink => ink.Add<PolygonView>(view =>
-                (view.outline, view.order, view.fill, view.edge, view.edgeWidth) = (terrain.Solid, Order, Colour.Clear, Ink, InkWidth)))
+                (view.outline, view.order, view.fill, view.edge, view.edgeWidth) =
+                    (terrain.Solid, Order, Colour.Clear, Ink, InkWidth)))
             .Child("Fringe", fringe => AddFringe(fringe, terrain, theme))
             .With(node => AddColliders(node, terrain));
 

@@ -35,7 +35,8 @@ internal sealed class MapDocument
 
     public string Path { get; }
 
-    public static MapDocument Load(string path) => Loaded.GetOrAdd(path, static path => new MapDocument(path, Library.ReadFile(path)));
+    public static MapDocument Load(string path) =>
+        Loaded.GetOrAdd(path, static path => new MapDocument(path, Library.ReadFile(path)));
 
     /// <summary>The names of the YAML files that lie directly in a folder.</summary>
     public static IEnumerable<string> NamesIn(string folder) => Library.Files(folder)
@@ -49,7 +50,9 @@ internal sealed class MapDocument
     public T[] All<T>(string key, Func<MapLine, T> read) => [.. Lines(key).Select(line => line.Read(read))];
 
     public T[] Exactly<T>(int count, string key, Func<MapLine, T> read) =>
-        Lines(key).Length == count ? All(key, read) : throw new InvalidDataException($"{Path}: \"{key}\" needs {count} value(s).");
+        Lines(key).Length == count
+            ? All(key, read)
+            : throw new InvalidDataException($"{Path}: \"{key}\" needs {count} value(s).");
 
     public T One<T>(string key, Func<MapLine, T> read) => Exactly(1, key, read)[0];
 

@@ -34,5 +34,7 @@ internal sealed class MapLayout(MapDocument document)
     /// <summary>Any file in the form of a map, such as the scenery behind a menu.</summary>
     public static MapLayout Load(string path) => new(MapDocument.Load(path));
 
+    public MapLine[] Lines(string key) => Document.Lines(key);
+
     public bool Switch(string key) => Document.One(key, line => bool.Parse(line.Name), false);
 }

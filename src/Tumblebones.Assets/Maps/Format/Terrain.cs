@@ -100,7 +100,8 @@ internal sealed class Terrain
             .GroupBy(part => (part.Under, part.Over))
             .SelectMany(parts => Merged(parts.Select(part => (part.Left, part.Right))).Select(span => new[]
             {
-                parts.Key.Under.At(span.Left), parts.Key.Under.At(span.Right), parts.Key.Over.At(span.Right), parts.Key.Over.At(span.Left),
+                parts.Key.Under.At(span.Left), parts.Key.Under.At(span.Right),
+                parts.Key.Over.At(span.Right), parts.Key.Over.At(span.Left),
             }))
             .Select(corners => corners.Where((corner, i) => Vec2.Distance(corner, corners[(i + 1) % 4]) > Tolerance).ToArray())
             .Where(corners => corners.Length > 2);
@@ -124,7 +125,8 @@ internal sealed class Terrain
         return merged;
     }
 
-    private static IEnumerable<Edge> EdgesOf(Vec2[] loop) => loop.Select((point, i) => new Edge(point, loop[(i + 1) % loop.Length]));
+    private static IEnumerable<Edge> EdgesOf(Vec2[] loop) =>
+        loop.Select((point, i) => new Edge(point, loop[(i + 1) % loop.Length]));
 
     private Vec2[] WithSolidOnTheRight(Vec2[] loop)
     {

@@ -39,7 +39,8 @@ internal sealed class Theme
     public Sprite Wall => With("wall").One("wall", line => Sprite.Load(line.Name));
 
     /// <summary>The bands under a surface that faces up, from the top down, each with the depth at which it ends.</summary>
-    public (Colour Colour, float Depth)[] Cap => With("cap").All("cap", line => (Colour.Hex(line.Name), MapLine.Number(line.Words[1])));
+    public (Colour Colour, float Depth)[] Cap =>
+        With("cap").All("cap", line => (Colour.Hex(line.Name), MapLine.Number(line.Words[1])));
 
     /// <summary>Art that repeats along such a surface: grass, snow, rivets.</summary>
     public Sprite? Fringe => With("fringe").One<Sprite?>("fringe", line => Sprite.Load(line.Name), null);

@@ -46,7 +46,8 @@ public sealed class Outline
 
     private Outline Combined(Outline other, SKPathOp operation)
     {
-        using var result = Path.Op(other.Path, operation) ?? throw new InvalidOperationException("The outlines cannot be combined.");
+        using var result = Path.Op(other.Path, operation)
+            ?? throw new InvalidOperationException("The outlines cannot be combined.");
         using var steps = result.CreateRawIterator();
         Span<SKPoint> points = stackalloc SKPoint[4];
         var loops = new List<List<Vec2>>();

@@ -49,7 +49,8 @@ public sealed class Sprite
     public static bool Exists(string path) => Library.HasFile(Folder + path + Ending);
 
     /// <summary>The art at a path such as "trampoline/frame"; throws when there is none.</summary>
-    public static Sprite Load(string path) => Loaded.GetOrAdd(path, static path => Parse(path, Library.ReadFile(Folder + path + Ending)));
+    public static Sprite Load(string path) =>
+        Loaded.GetOrAdd(path, static path => Parse(path, Library.ReadFile(Folder + path + Ending)));
 
     /// <summary>A sprite from SVG text.</summary>
     public static Sprite Parse(string name, string svg)

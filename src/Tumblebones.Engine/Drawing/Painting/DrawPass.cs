@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tumblebones.Engine;
 
-/// <summary>One use of a canvas: collects the visuals in view, sorts them and paints them. Disposing returns it to its pool.</summary>
+/// <summary>
+/// One use of a canvas: collects the visuals in view, sorts them and paints them. Disposing returns it to its pool.
+/// </summary>
 internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
 {
     // Culling looks at true poses, which are up to a physics step ahead of the drawn ones.

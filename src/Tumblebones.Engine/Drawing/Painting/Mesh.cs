@@ -77,7 +77,8 @@ internal sealed class Mesh
 
     [DllImport(NativeLibrary, EntryPoint = "sk_vertices_make_copy")]
     private static extern nint MakeVertices(
-        SKVertexMode mode, int count, ref SKPoint positions, ref SKPoint coordinates, ref uint colours, int indexCount, nint indices);
+        SKVertexMode mode, int count, ref SKPoint positions, ref SKPoint coordinates, ref uint colours,
+        int indexCount, nint indices);
 
     [DllImport(NativeLibrary, EntryPoint = "sk_canvas_draw_vertices")]
     private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);

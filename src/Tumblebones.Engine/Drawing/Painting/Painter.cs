@@ -121,7 +121,9 @@ public sealed class Painter
         Canvas.Restore();
     }
 
-    /// <summary>Stretches a sprite's middle and keeps its border, drawn at <paramref name="scale"/> units a unit of art.</summary>
+    /// <summary>
+    /// Stretches a sprite's middle and keeps its border, drawn at <paramref name="scale"/> units a unit of art.
+    /// </summary>
     public void Sliced(Sprite sprite, Rect area, float scale, Colour tint, Material? material = null)
     {
         var (border, art) = (sprite.Border, sprite.ArtSize);
@@ -227,7 +229,9 @@ public sealed class Painter
         Flush(material is null ? art : material.Shader(art, matrix * area.FromUnitSquare()));
     }
 
-    /// <summary>A fan from the centre to the rim of the rectangle, an eighth of a turn at a time to take in the corners.</summary>
+    /// <summary>
+    /// A fan from the centre to the rim of the rectangle, an eighth of a turn at a time to take in the corners.
+    /// </summary>
     private void AddSweep(Rect area, float turns, float side, SKColor colour)
     {
         var centre = new Vec2(0.5f, 0.5f);

@@ -7,7 +7,8 @@ internal static class SkiaConversions
 {
     public static SKRect ToSkia(this Rect area) => new(area.Left, area.Bottom, area.Right, area.Top);
 
-    public static SKMatrix ToSkia(this Affine m) => new(m.XAxis.X, m.YAxis.X, m.Origin.X, m.XAxis.Y, m.YAxis.Y, m.Origin.Y, 0, 0, 1);
+    public static SKMatrix ToSkia(this Affine m) =>
+        new(m.XAxis.X, m.YAxis.X, m.Origin.X, m.XAxis.Y, m.YAxis.Y, m.Origin.Y, 0, 0, 1);
 
     public static Affine ToAffine(this SKMatrix m) => new((m.ScaleX, m.SkewY), (m.SkewX, m.ScaleY), (m.TransX, m.TransY));
 

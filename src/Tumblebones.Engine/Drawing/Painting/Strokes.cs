@@ -10,7 +10,8 @@ internal static class Strokes
     private const float ThinnestJointed = 2;
 
     /// <summary>Strokes points that <paramref name="toWorld"/> places, with a width in the world that no scale changes.</summary>
-    public static void Stroke(this Painter painter, ReadOnlySpan<Vec2> points, bool closed, Affine toWorld, float width, Colour colour)
+    public static void Stroke(
+        this Painter painter, ReadOnlySpan<Vec2> points, bool closed, Affine toWorld, float width, Colour colour)
     {
         painter.Matrix = Affine.Identity;
         var view = painter.View.Grown(width);

@@ -50,7 +50,8 @@ public sealed class Backdrop : Visual
             painter.Box(view with { Height = foot - view.Bottom + zoom / 10 }, below * colour);
         }
 
-        painter.Tiled(layer.Art, view with { Y = foot, Height = layer.Art.Size.Y * zoom }, scale, colour, shift: new Vec2(shift, 0));
+        painter.Tiled(
+            layer.Art, view with { Y = foot, Height = layer.Art.Size.Y * zoom }, scale, colour, shift: new Vec2(shift, 0));
     }
 }
 
@@ -61,4 +62,5 @@ public sealed class Backdrop : Visual
 /// <param name="Below">Fills the view under its foot.</param>
 /// <param name="Fills">It repeats upwards and downwards too: stars, bubbles, a machine's back wall.</param>
 [Shared]
-public sealed record BackdropLayer(Sprite Art, float Follow, float Height, float Scale, float Drift, Colour Tint, Colour? Below, bool Fills);
+public sealed record BackdropLayer(
+    Sprite Art, float Follow, float Height, float Scale, float Drift, Colour Tint, Colour? Below, bool Fills);

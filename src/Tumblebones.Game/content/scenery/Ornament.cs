@@ -24,7 +24,8 @@ public sealed class SlicedOrnament : Ornament
 {
     public bool isHorizontal = true;
 
-    public override EditorTool editorTool => base.editorTool | (isHorizontal ? EditorTool.HorizontalScale : EditorTool.VerticalScale);
+    public override EditorTool editorTool =>
+        base.editorTool | (isHorizontal ? EditorTool.HorizontalScale : EditorTool.VerticalScale);
 
     protected override void OnStart() => Node.Get<BoxShape>().Size = Node.Get<SpriteView>().Size;
 }

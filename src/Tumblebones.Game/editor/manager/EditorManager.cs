@@ -27,7 +27,8 @@ public sealed class EditorManager : Manager<EditorManager>
     public EditorType editorType { get; set; }
     public MapDataType mapDataType { get; set; }
     public EditorMapData? editorMapData { get; set; }
-    public EditorThemeConfig themeConfig => Library.Load<EditorThemeConfig>(EditorThemeConfig.Folder + (editorMapData?.mapType ?? default));
+    public EditorThemeConfig themeConfig =>
+        Library.Load<EditorThemeConfig>(EditorThemeConfig.Folder + (editorMapData?.mapType ?? default));
     public IEditorTools editorUI { get; set; } = null!;
     public bool isOwnOrNewMap => editorType is EditorType.NewMap or EditorType.OwnMap;
 
