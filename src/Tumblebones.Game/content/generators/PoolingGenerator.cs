@@ -1,0 +1,26 @@
+namespace Tumblebones.Game;
+
+/// <summary>A generator that keeps copies of a template in a container, and shows a marker while it is not armed.</summary>
+public abstract class PoolingGenerator : SceneObjectBase
+{
+    public Node container = null!;
+    public Node icon = null!;
+
+    protected GameObjectPool pool { get; private set; } = null!;
+
+    public override void Activate() => icon.Active = false;
+
+    public override void ResetState()
+    {
+        pool.CloseAll();
+        icon.Active = true;
+    }
+
+    protected void FillPool(Node template, int capacity, bool grows)
+    {
+        // A clone made in the editor arrives with its prototype's copies.
+        foreach (var leftover in container.Children.ToArray())
+            leftover.Destroy();
+        pool = new GameObjectPool(template, capacity, container, grows, fill: true);
+    }
+}
