@@ -13,7 +13,8 @@ public class AppearanceTests : FigureTest
     [InlineData(ExpressionType.Pain, ExpressionType.Scared, ExpressionType.Pain, ExpressionType.Idea)]
     [InlineData(ExpressionType.Pain, ExpressionType.Dead, ExpressionType.Dead, ExpressionType.Dead)]
     [InlineData(ExpressionType.Dead, ExpressionType.Pain, ExpressionType.Dead, ExpressionType.Dead)]
-    public void Faces_give_way_by_rank_and_pass(ExpressionType first, ExpressionType second, ExpressionType shown, ExpressionType later)
+    public void Faces_give_way_by_rank_and_pass(
+        ExpressionType first, ExpressionType second, ExpressionType shown, ExpressionType later)
     {
         Looks.ShowExpression(first);
         Looks.ShowExpression(second);

@@ -9,9 +9,11 @@ public sealed class CharacterShots : IShotSet
 
     private static readonly (string Label, Action<Node> Show)[] Looks =
     [
-        .. Enum.GetValues<ExpressionType>().Select(face => Look($"{face}", player => player.Get<PlayerAppearance>().ShowExpression(face))),
+        .. Enum.GetValues<ExpressionType>()
+            .Select(face => Look($"{face}", player => player.Get<PlayerAppearance>().ShowExpression(face))),
         Look("Charred", player => player.Get<PlayerAppearance>().ShowExplosion(1)),
-        .. Enum.GetValues<State>().Skip(1).Select(state => Look($"{state}", player => player.FindBelow<PlayerStateMar>()!.ChangeState(state))),
+        .. Enum.GetValues<State>().Skip(1)
+            .Select(state => Look($"{state}", player => player.FindBelow<PlayerStateMar>()!.ChangeState(state))),
         Look("Broken", player => player.AllBelow<PlayerBodyPatr>().ForEach(part => part.ShowFractureBone(1))),
     ];
 
@@ -31,7 +33,8 @@ public sealed class CharacterShots : IShotSet
     {
         var player = Stage.Spawn($"Character/{role.Type}");
         player.Get<PlayerPhysics>().SetPosture(new Pose()
-            .Arms(-60, 60, Limbs.Near).Arms(80, 40, Limbs.Far).Legs(-20, -50, 0, Limbs.Near).Legs(55, -60, 0, Limbs.Far).ToData());
+            .Arms(-60, 60, Limbs.Near).Arms(80, 40, Limbs.Far)
+            .Legs(-20, -50, 0, Limbs.Near).Legs(55, -60, 0, Limbs.Far).ToData());
         show(player);
         return Photography.Portrait(player, Width, Height);
     }

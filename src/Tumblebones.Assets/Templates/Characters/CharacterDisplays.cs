@@ -31,11 +31,14 @@ public static class CharacterDisplays
         return figure.Root;
     }
 
-    /// <summary>The loop's length, the scale that fills the character's camera frame, and the pose as a wave runs from -1 to 1.</summary>
+    /// <summary>
+    /// The loop's length, the scale that fills the character's camera frame, and the pose as a wave runs from -1 to 1.
+    /// </summary>
     private static (float Seconds, float Scale, Func<float, Pose> Pose) Idle(CharacterType type) => type switch
     {
         CharacterType.Women => (0.7f, 1, wave => Stance(0.1f + 0.25f * wave * wave, -5).Swinging(45 * wave, 90)),
-        CharacterType.OldMan => (2.4f, 1, wave => Stance(0.25f, -16 + 3 * wave).Arms(-55, 85, Limbs.Near).Arms(50, 30, Limbs.Far)),
+        CharacterType.OldMan => (2.4f, 1, wave => Stance(0.25f, -16 + 3 * wave)
+            .Arms(-55, 85, Limbs.Near).Arms(50, 30, Limbs.Far)),
         CharacterType.Zombie => (2.6f, 1.15f, wave => Stance(0.15f, -8 + 5 * wave).Head(-8 * wave).Swinging(8 * wave, 8, 85)),
         CharacterType.FashionBoy => (1.1f, 1, wave => Stance(0.35f - 0.3f * wave * wave, 8 * wave)
             .Arms(-50, 95, Limbs.Near).Arms(85 + 50 * wave, 20 - 15 * wave, Limbs.Far)),
@@ -44,7 +47,8 @@ public static class CharacterDisplays
         CharacterType.Tavelin => (2.2f, 1.5f, wave => Stance(0.2f + 0.06f * wave, 3 * wave).Arms(-45, 80, Limbs.Far)),
         CharacterType.SuperMan => (2, 1.9f, wave => Cast.Standing.Hip(0, 2.75f + 0.15f * wave).Lean(-8).Head(14)
             .Arms(-50, 95, Limbs.Near).Arms(135, 5, Limbs.Far).Legs(-4, -8, -40, Limbs.Near).Legs(50, -90, -35, Limbs.Far)),
-        CharacterType.VuzuDav => (1.5f, 1, wave => Stance(0.06f, 5).Arms(-50, 95, Limbs.Near).Arms(105, 35 + 22 * wave, Limbs.Far)),
+        CharacterType.VuzuDav => (1.5f, 1, wave => Stance(0.06f, 5)
+            .Arms(-50, 95, Limbs.Near).Arms(105, 35 + 22 * wave, Limbs.Far)),
         _ => (2.2f, 1, wave => Stance(0.07f + 0.04f * wave, wave).Arms(75, 55 + 20 * wave, Limbs.Far)),
     };
 

@@ -52,7 +52,7 @@ public static class CharacterSkills
         (skill.duration, skill.velocity, skill.sound) = (0.9f, 45, new SoundItem("skills/boogie"));
         skill.fx1 = Stow(figure.Root, Flicker(new Node("Rainbow").At(0, 0.25f).Scaled(1.3f, 0.9f), "skills/rainbow", Figure.Back - 1));
         skill.fx2 = Stow(figure.Root, new Node("Notes").At(-1, 0)
-            .Stream("skills/note", rate: 24, size: 1.6f, speed: 6, life: 0.7f, FxColours.Party, notes => notes.spread = 360));
+            .Stream("skills/note", rate: 24, size: 1.6f, speed: 6, life: 0.7f, FxColours.Party, p => p.spread = 360));
     });
 
     private static void Robot(Figure figure) => Give<HalvexSkill>(figure, skill =>
@@ -116,7 +116,8 @@ public static class CharacterSkills
     private static Node Fireworks() => new Node("Fireworks").Explosion(3).Twinkles(6, FxColours.Party, count: 30).Brief();
 
     [Template(GasPath)]
-    private static Node Gas() => new Node("Gas").Puffs(2, FxColours.Of("#9ed27a", "#c5ec8f", "#6fb65a"), life: 0.9f).Ring(2).Brief();
+    private static Node Gas() =>
+        new Node("Gas").Puffs(2, FxColours.Of("#9ed27a", "#c5ec8f", "#6fb65a"), life: 0.9f).Ring(2).Brief();
 
     /// <summary>A picture that trembles as a flame does.</summary>
     private static Node Flicker(Node node, string art, int order) => node

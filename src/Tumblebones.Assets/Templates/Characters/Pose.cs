@@ -9,8 +9,9 @@ public enum Limbs
 }
 
 /// <summary>
-/// A posture written by joint angles, or by the points that hands and feet reach for. Place and lean the body first. Points are in
-/// the space of what carries the figure; angles are counter-clockwise for a figure that faces right, and stop at the joints' limits.
+/// A posture written by joint angles, or by the points that hands and feet reach for. Place and lean the body first.
+/// Points are in the space of what carries the figure. Angles are counter-clockwise for a figure that faces right,
+/// and stop at the joints' limits.
 /// </summary>
 public sealed class Pose
 {
@@ -84,7 +85,9 @@ public sealed class Pose
         connectedParts = held,
     };
 
-    /// <summary>The angles of a two-bone limb whose end is to lie at a target; it bends to the side that the sign gives.</summary>
+    /// <summary>
+    /// The angles of a two-bone limb whose end is to lie at a target; it bends to the side that the sign gives.
+    /// </summary>
     private static (float Upper, float Lower) Reach(Vec2 target, float upper, float lower, float bend)
     {
         var cosine = (target.LengthSquared - upper * upper - lower * lower) / (2 * upper * lower);

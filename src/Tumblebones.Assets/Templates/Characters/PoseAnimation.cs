@@ -8,7 +8,9 @@ public static class PoseAnimation
     /// <summary>Keys the bones below a holder from the pose at each time in 0 to 1. The poses' floor is at height 0.</summary>
     public static AnimationBuilder Poses(this AnimationBuilder clip, string holder, Func<float, Pose> poseAt)
     {
-        var keys = Enumerable.Range(0, Samples + 1).Select(i => (float)i / Samples).Select(time => (time, pose: poseAt(time))).ToArray();
+        var keys = Enumerable.Range(0, Samples + 1)
+            .Select(i => (float)i / Samples)
+            .Select(time => (time, pose: poseAt(time))).ToArray();
         foreach (var part in Skeleton.Bones.Select(bone => bone.Type))
             clip.Angle(PathOf(part), Track(pose => part == BodyType.Spine ? pose.Tilt : pose[part]));
         return clip

@@ -1,6 +1,8 @@
 namespace Tumblebones.Assets;
 
-/// <summary>The one builder behind every "Character/" template: it gives a dressed figure its bodies, joints and components.</summary>
+/// <summary>
+/// The one builder behind every "Character/" template: it gives a dressed figure its bodies, joints and components.
+/// </summary>
 public static class Ragdoll
 {
     /// <summary>

@@ -4,7 +4,9 @@ namespace Tumblebones.Game;
 [Shared]
 public sealed record SpriteMeshState(State state, Sprite? spriteMeshInstances);
 
-/// <summary>One place on the body and its pictures for the injury looks. The first serves for looks that have none of their own.</summary>
+/// <summary>
+/// One place on the body and its pictures for the injury looks. The first serves for looks that have none of their own.
+/// </summary>
 public sealed class PlayerMeshState
 {
     public SpriteView obj = null!;

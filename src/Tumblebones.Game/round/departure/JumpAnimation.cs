@@ -1,7 +1,8 @@
 namespace Tumblebones.Game;
 
 /// <summary>
-/// An unseen skeleton that lends the ragdoll its crouch while the jump is charged, and sends it off at its animation's jump moment.
+/// An unseen skeleton that lends the ragdoll its crouch while the jump is charged, and sends it off at its animation's
+/// jump moment.
 /// </summary>
 public sealed class JumpAnimation : Component
 {

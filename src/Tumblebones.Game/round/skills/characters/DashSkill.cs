@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>A move that drives the body straight, without turning, for a time. Using it again meanwhile renews the time.</summary>
+/// <summary>
+/// A move that drives the body straight, without turning, for a time. Using it again meanwhile renews the time.
+/// </summary>
 public abstract class DashSkill : PlayerSkillBase
 {
     public float duration;

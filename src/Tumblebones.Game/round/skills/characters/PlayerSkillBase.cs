@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>A character's active move: offered once a try on the skill button, and again for every candy that is picked up.</summary>
+/// <summary>
+/// A character's active move: offered once a try on the skill button, and again for every candy that is picked up.
+/// </summary>
 public abstract class PlayerSkillBase : PassiveSkill
 {
     private const float OfferDelay = 0.35f;
@@ -64,7 +66,9 @@ public abstract class PlayerSkillBase : PassiveSkill
         Candy.HideCandies();
     }
 
-    /// <summary>Plays an effect afresh at a place, where it stays while the character flies on. It goes when the character goes.</summary>
+    /// <summary>
+    /// Plays an effect afresh at a place, where it stays while the character flies on. It goes when the character goes.
+    /// </summary>
     protected void ShowLoose(Node effect, Vec2 position, float angle = 0)
     {
         if (!looseEffects.Contains(effect))

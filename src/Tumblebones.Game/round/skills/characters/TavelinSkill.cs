@@ -29,7 +29,8 @@ public sealed class TavelinSkill : PlayerSkillBase
         ShowSword(true);
         skillArmBone.LocalAngle = angleRange.max;
         var end = angleRange.max + Maths.TurnBetween(angleRange.max, angleRange.min);
-        swing = Tween.Value(angleRange.max, end, rotateTime, angle => skillArmBone.LocalAngle = angle).OnDone(() => ShowSword(false));
+        swing = Tween.Value(angleRange.max, end, rotateTime, angle => skillArmBone.LocalAngle = angle)
+            .OnDone(() => ShowSword(false));
     }
 
     protected override void OnCreate() => broadsword.onCollisionEnter += Strike;
@@ -40,7 +41,8 @@ public sealed class TavelinSkill : PlayerSkillBase
         base.OnDestroy();
     }
 
-    protected override void ChangeBonus(float sign) => PlayerGameData.scoreFactor = Shifted(PlayerGameData.scoreFactor, sign * ScoreBonus);
+    protected override void ChangeBonus(float sign) =>
+        PlayerGameData.scoreFactor = Shifted(PlayerGameData.scoreFactor, sign * ScoreBonus);
 
     private void ShowSword(bool isDrawn)
     {
