@@ -21,6 +21,7 @@ public sealed class PandaManSkill : PlayerSkillBase
     public SoundItem landSound = null!;
 
     [Transient] private Routine? move;
+    private (float Radius, Vec2 Offset) normalSkull;
     private float timer;
 
     private Node headBone => Player.bodyPatrs[BodyType.Head].fracture;
@@ -37,7 +38,12 @@ public sealed class PandaManSkill : PlayerSkillBase
 
     public override void Stop() => timer = 0;
 
-    protected override void OnCreate() => headCollider.onCollisionEnter += Land;
+    protected override void OnCreate()
+    {
+        var skull = head.Node.Get<CircleShape>();
+        normalSkull = (skull.Radius, skull.Offset);
+        headCollider.onCollisionEnter += Land;
+    }
 
     private IEnumerator<Wait> Swell()
     {
@@ -73,6 +79,8 @@ public sealed class PandaManSkill : PlayerSkillBase
 
     private void Resize(float scale)
     {
+        var skull = head.Node.Get<CircleShape>();
+        (skull.Radius, skull.Offset) = (normalSkull.Radius * scale, normalSkull.Offset * scale);
         face.LocalScale = new Vec3(scale, scale, 1);
         headBone.LocalScale = new Vec3(scale * BoneToFace, scale * BoneToFace, 1);
     }
