@@ -33,6 +33,13 @@ public sealed class Body : Component
     /// <summary>Moves the centre of mass away from that of the shapes, in the node's space.</summary>
     public Vec2 MassShift { get; set => Change(ref field, value); }
 
+
+    /// <summary>In the node's space; null leaves it in the middle of the shapes.</summary>
+    public Vec2? CentreOfMass { get; set => Change(ref field, value); }
+
+    /// <summary>How much harder the body is to spin than its shapes alone would make it.</summary>
+    public float InertiaScale { get; set => Change(ref field, value); } = 1;
+
     public float GravityScale { get; set => Change(ref field, value); } = 1;
 
     /// <summary>The share of its velocity that the body loses in a second, roughly.</summary>
@@ -200,10 +207,14 @@ public sealed class Body : Component
         solid.ResetMassData();
         if (MassShift != default)
             solid.LocalCenter += (MassShift * Node.ApparentScale).ToSolver();
-        if (area > 0)
-            return;
-        solid.Mass = Mass;
-        if (!FreezeRotation)
-            solid.Inertia = Mass;
+        if (area == 0)
+            solid.Mass = Mass;
+
+        // The solver states inertia about the body's origin.
+        var inertia = area > 0 ? solid.Inertia - Mass * solid.LocalCenter.LengthSquared() : Mass;
+        if (CentreOfMass is { } centre)
+            solid.LocalCenter = (centre * Node.ApparentScale).ToSolver();
+        if (!FreezeRotation && (area == 0 || InertiaScale != 1))
+            solid.Inertia = inertia * InertiaScale + Mass * solid.LocalCenter.LengthSquared();
     }
 }

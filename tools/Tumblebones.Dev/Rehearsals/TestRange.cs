@@ -51,6 +51,12 @@ public sealed class TestRange
 
     private static GameplayManager Round => GameplayManager.instance;
 
+    /// <summary>A vehicle with a clear run at the far wall.</summary>
+    public static TestRange RunUp(GameDriver driver, VehicleType type, bool isMirrored = false) => new(
+        driver,
+        new Rehearsal("Trampoline") { At = (-HalfWidth + 5, 0), From = (HalfWidth / 2, 0), Vehicle = type, Mirror = _ => { } },
+        isMirrored);
+
     /// <summary>Starts the try and lets the figure go.</summary>
     public void Throw()
     {

@@ -19,8 +19,15 @@ public sealed class Chassis
     private const float WheelShare = 0.12f;
     private const float PartShare = 0.04f;
 
+    // The motors bring the wheels to full spin at once; the kick of that must not throw the frame on its back.
+    private const float FrameInertia = 2;
+    private const float WheelInertia = 0.3f;
+
     /// <summary>A wheel that is stopped has to stop this share of the frame before it comes off.</summary>
     private const float AxleLoad = 0.6f;
+
+    /// <summary>A tail below this height touches down first after a jump, and has to bear it as a wheel does.</summary>
+    private const float ScrapeHeight = 1.1f;
 
     /// <summary>A picture's bounds take in its outline and empty corners.</summary>
     private const float PartFit = 0.85f;
@@ -42,6 +49,7 @@ public sealed class Chassis
                 (vehicle.type, vehicle.fxs) = (ride.Type, [running]);
                 (vehicle.crashFx, vehicle.boom) = (Library.Template(VehicleEffects.WreckPath), Library.Template(VehicleEffects.BoomPath));
             });
+        (Root.Get<Body>().CentreOfMass, Root.Get<Body>().InertiaScale) = (ride.Balance, FrameInertia);
         running.Add<VehicleRunning>(effects => (effects.vehicle, effects.noise) = (Root.Get<Vehicle>(), running.Get<SoundSource>()));
         if (Sprite.Exists(Art("front")))
             Root.Child("Front", front => front.Sprite(Art("front"), InFront));
@@ -51,7 +59,7 @@ public sealed class Chassis
 
     public string Art(string piece) => $"vehicles/{ride.Folder}/{piece}";
 
-    /// <summary>A solid box of the frame. The first gives the vehicle its size; together they place its centre of mass.</summary>
+    /// <summary>A solid box of the frame. The first gives the vehicle its size.</summary>
     public Chassis Box(float left, float right, float bottom, float top) =>
         With(root => root.Solid(right - left, top - bottom, (left + right) / 2, (bottom + top) / 2).Surface(0.3f, 0.1f));
 
@@ -62,6 +70,7 @@ public sealed class Chassis
     {
         Loose(wheel.At(x, radius), WheelShare).SolidCircle(radius).Surface(ride.Grip, ride.Bounce).Sprite(Art(art), order)
             .Axle(root, ride.TopSpeed / radius * Maths.ToDegrees, Strength(AxleLoad));
+        wheel.Get<Body>().InertiaScale = WheelInertia;
         (wheel.Get<Axle>().SpringRate, wheel.Get<Axle>().SpringDamping) = ride.Springs;
     }));
 
@@ -71,9 +80,10 @@ public sealed class Chassis
         foreach (var (index, piece) in pieces.Index())
         {
             var bounds = Sprite.Load(Art(piece)).Bounds;
+            var load = bounds.Centre.X < -1 && bounds.Bottom < ScrapeHeight ? AxleLoad : PartShare;
             Root.Child(piece, part => Loose(part.At(bounds.Centre), PartShare)
                 .Solid(bounds.Width * PartFit, bounds.Height * PartFit).Surface(0.5f, 0.3f)
-                .Weld(Root, Strength(PartShare) * (1 + 0.12f * index))
+                .Weld(Root, Strength(load) * (1 + 0.12f * index))
                 .Child("Picture", picture => picture.At(-bounds.Centre).Sprite(Art(piece), order)));
         }
 

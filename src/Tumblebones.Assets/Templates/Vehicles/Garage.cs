@@ -15,7 +15,7 @@ public static class Garage
         },
         new(VehicleType.OfficeChair, "office-chair", Mass: 26, Thrust: 400, TopSpeed: 26, Toughness: 12, Coins: 1000, Diamonds: 100)
         {
-            Build = VehicleFrames.OfficeChair, Postures = VehiclePostures.OfficeChair, Grip = 0.1f, Steadiness = 0.3f,
+            Build = VehicleFrames.OfficeChair, Postures = VehiclePostures.OfficeChair, Grip = 0.1f, Steadiness = 0.3f, Balance = (0.2f, 0.8f),
         },
         new(VehicleType.Skateboard, "skateboard", Mass: 40, Thrust: 620, TopSpeed: 33, Toughness: 15, Coins: 1600, Diamonds: 150)
         {
@@ -35,11 +35,11 @@ public static class Garage
         },
         new(VehicleType.Motorcycle, "motorcycle", Mass: 70, Thrust: 1100, TopSpeed: 41, Toughness: 18, Coins: 6000, Diamonds: 550)
         {
-            Build = VehicleFrames.Motorcycle, Postures = VehiclePostures.Motorcycle, Grip = 0.9f, Springs = (8, 0.8f),
+            Build = VehicleFrames.Motorcycle, Postures = VehiclePostures.Motorcycle, Grip = 0.7f, Springs = (8, 0.8f),
         },
         new(VehicleType.ZombieCar, "zombie-car", Mass: 100, Thrust: 1000, TopSpeed: 35, Toughness: 20, Coins: 8000, Trophies: 24)
         {
-            Build = VehicleFrames.ZombieCar, Postures = VehiclePostures.ZombieCar, Grip = 0.8f, Springs = (7, 0.4f), HasBonus = true,
+            Build = VehicleFrames.ZombieCar, Postures = VehiclePostures.ZombieCar, Grip = 0.8f, Springs = (10, 0.5f), HasBonus = true,
         },
         new(VehicleType.Racing, "racing", Mass: 90, Thrust: 1500, TopSpeed: 47, Toughness: 17, Coins: 11000, Diamonds: 950)
         {

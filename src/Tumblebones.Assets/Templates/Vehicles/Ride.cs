@@ -10,6 +10,9 @@ public sealed record Ride(
     public required Func<Chassis, Chassis> Build { get; init; }
     public required Func<Pose[]> Postures { get; init; }
 
+    /// <summary>The frame's centre of mass. Low and forward, it keeps the nose down under a rider who stands on top.</summary>
+    public Vec2 Balance { get; init; } = (0.35f, 0.6f);
+
     /// <summary>The tyres' friction. More speeds it up sooner, and lifts its nose.</summary>
     public float Grip { get; init; } = 0.4f;
 

@@ -28,14 +28,13 @@ internal static class Stunts
     public static Pose Handstand(float x, float y) => new Pose().Hip(x, y + 3.25f).Lean(180).Head(30)
         .Hands(x - 0.35f, y + 0.2f).Legs(70, -10, -45, Near).Legs(-55, -25, -45, Far).Firmly();
 
-    /// <summary>The legs are left to wave.</summary>
     public static Pose Headstand(float x, float y) => new Pose().Hip(x, y + 3.15f).Lean(180)
         .Hands(x - 1.1f, y + 0.3f).Legs(15, -20, -40, Near).Legs(-10, -60, -40, Far).Holding(Head, Leg_Left_1, Leg_Right_1).ByHands();
 
     public static Pose Kneel(float x, float y, float lean = 0) => new Pose().Hip(x, y + 1.3f).Lean(lean).Legs(-lean, -90, -50);
 
     public static Pose Sunbathe(float x, float y) => new Pose().Hip(x, y + 0.5f).Lean(78).Head(-20)
-        .Legs(50, -85, -30, Far).Legs(75, -50, -20, Near).Arms(175, 110).Firmly();
+        .Legs(50, -85, -30, Far).Legs(75, -50, -20, Near).Lounging().Firmly();
 
     /// <summary>On the belly, with the fists ahead.</summary>
     public static Pose Fly(float x, float y) => new Pose().Hip(x, y + 0.5f).Lean(-82).Head(45)
@@ -46,6 +45,7 @@ internal static class Stunts
         .Hands(x, y).Legs(-15, -15, -45, Far).Legs(5, -40, -45, Near).Holding(Leg_Left_1, Leg_Right_1).ByHands();
 
     public static Pose Cheering(this Pose pose) => pose.Arms(140, 15, Far).Arms(-110, 0, Near).Head(20);
+    public static Pose Lounging(this Pose pose) => pose.Arms(195, 80, Far).Arms(-25, 85, Near);
     public static Pose Pointing(this Pose pose) => pose.Arms(105, 0, Far).Arms(-45, 85, Near).Head(8);
     public static Pose ByHands(this Pose pose) => pose.Holding(Arm_Left_2, Arm_Right_2);
     public static Pose ByLegs(this Pose pose) => pose.Holding(Foot_Left, Foot_Right);

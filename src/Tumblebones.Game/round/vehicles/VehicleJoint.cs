@@ -15,7 +15,11 @@ public sealed class VehicleJoint : Component
     protected override void OnJointBroken(Joint joint)
     {
         disintegrate = true;
-        GameplayManager.instance.vehicle?.Crush();
+
+        // A replaced vehicle lives until the end of its frame, and must not wreck the next one.
+        if (GameplayManager.instance.vehicle is not { } vehicle || !Node.IsWithin(vehicle.Node))
+            return;
+        vehicle.Crush();
         GameplayManager.instance.playerGameData.vehicleDestroyTimes++;
     }
 
