@@ -73,7 +73,9 @@ public sealed class Body : Component
         }
     }
 
-    /// <summary>The turn that a viewer sees. It starts in -180 to 180 when the node is placed, and counts whole turns from there.</summary>
+    /// <summary>
+    /// The turn that a viewer sees. It starts in -180 to 180 when the node is placed, and counts whole turns from there.
+    /// </summary>
     public float Rotation
     {
         get

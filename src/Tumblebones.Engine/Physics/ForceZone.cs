@@ -8,7 +8,9 @@ public sealed class ForceZone : Component
     /// <summary>Negative pushes the other way.</summary>
     public float Strength { get; set; }
 
-    /// <summary>Degrees from the node's x axis. The direction turns with the node, but a negative scale does not mirror it.</summary>
+    /// <summary>
+    /// Degrees from the node's x axis. The direction turns with the node, but a negative scale does not mirror it.
+    /// </summary>
     public float Angle { get; set; }
 
     /// <summary>The layers that feel it.</summary>
@@ -18,7 +20,8 @@ public sealed class ForceZone : Component
 
     protected override void OnOverlapStay(Collider other)
     {
-        if (IsRunning && Strength != 0 && (Mask & (1 << other.Node.Layer)) != 0 && other.Body is { } body && !inside.Contains(body))
+        if (IsRunning && Strength != 0 && (Mask & (1 << other.Node.Layer)) != 0 && other.Body is { } body
+            && !inside.Contains(body))
             inside.Add(body);
     }
 

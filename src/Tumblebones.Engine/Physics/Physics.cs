@@ -2,7 +2,9 @@ using Transform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Tumblebones.Engine;
 
-/// <summary>The world's settings and the questions that it answers. Queries see nodes where they are now, and triggers only on request.</summary>
+/// <summary>
+/// The world's settings and the questions that it answers. Queries see nodes where they are now, and triggers only on request.
+/// </summary>
 public static class Physics
 {
     public const int AllLayers = -1;
@@ -18,8 +20,11 @@ public static class Physics
 
     public static LayerMatrix Layers => layers ??= Library.TryLoad<LayerMatrix>(LayerMatrix.Path) ?? new LayerMatrix();
 
-    /// <summary>The nearest hit. A collider in which the ray starts is hit at distance 0, also by a ray without direction.</summary>
-    public static RayHit Raycast(Vec2 origin, Vec2 direction, float length = float.MaxValue, int mask = AllLayers, bool triggers = false)
+    /// <summary>
+    /// The nearest hit. A collider in which the ray starts is hit at distance 0, also by a ray without direction.
+    /// </summary>
+    public static RayHit Raycast(Vec2 origin, Vec2 direction, float length = float.MaxValue, int mask = AllLayers,
+        bool triggers = false)
     {
         var hits = RaycastAll(origin, direction, length, mask, triggers);
         return hits.Count > 0 ? hits[0] : default;

@@ -53,7 +53,8 @@ public static class PhysicsBuilding
             setUp?.Invoke(joint);
         });
 
-        public Node Weld(Node? to, float breakForce = float.PositiveInfinity) => node.Joined<Weld>(to, weld => weld.BreakForce = breakForce);
+        public Node Weld(Node? to, float breakForce = float.PositiveInfinity) =>
+            node.Joined<Weld>(to, weld => weld.BreakForce = breakForce);
         public Node Hinge(Node? to) => node.Joined<Hinge>(to);
         public Node Hinge(Node? to, float min, float max) => node.Joined<Hinge>(to, hinge => hinge.SetLimits(min, max));
 

@@ -12,7 +12,8 @@ public static class PhysicsMeter
 
     public static long Bytes { get; private set; }
 
-    internal static Reading Measure() => IsOn ? new Reading(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread()) : default;
+    internal static Reading Measure() =>
+        IsOn ? new Reading(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread()) : default;
 
     internal readonly ref struct Reading(long ticks, long bytes)
     {

@@ -35,7 +35,8 @@ public class ContactTests : EngineTest
     public void ACallbackMayChangeAnythingAndWhatItSwitchesOffBeginsNoMore()
     {
         var coin = Stage.Add(new Node("Coin").TriggerCircle(2).Add<Witness>());
-        var balls = Enumerable.Range(-1, 3).Select(x => Stage.Add(new Node("Ball").At(x, 0).Dynamic().SolidCircle(0.3f))).ToArray();
+        var balls = Enumerable.Range(-1, 3).Select(x =>
+            Stage.Add(new Node("Ball").At(x, 0).Dynamic().SolidCircle(0.3f))).ToArray();
         coin.Get<Witness>().OnBegin = other =>
         {
             Stage.Spawn(other.Node, new Vec2(20, 0)).Get<Body>().Kind = BodyKind.Static;

@@ -53,7 +53,8 @@ public class JointTests : EngineTest
     public void AKneeBendsOneWayOnlyWhateverItsFirstPoseAndFacing(float facing, float firstBend, bool turnsRoundLater)
     {
         var thigh = new Node("Thigh").Kinematic();
-        var leg = Stage.Spawn(thigh.Child("Shin", shin => shin.At(0, -1).Dynamic(1, 0).Solid(0.3f, 1, y: -0.5f).Limb(thigh, -130, 0)));
+        var leg = Stage.Spawn(thigh.Child("Shin", shin =>
+            shin.At(0, -1).Dynamic(1, 0).Solid(0.3f, 1, y: -0.5f).Limb(thigh, -130, 0)));
         var knee = leg.Scaled(facing, 1)["Shin"].Turned(firstBend).Get<Hinge>();
         RunFrames();
         var angle = knee.Angle;

@@ -43,7 +43,8 @@ public class QueryTests : EngineTest
         var random = new Random(1);
         for (var round = 0; round < 200; round++)
         {
-            shape.Points = [.. Enumerable.Range(0, round % 14).Select(_ => new Vec2(random.Next(4), random.Next(4) * (round % 3 == 0 ? 1e-4f : 1)))];
+            shape.Points = [.. Enumerable.Range(0, round % 14).Select(_ =>
+                new Vec2(random.Next(4), random.Next(4) * (round % 3 == 0 ? 1e-4f : 1)))];
             RunFrames(2);
         }
     }

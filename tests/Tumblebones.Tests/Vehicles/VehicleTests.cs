@@ -20,7 +20,8 @@ public sealed class VehicleTests : EngineTest
                 range.Restart();
                 range.Throw();
                 Driver.Play(1);
-                Assert.True(range.Player.isConnectingVehicle && range.Vehicle!.rigid.Velocity.X * facing > 8, $"{character} is not driving");
+                Assert.True(range.Player.isConnectingVehicle
+                    && range.Vehicle!.rigid.Velocity.X * facing > 8, $"{character} is not driving");
 
                 range.Player.Launch();
                 Assert.Equal(new Vec2(30 * facing, 20), range.Velocity);
@@ -133,7 +134,8 @@ public sealed class VehicleTests : EngineTest
         {
             VehicleType.Racing => vehicle.rigid.Velocity.X > 1.9f * before.X,
             VehicleType.Skateboard => vehicle.rigid.Velocity.Y == 0,
-            VehicleType.Motorcycle => !vehicle.constantForce2d.Enabled && vehicle.joints.All(joint => joint.BreakForce == 1_000_000),
+            VehicleType.Motorcycle =>
+                !vehicle.constantForce2d.Enabled && vehicle.joints.All(joint => joint.BreakForce == 1_000_000),
             _ => vehicle.isCrushed,
         });
     }

@@ -1,6 +1,8 @@
 namespace Tumblebones.Dev;
 
-/// <summary>All vehicles with a rider, the eight postures on each, shown by the characters in turn, and a film of each crash.</summary>
+/// <summary>
+/// All vehicles with a rider, the eight postures on each, shown by the characters in turn, and a film of each crash.
+/// </summary>
 public sealed class VehicleShots : IShotSet
 {
     private const int CellSize = 476;
@@ -9,7 +11,8 @@ public sealed class VehicleShots : IShotSet
     private static VehicleType[] Vehicles => [.. Enum.GetValues<VehicleType>().Except([VehicleType.None])];
 
     public IEnumerable<Shot> Shots() => Vehicles
-        .Select(type => Sheet($"postures/{type}", Enumerable.Range(0, PostureConfig.PosturesPerVehicle).Select(posture => (type, posture))))
+        .Select(type =>
+            Sheet($"postures/{type}", Enumerable.Range(0, PostureConfig.PosturesPerVehicle).Select(posture => (type, posture))))
         .Concat(Vehicles.Select(type => new Shot($"crash/{type}", driver => Crash(driver, type))))
         .Prepend(Sheet("vehicles/all", Vehicles.Select(type => (type, 0))));
 

@@ -1,8 +1,8 @@
 namespace Tumblebones.Assets;
 
 /// <summary>
-/// Builds a vehicle that faces right, with its origin on the ground under its middle. All its art but the wheels is drawn about that
-/// origin, so a part's picture says where the part sits and how large it is.
+/// Builds a vehicle that faces right, with its origin on the ground under its middle. All its art but the wheels is drawn about
+/// that origin, so a part's picture says where the part sits and how large it is.
 /// </summary>
 public sealed class Chassis
 {
@@ -47,10 +47,12 @@ public sealed class Chassis
             .Add<Vehicle>(vehicle =>
             {
                 (vehicle.type, vehicle.fxs) = (ride.Type, [running]);
-                (vehicle.crashFx, vehicle.boom) = (Library.Template(VehicleEffects.WreckPath), Library.Template(VehicleEffects.BoomPath));
+                (vehicle.crashFx, vehicle.boom) =
+                    (Library.Template(VehicleEffects.WreckPath), Library.Template(VehicleEffects.BoomPath));
             });
         (Root.Get<Body>().CentreOfMass, Root.Get<Body>().InertiaScale) = (ride.Balance, FrameInertia);
-        running.Add<VehicleRunning>(effects => (effects.vehicle, effects.noise) = (Root.Get<Vehicle>(), running.Get<SoundSource>()));
+        running.Add<VehicleRunning>(effects =>
+            (effects.vehicle, effects.noise) = (Root.Get<Vehicle>(), running.Get<SoundSource>()));
         if (Sprite.Exists(Art("front")))
             Root.Child("Front", front => front.Sprite(Art("front"), InFront));
     }
@@ -66,15 +68,19 @@ public sealed class Chassis
     public Chassis Wheels(float rearX, float frontX, float radius) => Wheel(rearX, radius).Wheel(frontX, radius);
 
     /// <summary>The start-up takes a motor's torque for its speed too, so the torque is the spin at the top speed.</summary>
-    public Chassis Wheel(float x, float radius, string art = "wheel", int order = InFront + 3) => With(root => root.Child("Wheel", wheel =>
+    public Chassis Wheel(float x, float radius, string art = "wheel", int order = InFront + 3)
     {
+        var wheel = new Node("Wheel") { Layer = Root.Layer };
         Loose(wheel.At(x, radius), WheelShare).SolidCircle(radius).Surface(ride.Grip, ride.Bounce).Sprite(Art(art), order)
-            .Axle(root, ride.TopSpeed / radius * Maths.ToDegrees, Strength(AxleLoad));
+            .Axle(Root, ride.TopSpeed / radius * Maths.ToDegrees, Strength(AxleLoad));
         wheel.Get<Body>().InertiaScale = WheelInertia;
         (wheel.Get<Axle>().SpringRate, wheel.Get<Axle>().SpringDamping) = ride.Springs;
-    }));
+        return With(root => root.Child(wheel));
+    }
 
-    /// <summary>Parts that snap off, by the names of their art. Each is a little tougher than the last, so they go one by one.</summary>
+    /// <summary>
+    /// Parts that snap off, by the names of their art. Each is a little tougher than the last, so they go one by one.
+    /// </summary>
     public Chassis Parts(int order, params string[] pieces)
     {
         foreach (var (index, piece) in pieces.Index())
@@ -91,13 +97,14 @@ public sealed class Chassis
     }
 
     /// <summary>Something that the vehicle gives off while it moves.</summary>
-    public Chassis Exhaust(float x, float y, Func<Node, Node> effect) => With(_ => running.Child(effect(new Node("Exhaust").At(x, y))));
+    public Chassis Exhaust(float x, float y, Func<Node, Node> effect) =>
+        With(_ => running.Child(effect(new Node("Exhaust").At(x, y))));
 
-    public Chassis Skill<T>(string icon, Action<T>? setUp = null) where T : VehicleSkillBase, new() => With(root => root.Add<T>(skill =>
+    public Chassis Skill<T>(string icon, Action<T>? setUp = null) where T : VehicleSkillBase, new()
     {
-        skill.skillIcon = Sprite.Load($"vehicles/moves/{icon}");
-        setUp?.Invoke(skill);
-    }));
+        Root.Attach(setUp).skillIcon = Sprite.Load($"vehicles/moves/{icon}");
+        return this;
+    }
 
     public Chassis With(Action<Node> build)
     {

@@ -13,21 +13,26 @@ public static class Garage
         {
             Build = VehicleFrames.Scooter, Postures = VehiclePostures.Scooter, Bounce = 0.2f,
         },
-        new(VehicleType.OfficeChair, "office-chair", Mass: 26, Thrust: 400, TopSpeed: 26, Toughness: 12, Coins: 1000, Diamonds: 100)
+        new(VehicleType.OfficeChair, "office-chair", Mass: 26, Thrust: 400, TopSpeed: 26, Toughness: 12, Coins: 1000,
+            Diamonds: 100)
         {
-            Build = VehicleFrames.OfficeChair, Postures = VehiclePostures.OfficeChair, Grip = 0.1f, Steadiness = 0.3f, Balance = (0.2f, 0.8f),
+            Build = VehicleFrames.OfficeChair, Postures = VehiclePostures.OfficeChair, Grip = 0.1f, Steadiness = 0.3f,
+            Balance = (0.2f, 0.8f),
         },
         new(VehicleType.Skateboard, "skateboard", Mass: 40, Thrust: 620, TopSpeed: 33, Toughness: 15, Coins: 1600, Diamonds: 150)
         {
             Build = VehicleFrames.Skateboard, Postures = VehiclePostures.Skateboard, Bounce = 0.25f,
         },
-        new(VehicleType.HospitalBed, "hospital-bed", Mass: 70, Thrust: 560, TopSpeed: 30, Toughness: 15, Coins: 2400, Diamonds: 220)
+        new(VehicleType.HospitalBed, "hospital-bed", Mass: 70, Thrust: 560, TopSpeed: 30, Toughness: 15, Coins: 2400,
+            Diamonds: 220)
         {
             Build = VehicleFrames.HospitalBed, Postures = VehiclePostures.HospitalBed, Grip = 0.25f, Steadiness = 3,
         },
-        new(VehicleType.WoodenHorse, "wooden-horse", Mass: 50, Thrust: 650, TopSpeed: 30, Toughness: 14, Coins: 3200, Trophies: 10)
+        new(VehicleType.WoodenHorse, "wooden-horse", Mass: 50, Thrust: 650, TopSpeed: 30, Toughness: 14, Coins: 3200,
+            Trophies: 10)
         {
-            Build = VehicleFrames.WoodenHorse, Postures = VehiclePostures.WoodenHorse, Grip = 0.25f, Bounce = 0.5f, Springs = (7, 0.15f),
+            Build = VehicleFrames.WoodenHorse, Postures = VehiclePostures.WoodenHorse, Grip = 0.25f, Bounce = 0.5f,
+            Springs = (7, 0.15f),
         },
         new(VehicleType.BombCart, "bomb-cart", Mass: 55, Thrust: 720, TopSpeed: 31, Toughness: 14, Coins: 4500, Diamonds: 400)
         {
@@ -39,7 +44,8 @@ public static class Garage
         },
         new(VehicleType.ZombieCar, "zombie-car", Mass: 100, Thrust: 1000, TopSpeed: 35, Toughness: 20, Coins: 8000, Trophies: 24)
         {
-            Build = VehicleFrames.ZombieCar, Postures = VehiclePostures.ZombieCar, Grip = 0.8f, Springs = (10, 0.5f), HasBonus = true,
+            Build = VehicleFrames.ZombieCar, Postures = VehiclePostures.ZombieCar, Grip = 0.8f, Springs = (10, 0.5f),
+            HasBonus = true,
         },
         new(VehicleType.Racing, "racing", Mass: 90, Thrust: 1500, TopSpeed: 47, Toughness: 17, Coins: 11000, Diamonds: 950)
         {
@@ -47,7 +53,8 @@ public static class Garage
         },
         new(VehicleType.UFO, "ufo", Mass: 80, Thrust: 1300, TopSpeed: 42, Toughness: 16, Coins: 14000, Diamonds: 1200)
         {
-            Build = VehicleFrames.Ufo, Postures = VehiclePostures.Ufo, Grip = 0.15f, Steadiness = 8, Springs = (7, 0.5f), HasBonus = true,
+            Build = VehicleFrames.Ufo, Postures = VehiclePostures.Ufo, Grip = 0.15f, Steadiness = 8, Springs = (7, 0.5f),
+            HasBonus = true,
         },
     ];
 

@@ -5,7 +5,8 @@ namespace Tumblebones.Assets;
 /// <param name="TopSpeed">The speed at which the wheels roll at full charge.</param>
 /// <param name="Toughness">The sudden change of speed that snaps the first part off.</param>
 public sealed record Ride(
-    VehicleType Type, string Folder, float Mass, float Thrust, float TopSpeed, float Toughness, int Coins, int Diamonds = -1, int Trophies = -1)
+    VehicleType Type, string Folder, float Mass, float Thrust, float TopSpeed, float Toughness,
+    int Coins, int Diamonds = -1, int Trophies = -1)
 {
     public required Func<Chassis, Chassis> Build { get; init; }
     public required Func<Pose[]> Postures { get; init; }

@@ -29,7 +29,8 @@ internal static class Stunts
         .Hands(x - 0.35f, y + 0.2f).Legs(70, -10, -45, Near).Legs(-55, -25, -45, Far).Firmly();
 
     public static Pose Headstand(float x, float y) => new Pose().Hip(x, y + 3.15f).Lean(180)
-        .Hands(x - 1.1f, y + 0.3f).Legs(15, -20, -40, Near).Legs(-10, -60, -40, Far).Holding(Head, Leg_Left_1, Leg_Right_1).ByHands();
+        .Hands(x - 1.1f, y + 0.3f).Legs(15, -20, -40, Near).Legs(-10, -60, -40, Far).Holding(Head, Leg_Left_1, Leg_Right_1)
+        .ByHands();
 
     public static Pose Kneel(float x, float y, float lean = 0) => new Pose().Hip(x, y + 1.3f).Lean(lean).Legs(-lean, -90, -50);
 

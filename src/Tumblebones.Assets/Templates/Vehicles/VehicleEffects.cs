@@ -24,7 +24,8 @@ internal static class VehicleEffects
     /// <summary>They travel with the vehicle, or at speed they would be a row of dots.</summary>
     public static Node Flames(Node node, float size) => node.Particles("fx/flame", p =>
     {
-        (p.order, p.rate, p.colours, p.direction, p.spread) = (Order + 1, 60, [.. FxColours.Heat, .. FxColours.Fire], Backwards, 12);
+        (p.order, p.rate, p.colours, p.direction, p.spread) =
+            (Order + 1, 60, [.. FxColours.Heat, .. FxColours.Fire], Backwards, 12);
         (p.speed, p.life, p.size, p.endSize) = ((10 * size, 16 * size), (0.1f, 0.18f), (0.9f * size, 1.3f * size), 0.3f);
         (p.carried, p.aligned) = (true, true);
     });
@@ -50,7 +51,8 @@ internal static class VehicleEffects
 
     [Template(WreckPath)]
     private static Node Wreck() =>
-        Library.Build<Node>("Fx/Crash").Named("VehicleWreck").Add<VehicleWreckSound>(wreck => wreck.sound = SoundItem.Varied("vehicles/wreck"));
+        Library.Build<Node>("Fx/Crash").Named("VehicleWreck").Add<VehicleWreckSound>(wreck =>
+            wreck.sound = SoundItem.Varied("vehicles/wreck"));
 
     /// <summary>Hangs on a part that is about to vanish, so it plays once and needs no pool.</summary>
     [Template(BoomPath)]

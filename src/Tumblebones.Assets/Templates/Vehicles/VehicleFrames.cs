@@ -68,13 +68,18 @@ internal static class VehicleFrames
     public static Chassis Ufo(Chassis saucer) => saucer
         .Box(-2.9f, 2.9f, 1, 1.6f).Wheel(-1.7f, 0.45f, order: InFront - 1).Wheel(1.7f, 0.45f, order: InFront - 1)
         .Parts(InFront - 2, "dome", "probe", "aerial", "fin")
-        .Exhaust(-1.7f, 0.3f, glow => Twinkles(glow, FxColours.Water)).Exhaust(1.7f, 0.3f, glow => Twinkles(glow, FxColours.Glass))
+        .Exhaust(-1.7f, 0.3f, glow => Twinkles(glow, FxColours.Water))
+        .Exhaust(1.7f, 0.3f, glow => Twinkles(glow, FxColours.Glass))
         .With(root => Glass(root.Add<UFOSkill>(), root["dome"], saucer.Art("shard")));
 
     private static Node CartBomb(Node cart, float x) => new Node("Bomb") { Layer = cart.Layer }
         .At(x, 2.3f).Scaled(BombScale).Sprite("bomb/body", Behind + 2)
         .Dynamic(2, Gravity).Solid(1.9f, 1.9f).Weld(cart)
-        .Add<Bomb>(bomb => (bomb.force, bomb.explosionRadius, bomb.explosionThreshold, bomb.effect) = (0.5f, 3, 0.35f, Library.Template("Fx/Blast")));
+        .Add<Bomb>(bomb =>
+        {
+            (bomb.force, bomb.explosionRadius, bomb.explosionThreshold) = (0.5f, 3, 0.35f);
+            bomb.effect = Library.Template("Fx/Blast");
+        });
 
     private static void Glass(Node saucer, Node dome, string shardArt)
     {
@@ -84,11 +89,13 @@ internal static class VehicleFrames
             var angle = 180f * (i + 0.5f) / ShardCount;
             shards.Child("Shard", shard => shard.At(Vec2.FromAngle(angle) * new Vec2(1.9f, 2.5f)).Turned(angle * 3)
                 .Tagged(Definition.vehicleTag).Sprite(shardArt, InFront)
-                .Dynamic(0.3f, Gravity).SolidPolygon((-0.45f, -0.3f), (0.2f, -0.4f), (0.5f, 0.15f), (-0.15f, 0.45f)).Add<UFOFragment>());
+                .Dynamic(0.3f, Gravity).SolidPolygon((-0.45f, -0.3f), (0.2f, -0.4f), (0.5f, 0.15f), (-0.15f, 0.45f))
+                .Add<UFOFragment>());
         }
 
         saucer.Child(shards);
         dome.Add<UFOGlass>(glass =>
-            (glass.fragment, glass.spriteRenderer, glass.collider2) = (shards, dome.FindBelow<SpriteView>()!, dome.Get<Collider>()));
+            (glass.fragment, glass.spriteRenderer, glass.collider2) =
+                (shards, dome.FindBelow<SpriteView>()!, dome.Get<Collider>()));
     }
 }

@@ -21,7 +21,8 @@ internal static class VehiclePostures
     public static Pose[] Scooter() =>
     [
         Stand(-0.2f, 0.85f, -10).Hands(1.15f, 3.75f).Firmly(),
-        new Pose().Hip(-0.3f, 2.95f).Lean(-28).Head(25).Feet(0.1f, 0.85f, Far).Legs(-30, -25, -30, Near).Hands(1.15f, 3.75f).Firmly(),
+        new Pose().Hip(-0.3f, 2.95f).Lean(-28).Head(25).Feet(0.1f, 0.85f, Far).Legs(-30, -25, -30, Near).Hands(1.15f, 3.75f)
+            .Firmly(),
         Sit(-0.8f, 0.9f, -5).Feet(0.8f, 1, slope: 30).Hands(0.8f, 2.7f).Firmly(),
         Arabesque(-0.4f, 0.85f).Hands(1.3f, 3.75f),
         Flag(1.15f, 3.75f),

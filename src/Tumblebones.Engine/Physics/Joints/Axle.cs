@@ -17,7 +17,8 @@ public sealed class Axle : Joint
 
     public float SpringDamping { get; set => Change(ref field, value); } = 0.9f;
 
-    private protected override SolverJoint Create(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor) =>
+    private protected override SolverJoint Create(SolverBody other, SolverBody own, SolverVector otherAnchor,
+        SolverVector ownAnchor) =>
         new WheelJoint(other, own, SolverVector.Zero, other.GetWorldVector(Vec2.Up.ToSolver()))
         {
             LocalAnchorA = otherAnchor,

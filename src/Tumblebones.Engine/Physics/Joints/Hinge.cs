@@ -3,8 +3,9 @@ using nkast.Aether.Physics2D.Dynamics.Joints;
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// Lets its body turn about the anchor. Angles are degrees, counter-clockwise as a viewer sees them, and 0 in the pose in which the
-/// hinge took hold. A template writes limits about its own pose, unmirrored; taking hold restates them so that they mean the same.
+/// Lets its body turn about the anchor. Angles are degrees, counter-clockwise as a viewer sees them, and 0 in the pose in which
+/// the hinge took hold. A template writes limits about its own pose, unmirrored; taking hold restates them so that they mean the
+/// same.
 /// </summary>
 public sealed class Hinge : Joint
 {
@@ -71,7 +72,8 @@ public sealed class Hinge : Joint
 
     private protected override void OnMirrored() => (min, max) = (-max, -min);
 
-    private protected override SolverJoint Create(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor) =>
+    private protected override SolverJoint Create(SolverBody other, SolverBody own, SolverVector otherAnchor,
+        SolverVector ownAnchor) =>
         new RevoluteJoint(other, own, otherAnchor, ownAnchor);
 
     private protected override void Configure()

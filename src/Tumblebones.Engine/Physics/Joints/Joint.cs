@@ -1,8 +1,9 @@
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// Ties the body on its node to another body, or to the world. The two then pass through each other. A joint takes hold in the pose
-/// that the bodies have at the next physics step, and keeps that hold through scaling, mirroring and being switched off and on.
+/// Ties the body on its node to another body, or to the world. The two then pass through each other. A joint takes hold in the
+/// pose that the bodies have at the next physics step, and keeps that hold through scaling, mirroring and being switched off and
+/// on.
 /// </summary>
 public abstract class Joint : Component
 {
@@ -94,7 +95,8 @@ public abstract class Joint : Component
         Release();
     }
 
-    private protected abstract SolverJoint Create(SolverBody other, SolverBody own, SolverVector otherAnchor, SolverVector ownAnchor);
+    private protected abstract SolverJoint Create(SolverBody other, SolverBody own, SolverVector otherAnchor,
+        SolverVector ownAnchor);
 
     /// <summary>Hands the settings to the solver's joint, if there is one.</summary>
     private protected abstract void Configure();
@@ -120,7 +122,8 @@ public abstract class Joint : Component
 
         own.Follow();
         other?.Follow();
-        var wanted = new Link(own, other, Node.ApparentScale, other?.Node.ApparentScale ?? Vec2.One, own.Placings + (other?.Placings ?? 0));
+        var wanted = new Link(own, other, Node.ApparentScale, other?.Node.ApparentScale ?? Vec2.One,
+            own.Placings + (other?.Placings ?? 0));
         if (Solver is not null && wanted == link)
             return;
 
@@ -153,9 +156,11 @@ public abstract class Joint : Component
         Release();
         link = wanted;
         var worldAnchor = Node.ToWorld(Anchor);
-        var otherAnchor = Connected is null ? worldAnchor : (connectedAnchor ??= Connected.Node.ToLocal(worldAnchor)) * wanted.OtherScale;
+        var otherAnchor =
+            Connected is null ? worldAnchor : (connectedAnchor ??= Connected.Node.ToLocal(worldAnchor)) * wanted.OtherScale;
         using var reading = PhysicsMeter.Measure();
-        Solver = Create(wanted.Other?.Solid ?? Simulation.Ground, wanted.Own.Solid, otherAnchor.ToSolver(), (Anchor * wanted.OwnScale).ToSolver());
+        Solver = Create(wanted.Other?.Solid ?? Simulation.Ground, wanted.Own.Solid, otherAnchor.ToSolver(),
+            (Anchor * wanted.OwnScale).ToSolver());
         Simulation.World.Add(Solver);
     }
 

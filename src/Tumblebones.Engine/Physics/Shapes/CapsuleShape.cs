@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>A round-ended bar. The solver gets one eight-cornered piece: a third of the contacts of a box and two discs.</summary>
+/// <summary>
+/// A round-ended bar. The solver gets one eight-cornered piece: a third of the contacts of a box and two discs.
+/// </summary>
 public sealed class CapsuleShape : Collider
 {
     private const float TipReach = 0.95f;
@@ -15,7 +17,11 @@ public sealed class CapsuleShape : Collider
         var along = (From == To ? Vec2.Up : (To - From).Unit) * Radius;
         var side = along.Perpendicular;
         var (tip, edge) = (along * TipReach, side * TipWidth);
-        tracer.Convex([To - side, To + tip - edge, To + tip + edge, To + side, From + side, From - tip + edge, From - tip - edge, From - side]);
+        tracer.Convex(
+        [
+            To - side, To + tip - edge, To + tip + edge, To + side,
+            From + side, From - tip + edge, From - tip - edge, From - side,
+        ]);
     }
 
     private protected override Rect BoundsUnder(in Affine map) =>

@@ -51,7 +51,8 @@ internal static class ConvexPieces
             if (MathF.Abs(turn) <= Straight)
                 return i;
             if (ear < 0 && turn > 0
-                && !corners.Any(p => p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0))
+                && !corners.Any(p =>
+                    p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0))
                 ear = i;
         }
 

@@ -3,7 +3,9 @@ using Pieces = nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Tumblebones.Engine;
 
-/// <summary>Turns a collider's outline into solver pieces, leaving out those that are too small for the solver to survive.</summary>
+/// <summary>
+/// Turns a collider's outline into solver pieces, leaving out those that are too small for the solver to survive.
+/// </summary>
 internal readonly struct ShapeTracer(Affine map, List<SolverFixture> pieces)
 {
     /// <summary>The solver aborts the process on a polygon with more corners.</summary>

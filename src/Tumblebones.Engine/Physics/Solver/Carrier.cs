@@ -137,7 +137,8 @@ internal sealed class Carrier
         Solid.AngularVelocity = turn * Maths.ToRadians / Clock.Step;
     }
 
-    private void See() => (seen, seenVersion) = (new Pose(Node.Position, Maths.TurnBetween(0, Node.ApparentAngle)), Node.PoseVersion);
+    private void See() =>
+        (seen, seenVersion) = (new Pose(Node.Position, Maths.TurnBetween(0, Node.ApparentAngle)), Node.PoseVersion);
 
     private void Place(Pose pose)
     {

@@ -6,7 +6,9 @@ namespace Tumblebones.Engine;
 /// <summary>The solver's world, and the order of one physics step.</summary>
 internal static class Simulation
 {
-    /// <summary>At longer steps the solver caps speeds at 100, joints stretch on hard hits and thin triggers are missed.</summary>
+    /// <summary>
+    /// At longer steps the solver caps speeds at 100, joints stretch on hard hits and thin triggers are missed.
+    /// </summary>
     public const float LongestSubStep = 0.005f;
 
     private static readonly List<Carrier> Carriers = [];

@@ -75,7 +75,8 @@ public sealed class Vehicle : Component
     }
 
     /// <summary>Lets the vehicle and the player collide.</summary>
-    public void SetVehicleLayer() => MoveLayers(Definition.ignorePlayerMask | Definition.collisionlessMask, Definition.vehicleLayer);
+    public void SetVehicleLayer() =>
+        MoveLayers(Definition.ignorePlayerMask | Definition.collisionlessMask, Definition.vehicleLayer);
 
     public void SetCollisionlessLayer() => MoveLayers(Definition.ignorePlayerMask, Definition.collisionlessLayer);
 
