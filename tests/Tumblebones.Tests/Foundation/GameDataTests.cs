@@ -67,7 +67,8 @@ public sealed class GameDataTests : EngineTest
         Assert.Equal((1, 1), (announced, Data.trophy));
         Assert.Equal((true, false), (Data.MapTaskIsFinish(3, 2), Data.MapTaskIsFinish(3, 1)));
         Assert.Equal(
-            [1, 1, 1], [Data.GetFinishedMapTaskById(3), Data.GetFinishedMapTaskByType(MapType.Arab), Data.GetFinishedMapTaskTotal()]);
+            [1, 1, 1],
+            [Data.GetFinishedMapTaskById(3), Data.GetFinishedMapTaskByType(MapType.Arab), Data.GetFinishedMapTaskTotal()]);
     }
 
     [Fact]

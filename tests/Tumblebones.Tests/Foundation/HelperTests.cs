@@ -80,7 +80,7 @@ public sealed class HelperTests : EngineTest
         Assert.Equal(0, MathUtility.DirectionAngle(Vec2.Zero, Vec2.Down), 0.001f);
         Assert.True(MathUtility.CrossCircleAndRectangle((2, 0), 1, new Rect(0, 0, 2, 2)));
         Assert.False(MathUtility.CrossCircleAndRectangle((2, 2), 1, new Rect(0, 0, 2, 2)));
-        Assert.Equal((BodyType.Foot_Right, BodyType.Other), (GameUtillity.GetBodyType("Foot_Right"), GameUtillity.GetBodyType("Hat")));
+        Assert.Equal([BodyType.Foot_Right, BodyType.Other], new[] { "Foot_Right", "Hat" }.Select(GameUtillity.GetBodyType));
     }
 
     private sealed class Service : Singleton<Service>;

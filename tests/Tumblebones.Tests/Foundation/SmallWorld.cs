@@ -4,10 +4,12 @@ namespace Tumblebones.Tests.Foundation;
 internal static class SmallWorld
 {
     public static void UseMaps() =>
-        Library.Add(Resource.Of("Config/MapGroup", () => new MapGroup { groups = [Theme(MapType.City, 0, 1, 2), Theme(MapType.Arab, 3)] }));
+        Library.Add(Resource.Of(
+            "Config/MapGroup", () => new MapGroup { groups = [Theme(MapType.City, 0, 1, 2), Theme(MapType.Arab, 3)] }));
 
     private static MapGroup Theme(MapType theme, params int[] ids) => new()
     {
-        maps = [.. ids.Select(id => new MapConfig { id = id, mapType = theme, oneStar = 1000, twoStar = 2000, threeStar = 3000 })],
+        maps =
+            [.. ids.Select(id => new MapConfig { id = id, mapType = theme, oneStar = 1000, twoStar = 2000, threeStar = 3000 })],
     };
 }

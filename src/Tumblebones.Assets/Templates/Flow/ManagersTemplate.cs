@@ -36,5 +36,5 @@ internal static class ManagersTemplate
     }
 
     private static T Config<T>(string name)
-        where T : class, new() => Library.TryLoad<T>("Config/" + name) ?? new T();
+        where T : class => Library.Load<T>("Config/" + name);
 }

@@ -40,7 +40,9 @@ public sealed class Map : Component
     public Vec2 GetPlayerPositionInScene()
     {
         var player = GameplayManager.instance.playerTrans;
-        return player.IsAlive() ? new Vec2((player.Position.X - left) / size.X, (player.Position.Y - bottom) / size.Y) : Vec2.Right;
+        return player.IsAlive()
+            ? new Vec2((player.Position.X - left) / size.X, (player.Position.Y - bottom) / size.Y)
+            : Vec2.Right;
     }
 
     protected override void OnCreate()

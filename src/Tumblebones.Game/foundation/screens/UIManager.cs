@@ -37,7 +37,8 @@ public sealed class UIManager : Manager<UIManager>
     /// <summary>The picture's width over its height when the game started, at most <see cref="MaxAspect"/>.</summary>
     public float aspect { get; private set; }
 
-    public float matchRate => MaxRate * Maths.InverseLerp(Definition.StandardWidth / Definition.StandardHeight, MaxAspect, aspect);
+    public float matchRate =>
+        MaxRate * Maths.InverseLerp(Definition.StandardWidth / Definition.StandardHeight, MaxAspect, aspect);
 
     /// <summary>In canvas units. This and the rates are read afresh, because the window can be resized.</summary>
     public Vec2 canvasSize => tipsContainer.Get<UiRect>().Bounds.Size;

@@ -8,5 +8,6 @@ public sealed class UIMatch : Component
     /// <summary>The match to use at exactly one aspect.</summary>
     public record struct MatchItem(float aspect, float scale);
 
-    public float? MatchAt(float aspect) => matchItems.Where(item => item.aspect == aspect).Select(item => (float?)item.scale).FirstOrDefault();
+    public float? MatchAt(float aspect) =>
+        matchItems.Where(item => item.aspect == aspect).Select(item => (float?)item.scale).FirstOrDefault();
 }

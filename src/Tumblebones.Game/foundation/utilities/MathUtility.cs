@@ -58,7 +58,8 @@ public static class MathUtility
         return Vec2.Max(offset - rect.Size / 2, Vec2.Zero).LengthSquared <= radius * radius;
     }
 
-    public static Vec2 GetRandomPointInRect(Rect rect) => new(Dice.Range(rect.Left, rect.Right), Dice.Range(rect.Bottom, rect.Top));
+    public static Vec2 GetRandomPointInRect(Rect rect) =>
+        new(Dice.Range(rect.Left, rect.Right), Dice.Range(rect.Bottom, rect.Top));
 
     private static float RadianTo(Vec2 axis, Vec2 offset) =>
         offset == Vec2.Zero ? 0 : AngularParseToRadian(Vec2.AngleBetween(axis, offset));

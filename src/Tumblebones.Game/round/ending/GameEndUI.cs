@@ -112,7 +112,8 @@ public sealed class GameEndUI : UIBase
 
     private void ShowButton()
     {
-        bool isLastOpenMap = nextMapConfig == null || (nextMapConfig.mapType != curMapType && TryoutManager.IsInTryout(curMapType));
+        bool isLastOpenMap =
+            nextMapConfig == null || (nextMapConfig.mapType != curMapType && TryoutManager.IsInTryout(curMapType));
         nextBtn.Node.Active = isLastOpenMap || IsCleared;
         skipBtn.Node.Active = !nextBtn.Node.Active;
         skipBtn.Interactable = IsThemeUnlocked;
@@ -290,7 +291,7 @@ public sealed class GameEndUI : UIBase
         Round.Restart();
         UIManager.instance.ShowNormalUI("GameplayUI");
         Round.gameCamera.SetCameraMode(CameraMode.Pan);
-        RoundEnd.ZoomBackOut();
+        Round.gameCamera.ChangeToTargetFocus(GameCamera.NormalZoom);
         RoundEnd.GlideToPlayer();
         AdsManager.instance.PlayInter("ZanthorSDKEventCount.interstitialId_ResetButton", "Reset button");
     }

@@ -29,6 +29,7 @@ public sealed class RenascenceUI : UIBase
         round.GetRenascenceData();
         UIManager.instance.ShowNormalUI("GameplayUI");
         round.gameCamera.SetCameraMode(CameraMode.Pan);
+        round.gameCamera.ChangeToTargetFocus(GameCamera.NormalZoom);
     }
 
     protected override void OnCreate()

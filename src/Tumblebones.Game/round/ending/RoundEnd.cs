@@ -50,10 +50,8 @@ public static class RoundEnd
         RoundAnalytics.CountTryOfTheDay();
     }
 
-    public static void GlideToPlayer() => Round.gameCamera.MoveToPosition(Round.playerTrans.Position.X, Round.playerTrans.Position.Y);
-
-    /// <summary>Undoes the slow zoom towards the figure with which a try ends.</summary>
-    public static void ZoomBackOut() => Round.gameCamera.SetTargetZoom(GameCamera.NormalZoom, GameCamera.ZoomOutSpeed);
+    public static void GlideToPlayer() =>
+        Round.gameCamera.MoveToPosition(Round.playerTrans.Position.X, Round.playerTrans.Position.Y);
 
     public static void ReturnToLevelSelect(MapType theme)
     {
@@ -61,6 +59,9 @@ public static class RoundEnd
         MainThemeLauncher.isShowSceneUI = true;
         Round.ReturnMainTheme();
     }
+
+    /// <summary>Undoes the slow zoom towards the figure with which a try ends.</summary>
+    private static void ZoomBackOut() => Round.gameCamera.SetTargetZoom(GameCamera.NormalZoom, GameCamera.ZoomOutSpeed);
 
     private static void ShowEnding(bool deservesRevive) =>
         UIManager.instance.ShowNormalUI(deservesRevive && !Round.If_Renascence ? "RenascenceUI" : "GameEndUI");

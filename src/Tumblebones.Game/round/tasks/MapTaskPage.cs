@@ -11,7 +11,8 @@ public sealed class MapTaskPage : SidePanel
     /// <summary>A task's text in the current language.</summary>
     public static string TextOf(MapTaskItem task, int mapId) => task.type >= MapTaskType.Special_1
         ? Localization.instance.GetText($"MapTask_{mapId}_{task.type}")
-        : Localization.instance.GetText($"MapTask_{task.type}").Replace("{0}", task.number.ToString(CultureInfo.InvariantCulture));
+        : Localization.instance.GetText($"MapTask_{task.type}")
+            .Replace("{0}", task.number.ToString(CultureInfo.InvariantCulture));
 
     protected override void OnCreate()
     {

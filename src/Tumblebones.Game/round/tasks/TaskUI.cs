@@ -57,6 +57,6 @@ public sealed class TaskUI : UIBase
     private void SetTips(string text)
     {
         description.Text = text;
-        desIcon.Enabled = finishIcon.Enabled = text != "";
+        description.Node.Active = desIcon.Enabled = finishIcon.Enabled = text != "";
     }
 }

@@ -19,7 +19,8 @@ internal static class BulletTimeWidgets
     public static Node Joystick(BulletTimeCharge charge) =>
         Kit.Item("Joystick", Spot.BottomLeft(40, 20, 300, 300))
             .Child(Button(charge))
-            .Box("BackGround", Spot.Sized(Flask, Flask), back => back.Image("Knob", "round/knob", Spot.Sized(96, 96), k => k.Hidden()))
+            .Box("BackGround", Spot.Sized(Flask, Flask), back => back
+                .Image("Knob", "round/knob", Spot.Sized(96, 96), k => k.Hidden()))
             .Add<Joystick>((stick, root) =>
             {
                 stick.bulletTimeTemplate = Library.Template("Round/BulletTimeAim");
@@ -41,7 +42,9 @@ internal static class BulletTimeWidgets
                 .Set<UiImage>(image => image.material = Material.Load("Liquid")))
             .Box("Inside", Spot.Sized(Liquid, Liquid), inside => inside
                 .Masked(Liquid / 2)
-                .Child("Depth", depth => depth.Scaled(Liquid, -Liquid).Image("Bubble", "fx/bubble", Spot.Centre(0.24f, 0, 0.17f, 0.17f))))
+                .Child("Depth", depth => depth
+                    .Scaled(Liquid, -Liquid)
+                    .Image("Bubble", "fx/bubble", Spot.Centre(0.24f, 0, 0.17f, 0.17f))))
             .Image("Rim", "round/flask-rim", Spot.Fill())
             .Image("NoFull", "bolt", Spot.Sized(120, 130), bolt => bolt.Set<UiImage>(image => image.Alpha = 0.55f))
             .Box("Full", Spot.Fill(), full => full

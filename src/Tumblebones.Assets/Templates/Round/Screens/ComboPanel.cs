@@ -30,7 +30,7 @@ internal static class ComboPanel
                 page.comboFx = root.Part("ComboFx");
                 page.comboFont1 = new ComboFont(figures: Colour.Hex("#ffe14d"), burst: Hue.Danger);
                 page.comboFont2 = new ComboFont(figures: Colour.Hex("#8ff3ff"), burst: Hue.Purple);
-                page.comboFont3 = new ComboFont(figures: Hue.Danger, burst: Hue.Gold);
+                page.comboFont3 = new ComboFont(figures: Colour.Hex("#ff5a4d"), burst: Colour.Hex("#ffd93c"));
                 page.height = root["Height"].Get<ScoreItem>();
                 page.rotation = root["Rotation"].Get<ScoreItem>();
                 page.fracture = root["Fracture"].Get<ScoreItem>();
@@ -41,14 +41,15 @@ internal static class ComboPanel
             });
 
     /// <summary>A square about a point that is measured from the top-right corner.</summary>
-    private static Spot Point(float x, float y, float size) => Spot.TopRight(0, 0, size, size).AboutMiddle with { Position = (x, y) };
+    private static Spot Point(float x, float y, float size) =>
+        Spot.TopRight(0, 0, size, size).AboutMiddle with { Position = (x, y) };
 
     // Authored large: the panel shows it at 0.5 to 0.6 of this.
     private static Node Streak() =>
         Kit.Item("Streak", Point(StreakShown + Away, -290, 410))
             .Turned(8)
             .Child("ComboFx", fx => Sparkles(fx.Scaled(1.6f * CanvasUnitsPerWorldUnit).Glitter(4.2f)).Hidden())
-            .Image("Burst", "kit/burst", Spot.Fill())
+            .Image("Burst", "round/combo-burst", Spot.Fill())
             .Text("Word", "COMBO", Spot.Centre(0, 62, 260, 70), 54)
             .Text("Figures", "x1", Spot.Centre(0, -28, 290, 150), 120, build: figures => figures.OneLine())
             .Add<ComboText>((text, root) =>

@@ -44,7 +44,8 @@ internal static class GameplayScreen
     [Template("SceneObject/PlayerBubble")]
     private static Node PlayerBubble() => new Node("PlayerBubble").RisingBubbles(width: 1.5f, rate: 10);
 
-    private static Node RoundButton(string name, Spot spot) => Kit.Item(name, spot).Pictured("round/round-button").Add<UiButton>();
+    private static Node RoundButton(string name, Spot spot) =>
+        Kit.Item(name, spot).Pictured("round/round-button").Add<UiButton>();
 
     private static Node Charge() =>
         Kit.Item("ChargeBtn", Spot.BottomRight(50, 0, 330, 320))
@@ -62,8 +63,8 @@ internal static class GameplayScreen
 
     private static Node Bonuses() =>
         Kit.Item("Addition", Spot.Bottom(0, 16, 920, 56))
-            .Bonus("CharacterBonus", "person", Spot.Left(0, 0, 452, 56), Hue.Ink.WithAlpha(0.6f))
-            .Bonus("VehicleBonus", "cart", Spot.Right(0, 0, 452, 56), Hue.Ink.WithAlpha(0.6f));
+            .Bonus("CharacterBonus", "person", Spot.Left(0, 0, 452, 56), Hue.Ink.WithAlpha(0.5f))
+            .Bonus("VehicleBonus", "cart", Spot.Right(0, 0, 452, 56), Hue.Ink.WithAlpha(0.5f));
 
     /// <summary>A strip with an icon and the "Text" of a passive bonus.</summary>
     public static Node Bonus(this Node node, string name, string icon, Spot spot, Colour colour) =>

@@ -1,0 +1,107 @@
+namespace Tumblebones.Tests.RoundScreens;
+
+public sealed class EndingTests : RoundScreenTest
+{
+    [Theory]
+    [InlineData(0, 1, 30)]
+    [InlineData(100_000, 1, 311)]
+    [InlineData(100_000, 1.2f, 374)]
+    [InlineData(149_999, 1, 466)]
+    [InlineData(150_000, 1, 300)]
+    [InlineData(299_999, 1, 401)]
+    [InlineData(300_004, 1, 700)]
+    [InlineData(1_000_000, 1, 760)]
+    public void CoinsComeInBands(int score, float factor, int coins) => Assert.Equal(coins, RoundRewards.Coins(score, factor));
+
+    [Fact]
+    public void AGoodTryIsSavedAndPaysItsMultipliedCoinsWhenTheScreenIsLeft()
+    {
+        Enter(map => NeedScores(map, 1, 2, int.MaxValue));
+        GameEndUI end = PlayTry();
+        int score = Round.playerGameData.totalScore;
+        int coins = RoundRewards.Coins(score, 1) * end.multiple;
+        Vec2 multiplier = Driver.PointOn("VideoBtn");
+        Driver.Click(multiplier);
+        Driver.Click(multiplier);
+        Driver.Play(2);
+        Assert.Equal([true, true, false], end.stars.Select(star => star.star.IsRunning));
+        Assert.Equal($"{coins:D4}", string.Concat(end.coinScroll.scrollItems.Reverse().Select(wheel => wheel.temp)));
+        Assert.Equal(0, Data.coin);
+
+        Driver.Click("GameEndUI/RestartBtn");
+        Driver.Play(2);
+        Assert.True(Driver.CanPress("ChargeBtn"));
+        Assert.Equal(GameCamera.NormalZoom, Round.gameCamera.mainCamera.size, 0.01f);
+
+        Driver.Restart();
+        Driver.BootIntoEmptyScene();
+        Assert.Equal((coins, score, 2), (Data.coin, Data.GetMapScore(1), Data.GetMapScoreLevelById(1)));
+        Assert.Equal((1, score), (GameSave.GetInt("TotalPlay"), GameSave.GetInt("TotalScore")));
+    }
+
+    [Fact]
+    public void APoorTryIsRevivedOnceAndKeepsItsScore()
+    {
+        Enter(MakeTooHard);
+        Driver.Charge(0.3f);
+        Driver.WaitFor<RenascenceUI>(seconds: 180);
+        int score = Round.playerGameData.totalScore;
+        Driver.Click("ReviveBtn");
+        Assert.Equal(score, Round.playerGameData.totalScore);
+
+        Driver.Charge(0.3f);
+        Driver.WaitUntil(() => !Round.isActiva, seconds: 180);
+
+        Assert.IsType<GameEndUI>(UIManager.instance.curNormalUI);
+        Assert.Equal((false, 1), (Round.If_Renascence, Preferences.GetInt("_Plondrix_Play_Count")));
+    }
+
+    [Theory]
+    [InlineData(MapType.City, true, "NextBtn", "City_0")]
+    [InlineData(MapType.City, false, "SkipBtn", "City_0")]
+    [InlineData(MapType.Arab, true, "NextBtn", SceneManager.MainTheme)]
+    public void TheWayOnUnlocksTheNextMapAndItsTheme(MapType nextTheme, bool earnsAStar, string button, string scene)
+    {
+        GameSave.SetBool("Tutorial", true);
+        Enter(map =>
+        {
+            MakeTooHard(map);
+            map.oneStar = earnsAStar ? 1 : map.oneStar;
+            Data.mapGroup.maps = [map, new MapConfig { id = 999, mapType = nextTheme, sceneName = "City_0" }];
+        });
+        int coins = PlayTry().coinScroll.value;
+        Assert.Equal(earnsAStar, Data.MapIsUnlock(999));
+
+        Driver.Click(button);
+        Driver.WaitForScene(scene);
+        Driver.Play(1);
+
+        Assert.True(Data.MapIsUnlock(999) && Data.MapThemeIsUnlock(nextTheme));
+        Assert.Equal((coins, null), (Data.coin, Stage.Find<GameEndUI>()));
+    }
+
+    [Fact]
+    public void AfterTheLastMapTheCoinsWaitForTheDialogsOk()
+    {
+        GameSave.SetBool("Tutorial", true);
+        Enter(map => Data.mapGroup.maps = [map]);
+        int coins = PlayTry().coinScroll.value;
+        Driver.Click("NextBtn");
+        DialogUI dialog = Driver.WaitFor<DialogUI>();
+        Driver.Click(dialog.cancleBtn.Node);
+        Assert.Equal(0, Data.coin);
+
+        Driver.Click("NextBtn");
+        Driver.Click(dialog.okBtn.Node);
+        Driver.WaitFor<SceneUI>();
+        Assert.Equal(coins, Data.coin);
+    }
+
+    private static void MakeTooHard(MapConfig map) => NeedScores(map, 10_000_000, 20_000_000, 30_000_000);
+
+    private GameEndUI PlayTry()
+    {
+        Driver.Charge(0.3f);
+        return Driver.FinishTry()!;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tumblebones.Tests.RoundScreens;
+
+public sealed class ScoreTests : RoundScreenTest
+{
+    [Fact]
+    public void TheBarFillsAThirdForEachStar()
+    {
+        Enter();
+        JumpAndHover();
+        PlayerGameData played = Round.playerGameData;
+        int ScoreOf(int points)
+        {
+            (played.flyingTotalTime, played.exterScore) = (0, points);
+            return played.totalScore;
+        }
+
+        NeedScores(Round.map.config!, ScoreOf(1000), ScoreOf(3000), ScoreOf(4000));
+        (int Points, float Fill, int Stars)[] steps = [(999, 0.333f, 0), (1000, 0.3333f, 1), (2000, 0.5f, 1), (4000, 1, 3)];
+        foreach ((int points, float fill, int stars) in steps)
+        {
+            int score = ScoreOf(points);
+            Driver.Step();
+            Assert.Equal(fill, Screen.scoreBar.scoreBar.Fill, 0.0001f);
+            Assert.Equal(($"{score}", stars), (Screen.scoreBar.scoreText.Text, Screen.scoreBar.ShownStars));
+            Assert.Equal(stars == 0, Screen.JudgingResurrection());
+        }
+    }
+
+    [Fact]
+    public void StreaksPayMoreAsTheyGrowAndLapseWhileInjuriesAddUp()
+    {
+        Enter();
+        JumpAndHover();
+        GameInfoPage page = Screen.gameInfo;
+        Fracture(28);
+        Round.onRotation!();
+        Assert.Equal(9 * 36 + 10 * 37 + 10 * 38, Round.playerGameData.exterScore);
+        Assert.Equal(("cx29", page.comboFont1), (page.comboText.text, page.comboText.font));
+
+        Driver.Play(page.hideTimer + 1);
+        Assert.Equal(page.comboHideX, page.comboText.Rect.X);
+        Fracture();
+        Assert.Equal(("cx1", State.Minor), (page.comboText.text, Round.playerGameData.playerStateMar.state));
+        Assert.Equal((29, 29, 1), (page.maxCombo, page.maxFracture, page.maxRotation));
+
+        Fracture(49);
+        Assert.Equal((page.comboFont3, true), (page.comboText.font, page.comboFx.Active));
+    }
+
+    [Fact]
+    public void TheLaneShowsEveryHitInTurnSpeedsUpAndReusesItsTags()
+    {
+        Enter();
+        JumpAndHover();
+        BarrageTool lane = BarrageTool.singleton!;
+        Fracture(41);
+        Driver.WaitUntil(() => lane.timeed == 0.2f, seconds: 1);
+        Driver.WaitUntil(() => Newest() == "Fracture x 41");
+
+        Round.onTriggerSceneObject!(SceneObjectType.Garbage);
+        Driver.WaitUntil(() => Newest() == "Bin x 1", seconds: 1);
+        Assert.Equal(41, lane._parent.Children.Count);
+
+        Driver.Click("RestartBtn");
+        Assert.Empty(lane._parent.Children);
+
+        string Newest() =>
+            lane._parent.Children[^1] is { Active: true } tag ? string.Join(' ', tag.AllBelow<UiText>().Select(t => t.Text)) : "";
+    }
+
+    [Fact]
+    public void TasksFinishOnceAndAreAnnouncedInTurn()
+    {
+        Enter(map =>
+        {
+            map.task1 = new MapTaskItem { type = MapTaskType.Bird, number = 2 };
+            map.task2 = new MapTaskItem { type = MapTaskType.Bird, number = 3 };
+            map.task3 = new MapTaskItem { type = MapTaskType.Cat, number = 1 };
+        });
+        JumpAndHover();
+        Node reporter = Stage.Add(new Node("Bird").Add<MapTaskAppear>(appear => appear.taskType = MapTaskType.Bird).Hidden());
+        for (int hit = 0; hit < 5; hit++)
+        {
+            reporter.Active = true;
+            reporter.Active = false;
+        }
+
+        Assert.Equal([true, true, false], Screen.mapTask.mapTaskUnits.Select(unit => unit.trophys.Active));
+        Assert.Equal(2, Data.trophy);
+        TaskUI toast = Driver.WaitFor<TaskUI>();
+        Driver.WaitUntil(() => toast.description.Text == "Hit a bird ×2");
+        Driver.WaitUntil(() => toast.description.Text == "Hit a bird ×3");
+
+        Localization.instance.SetLanguage(Language.Chinese);
+        Assert.Equal("吓到猫咪1次", Screen.mapTask.mapTaskUnits[2].taskText.Text);
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Chinese)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    public void EveryTaskAndObjectHasATextThatFits(Language language)
+    {
+        Enter(_ => Localization.instance.SetLanguage(language));
+        TaskUI toast = UIManager.instance.ShowTipsUI("TaskUI").Get<TaskUI>();
+        toast.bg.Size = new Vec2(350, 70);
+        IEnumerable<string> tasks = Enum.GetValues<MapTaskType>().Where(type => type < MapTaskType.Special_1)
+            .Select(type => MapTaskPage.TextOf(new MapTaskItem { type = type, number = 20 }, 1));
+
+        AssertFit(Screen.mapTask.mapTaskUnits[0].taskText, tasks);
+        AssertFit(toast.description, tasks);
+        AssertFit(Screen.gameInfo.sceneObject.info, Enum.GetNames<SceneObjectType>());
+        AssertFit(Screen.additionText1, Enum.GetValues<CharacterType>().Select(Data.GetCharacterPassiveSkillInfo));
+        AssertFit(Screen.additionText2, Enum.GetValues<VehicleType>().Select(Data.GetVehiclePassiveSkillInfo));
+        Assert.DoesNotContain(Logged, line => line.StartsWith("无效的key"));
+
+        static void AssertFit(UiText label, IEnumerable<string> texts) => Assert.All(texts, text =>
+        {
+            label.Text = text;
+            Assert.False(label.Overflows);
+        });
+    }
+}
