@@ -18,6 +18,11 @@ public static class Renderer
     public static void Draw(SKCanvas canvas, int width, int height)
     {
         Gpu ??= canvas.Context;
+        if (Gpu is not null)
+        {
+            Sprite.PrepareAhead();
+        }
+
         Sprite.Atlas.Settle();
         var cameras = Camera.All;
         for (var i = 0; i < cameras.Count; i++)

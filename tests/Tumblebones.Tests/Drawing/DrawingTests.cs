@@ -2,17 +2,18 @@ namespace Tumblebones.Tests.Drawing;
 
 public sealed class DrawingTests : EngineTest
 {
+    // Two units square with the pivot at the bottom left: red over green on the left, white on the right.
+    private const string Flag = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 -80 80 80" data-slice="20">
+          <path d="M0-80h80v80H0z" fill="#fff"/><path d="M0-80h40v40H0z" fill="#f00"/><path d="M0-40h40v40H0z" fill="#0f0"/>
+        </svg>
+        """;
+
     private static readonly Colour Red = new(1, 0, 0);
     private static readonly Colour Green = new(0, 1, 0);
     private static readonly Colour Blue = new(0, 0, 1);
 
-    // Two units square with the pivot at the bottom left: red over green on the left, white on the right.
-    private readonly Sprite flag = Sprite.Parse("flag", """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 -80 80 80" data-slice="20">
-          <path d="M0-80h80v80H0z" fill="#fff"/><path d="M0-80h40v40H0z" fill="#f00"/><path d="M0-40h40v40H0z" fill="#0f0"/>
-        </svg>
-        """);
-
+    private readonly Sprite flag = Sprite.Parse("flag", Flag);
     private readonly Camera camera;
 
     public DrawingTests() =>
@@ -51,6 +52,11 @@ public sealed class DrawingTests : EngineTest
         });
 
         AssertShows(Colour.Hex(expected), x, y);
+        for (var i = 0; i < Atlas.FewestMovingIn; i++)
+        {
+            Sprite.Parse("neighbour", Flag).Source.TextureFor(1 + i % 3, repeats: false);
+        }
+
         AssertShows(Colour.Hex(expected), x, y);
     }
 

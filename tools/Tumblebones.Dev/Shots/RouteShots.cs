@@ -26,20 +26,12 @@ public sealed class RouteShots : IShotSet
         return MapPictures.Whole(scene, Width, lines);
     }));
 
-    /// <summary>Starts a try without the in-round screen's buttons, so that the charge is exact.</summary>
-    public static void Depart(float charge, VehicleType vehicle = VehicleType.None)
+    /// <summary>Starts a try as the charge button does, but with an exact charge.</summary>
+    public static void Depart(float charge)
     {
-        var round = GameplayManager.instance;
-        round.gameCamera.SetCameraMode(CameraMode.Track);
-        if (vehicle == VehicleType.None)
-        {
-            round.jumpAnimation!.StartCopy();
-            round.jumpAnimation.StopCopy(charge);
-        }
-        else
-        {
-            round.vehicle!.StartUp(charge);
-        }
+        var button = Stage.Find<ChargeButton>()!;
+        button.onDown?.Invoke();
+        button.onUp?.Invoke(charge);
     }
 
     private static Vec2[] Route(GameDriver driver, string scene, float charge, VehicleType vehicle = VehicleType.None)
@@ -52,7 +44,7 @@ public sealed class RouteShots : IShotSet
         driver.Play(0.5f);
         var (points, hits, stats) = (new List<Vec2>(), new List<SceneObjectType>(), round.playerGameData);
         round.onTriggerSceneObject += hits.Add;
-        Depart(charge, vehicle);
+        Depart(charge);
         driver.WaitUntil(() => round.isActiva);
         driver.TryWaitUntil(() =>
         {

@@ -64,6 +64,6 @@ internal static class MapContents
 
     private static Node Box(string kind, Rect area) => kind == "zone"
         ? new Node("Zone").At(area.Centre).Trigger(area.Width, area.Height)
-        : new Node("Pad")
-            { Tag = Definition.groundTag, Layer = Definition.groundLayer }.At(area.Centre).Solid(area.Width, area.Height);
+        : new Node("Pad").Tagged(Definition.groundTag).OnLayer(Definition.groundLayer)
+            .At(area.Centre).Solid(area.Width, area.Height);
 }

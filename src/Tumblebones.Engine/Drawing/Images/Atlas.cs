@@ -4,10 +4,12 @@ namespace Tumblebones.Engine;
 
 /// <summary>
 /// Gathers small textures on shared pages, so that the graphics card draws many sprites in one go. A new texture is drawn
-/// on its own for one frame and moves in before the next: a page is uploaded again once a frame at most.
+/// on its own until there are enough to move in together, because a changed page has to be uploaded again whole.
 /// </summary>
 internal sealed class Atlas
 {
+    public const int FewestMovingIn = 24;
+
     private const int PageSide = 1024;
     private const int LargestSide = 400;
     private const int Gutter = 2;
@@ -30,7 +32,7 @@ internal sealed class Atlas
 
     public void Settle()
     {
-        if (waiting.Count == 0)
+        if (waiting.Count < FewestMovingIn)
         {
             return;
         }

@@ -11,8 +11,10 @@ public sealed class Sprite
     public const string Folder = "Art/";
 
     private const string Ending = ".svg";
+    private const int PreparedPerFrame = 6;
 
     private static readonly ConcurrentDictionary<string, Sprite> Loaded = new();
+    private static readonly ConcurrentQueue<VectorArt> Unprepared = new();
 
     private Sprite(string name, ISpriteSource source, Rect artFrame, float artUnitsPerUnit, Border border = default)
     {
@@ -56,6 +58,7 @@ public sealed class Sprite
     public static Sprite Parse(string name, string svg)
     {
         var art = new VectorArt(name, svg, Atlas);
+        Unprepared.Enqueue(art);
         return new Sprite(name, art, art.Frame, ArtUnitsPerWorldUnit, art.Border);
     }
 
@@ -71,6 +74,15 @@ public sealed class Sprite
     public Sprite Centred() => new(Name, Source, Rect.Around(Vec2.Zero, ArtSize), ArtSize.X / Size.X, Border);
 
     public override string ToString() => Name;
+
+    /// <summary>Parses a little of the art that is loaded but not yet shown, so that its first showing stalls no frame.</summary>
+    internal static void PrepareAhead()
+    {
+        for (var i = 0; i < PreparedPerFrame && Unprepared.TryDequeue(out var art); i++)
+        {
+            art.Prepare();
+        }
+    }
 
     internal static Sprite Of(ISpriteSource source, int width, int height, float pixelsPerUnit) =>
         new("", source, Rect.Around(Vec2.Zero, new Vec2(width, height)), pixelsPerUnit);

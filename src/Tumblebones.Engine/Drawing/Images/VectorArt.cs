@@ -17,18 +17,17 @@ internal sealed class VectorArt : ISpriteSource
     private const float MostPixels = 3_000_000;
     private const float LongestSide = 4096;
 
-    // Rotated pixels shown one to one look soft, so the next size is taken a little early.
-    private const float Headroom = 1.15f;
+    // Rounding in a matrix must not call for the next size.
+    private const float Tolerance = 0.99f;
 
-    private readonly string text;
+    private readonly Lazy<SKSvg> parsed;
     private readonly Atlas atlas;
     private readonly int topLevel;
     private readonly Texture?[] textures = new Texture?[2 * Levels];
-    private SKSvg? parsed;
 
     public VectorArt(string path, string text, Atlas atlas)
     {
-        this.text = text;
+        parsed = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(text));
         this.atlas = atlas;
         using var reader = XmlReader.Create(new StringReader(text));
         reader.MoveToContent();
@@ -55,21 +54,23 @@ internal sealed class VectorArt : ISpriteSource
 
     public Border Border { get; }
 
-    public bool IsRasterised => parsed is not null;
+    public bool IsRasterised => textures.Any(texture => texture is not null);
+
+    /// <summary>Does the slow part of the first draw on another thread. A fault stays to be thrown by that draw.</summary>
+    public Task Prepare() => Task.Run(() => parsed.Value);
 
     public Texture TextureFor(float pixelsPerArtUnit, bool repeats)
     {
-        var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerArtUnit * Headroom)), SmallestLevel, topLevel);
+        var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerArtUnit * Tolerance)), SmallestLevel, topLevel);
         return textures[level - SmallestLevel + (repeats ? Levels : 0)] ??= Rasterise(MathF.Pow(2, level), repeats);
     }
 
     private Texture Rasterise(float scale, bool repeats)
     {
-        parsed ??= SKSvg.CreateFromSvg(text);
         var (width, height) = ((int)MathF.Ceiling(Frame.Width * scale), (int)MathF.Ceiling(Frame.Height * scale));
         using var surface = SKSurface.Create(Picture.Format(width, height));
         surface.Canvas.Clear();
-        if (parsed.Picture is { } drawing)
+        if (parsed.Value.Picture is { } drawing)
         {
             surface.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             surface.Canvas.DrawPicture(drawing);
