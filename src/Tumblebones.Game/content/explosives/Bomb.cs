@@ -93,8 +93,7 @@ public class Bomb : ExplosibilityObject, IDroppableObject
         rigid.Kind = BodyKind.Static;
         reset = new TransformReset(Node).Record();
         notActiveBombs.Add(this);
-        if (effect is not null)
-            FxManager.instance.Preloading(effect, PreloadedEffects);
+        PreloadEffect(PreloadedEffects);
     }
 
     protected override void OnDestroy()
@@ -105,7 +104,7 @@ public class Bomb : ExplosibilityObject, IDroppableObject
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (Round.isActiva && CalcCollisionForce(contact) >= explosionThreshold * BaseThreshold)
+        if (IsSetOffBy(contact, BaseThreshold))
             Explosion(force * BaseForce);
     }
 

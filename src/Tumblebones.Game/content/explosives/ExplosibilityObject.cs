@@ -86,6 +86,16 @@ public abstract class ExplosibilityObject : SceneObjectBase
         }
     }
 
+    /// <summary>Whether a try is running and the impact reaches the object's threshold.</summary>
+    protected bool IsSetOffBy(Contact contact, float baseThreshold) =>
+        Round.isActiva && CalcCollisionForce(contact) >= explosionThreshold * baseThreshold;
+
+    protected void PreloadEffect(int number)
+    {
+        if (effect is not null)
+            FxManager.instance.Preloading(effect, number);
+    }
+
     /// <summary>A rectangle in the form that the circle test takes: its centre in place of its corner.</summary>
     protected static Rect CentredAt(Vec2 centre, Vec2 size) => new(centre.X, centre.Y, size.X, size.Y);
 }

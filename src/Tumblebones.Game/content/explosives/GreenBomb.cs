@@ -1,0 +1,57 @@
+namespace Tumblebones.Game;
+
+/// <summary>Keeps the bomb on its node harmless and in place until the player comes near; then it falls, and any touch sets it off.</summary>
+public sealed class GreenBomb : Component
+{
+    private const float DormantThreshold = 100000;
+
+    public Bomb bomb = null!;
+    public CollisionArea triggerArea = null!;
+    public MapTaskType taskType;
+    public Animator animator = null!;
+    public SoundItem sound = null!;
+
+    private bool isActived;
+    private bool isSended;
+
+    protected override void OnStart()
+    {
+        triggerArea.onTriggerEnter += Arm;
+        GameplayManager.instance.onAfterRestart += ResetState;
+        ResetState();
+    }
+
+    protected override void OnDestroy() => GameplayManager.instance?.onAfterRestart -= ResetState;
+
+    protected override void OnFrame()
+    {
+        if (!isActived)
+            bomb.rigid.Kind = BodyKind.Static;
+    }
+
+    // The explosion hides the node, so there is no later frame on which to notice it.
+    protected override void OnDisable()
+    {
+        if (isActived && bomb.isExploded)
+            Hits.CountTaskOnce(taskType, ref isSended);
+    }
+
+    private void ResetState()
+    {
+        (isActived, isSended) = (false, false);
+        bomb.explosionThreshold = DormantThreshold;
+        bomb.rigid.Kind = BodyKind.Static;
+        animator.Set("Armed", false);
+    }
+
+    private void Arm(Collider other)
+    {
+        if (isActived || !other.IsPlayer())
+            return;
+        isActived = true;
+        bomb.explosionThreshold = 0;
+        bomb.rigid.Kind = BodyKind.Dynamic;
+        animator.Set("Armed", true);
+        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+    }
+}
