@@ -35,22 +35,22 @@ internal static class DropTemplates
             });
 
     [Placeable("DropTrigger", ObjectMenu.Weapons)]
-    private static Node BallTrigger() => Gantry("DropBall", Ball, torque: 100);
+    private static Node BallTrigger() => Gantry("DropBall", torque: 100);
 
     [Placeable("KunaiDropTrigger", ObjectMenu.Weapons)]
-    private static Node KunaiTrigger() => Gantry("Kunai", Kunai, torque: 10);
+    private static Node KunaiTrigger() => Gantry("Kunai", torque: 10);
 
     [Placeable("BoxDropTrigger", ObjectMenu.Weapons)]
-    private static Node BoxTrigger() => Gantry("Box", Box, torque: 300);
+    private static Node BoxTrigger() => Gantry("Box", torque: 300);
 
     [Placeable("DroppableObjectGenerator", ObjectMenu.Weapons)]
-    private static Node BallGenerator() => Cloud("DropBall", torque: 100);
+    private static Node BallGenerator() => Cloud("DropBall", "drops/ball", torque: 100);
 
     [Placeable("KunaiGenerator", ObjectMenu.Weapons)]
-    private static Node KunaiGenerator() => Cloud("Kunai", torque: 10);
+    private static Node KunaiGenerator() => Cloud("Kunai", "drops/kunai", torque: 10);
 
     [Placeable("BoxGenerator", ObjectMenu.Weapons)]
-    private static Node BoxGenerator() => Cloud("Box", torque: 300);
+    private static Node BoxGenerator() => Cloud("Box", "drops/parcel", torque: 300);
 
     private static Node Falling(string art) => Prop().Sprite(art, order: 3).Dynamic(bullet: true);
 
@@ -58,14 +58,15 @@ internal static class DropTemplates
         (drop.sound, drop.hitEffect) = (SoundItem.Varied(sound), Library.Template(effect));
 
     /// <summary>The load's name is what tells a drop object its kind.</summary>
-    private static Node Gantry(string loadName, Func<Node> build, float torque)
+    private static Node Gantry(string loadName, float torque)
     {
         var gantry = Prop().Sprite("drops/gantry", order: -10).Area("Trigger", 30, HookHeight + 3, y: (HookHeight + 3) / 2);
         for (var hook = 0; hook < Hooks; hook++)
         {
-            var load = build().At((hook - Hooks / 2) * HookSpacing, HookHeight);
+            var load = Library.Build<Node>(PlaceableAttribute.Folder + loadName).At((hook - Hooks / 2) * HookSpacing, HookHeight);
             load.Get<Body>().Kind = BodyKind.Static;
-            gantry.Child($"{loadName}{hook + 1}", load);
+            load.Name += hook + 1;
+            gantry.Child(load);
         }
 
         return gantry.As<DropTrigger>((trigger, root) =>
@@ -76,7 +77,7 @@ internal static class DropTemplates
         });
     }
 
-    private static Node Cloud(string loadName, float torque)
+    private static Node Cloud(string loadName, string icon, float torque)
     {
         var load = Library.Template(PlaceableAttribute.Folder + loadName);
         var reach = new Rect(-18, 0, 36, 16);
@@ -89,7 +90,7 @@ internal static class DropTemplates
                 .OnLayer(Definition.sceneEditorLayer)
                 .Trigger(1, 1)
                 .Child("Cloud", cloud => cloud.Scaled(1 / CloudSize.X, 1 / CloudSize.Y).Sprite("drops/cloud", order: 5)))
-            .GeneratorParts(load.Get<SpriteView>().sprite!.Path, artScale: 0.9f, iconY: 9.5f)
+            .GeneratorParts(icon, artScale: 0.9f, iconY: 9.5f)
             .AsGenerator<DroppableObjectGenerator>(
                 (generator, root) =>
                 {

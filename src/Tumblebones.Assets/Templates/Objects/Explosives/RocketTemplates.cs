@@ -31,7 +31,7 @@ internal static class RocketTemplates
     private static Node RocketGenerator() =>
         Prop()
             .Sprite("rocket/port", order: 4)
-            .Child("Rocket", Rocket())
+            .Child(Library.Build<Node>("SceneObject/Rocket"))
             .As<RocketGenerator>(
                 (generator, root) => (generator.target, generator.endX, generator.generateCycly) = (root["Rocket"], FarLeft, 2),
                 Rect.Around(Vec2.Zero, (5, 3.2f)));
