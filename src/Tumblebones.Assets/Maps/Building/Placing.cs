@@ -40,7 +40,7 @@ internal static class Placing
         var side = line.Has("hang") ? -1 : 1;
         var body = (node.DrawnBounds() ?? Rect.Around(Vec2.Zero, Vec2.One * (2 * ArtMargin))).Grown(-ArtMargin);
         var reach = side > 0 ? -body.Bottom : body.Top;
-        var rise = place.Normal is null || MathF.Abs(reach) < FootTolerance ? 0 : reach;
+        var rise = place.Normal is null || MathF.Abs(reach) < FootTolerance || IsSunk(node, side) ? 0 : reach;
         var up = Vec2.Up * side;
         if (leans && place.Normal is { } normal && line.Option("angle") is null)
         {
@@ -51,4 +51,8 @@ internal static class Placing
         node.LocalPosition = place.Point + up * (rise + level * body.Height);
         return node;
     }
+
+    /// <summary>A scene object whose editor box stands on its pivot keeps whatever it draws below that under the ground.</summary>
+    private static bool IsSunk(Node node, int side) =>
+        side > 0 && node.TryGet<SceneObjectBase>()?.sceneEditorCollider is [BoxShape box] && box.Offset.Y == box.Size.Y / 2;
 }

@@ -39,7 +39,7 @@ public sealed class Trampoline : SceneObjectBase
 
     public override SceneObjectType type => SceneObjectType.Trampoline;
 
-    public override void Activate() => PutGroundOn(Definition.groundLayer);
+    public override void Activate() => PutOnLayer(groundCollisions, Definition.groundLayer);
 
     public override void ResetState()
     {
@@ -47,7 +47,7 @@ public sealed class Trampoline : SceneObjectBase
         topCollider.Enabled = true;
         animator.Fire("Reset");
         if (Round.isInEditorScene)
-            PutGroundOn(Definition.sceneEditorLayer);
+            PutOnLayer(groundCollisions, Definition.sceneEditorLayer);
     }
 
     public Vec2 StraightDir()
@@ -110,7 +110,7 @@ public sealed class Trampoline : SceneObjectBase
         }
 
         Player.SetVelocity(push);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         OnTrigger();
     }
 
@@ -118,11 +118,5 @@ public sealed class Trampoline : SceneObjectBase
     {
         isUsing = topCollider.Enabled = true;
         animator.Fire(trigger);
-    }
-
-    private void PutGroundOn(int layer)
-    {
-        foreach (var part in groundCollisions)
-            part.Layer = layer;
     }
 }

@@ -8,6 +8,9 @@ public static class ContactTests
     public static bool IsVehicle(this Collider collider) => collider.Node.Tag == Definition.vehicleTag;
     public static bool IsVehicle(this Contact contact) => contact.Other.IsVehicle();
 
+    public static bool IsIntactVehicle(this Collider collider) =>
+        collider.IsVehicle() && GameplayManager.instance.vehicle is { isCrushed: false };
+
     public static bool IsVehicleMainBody(this Collider collider) => collider.IsVehicle() && collider.Node.TryGet<Vehicle>() is not null;
     public static bool IsVehicleMainBody(this Contact contact) => contact.IsVehicle() && BodyNode(contact).TryGet<Vehicle>() is not null;
 

@@ -62,6 +62,14 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
     /// <summary>The flat points, the line in the hit list and, if there is one, the task event.</summary>
     protected void ReportHit(MapTaskType task = MapTaskType.None) => Hits.Report(type, task);
 
+    protected void PlaySound(SoundItem? sound) => AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+
+    protected static void PutOnLayer(Node[] parts, int layer)
+    {
+        foreach (var part in parts)
+            part.Layer = layer;
+    }
+
     protected override void OnStart()
     {
         Round.onRestart += ResetState;

@@ -1,0 +1,48 @@
+namespace Tumblebones.Game;
+
+/// <summary>Opens a passage, by swapping two sets of colliders, while the ragdoll's own trigger is in its zone.</summary>
+public sealed class CollisionController : Component
+{
+    public Collider[] openColliders = [];
+    public Collider[] closeColliders = [];
+
+    private bool isInTrigger;
+
+    public void ResetState()
+    {
+        isInTrigger = false;
+        SetOpen(false);
+    }
+
+    protected override void OnStart() => GameplayManager.instance.onRestart += ResetState;
+    protected override void OnDestroy() => GameplayManager.instance?.onRestart -= ResetState;
+    protected override void OnOverlapBegin(Collider other) => isInTrigger |= IsKey(other);
+
+    protected override void OnOverlapEnd(Collider other)
+    {
+        if (IsKey(other))
+            ResetState();
+    }
+
+    protected override void OnDisable()
+    {
+        if (isInTrigger)
+            ResetState();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (isInTrigger)
+            SetOpen(true);
+    }
+
+    private static bool IsKey(Collider other) => other.IsTrigger && other.IsPlayer() && GameplayManager.instance.isActiva;
+
+    private void SetOpen(bool isOpen)
+    {
+        foreach (var collider in openColliders)
+            collider.Enabled = isOpen;
+        foreach (var collider in closeColliders)
+            collider.Enabled = !isOpen;
+    }
+}
