@@ -12,7 +12,7 @@ public sealed class MapFile(EditorMapData header)
     public EditorMapData Header { get; } = header;
 
     /// <summary>A JPEG image, as yet unchecked: a bad one does not spoil the map.</summary>
-    public byte[] Thumbnail { get; init; } = [];
+    public byte[] Thumbnail { get; set; } = [];
 
     public List<MapObjectRecord> Shapes { get; init; } = [];
 

@@ -1,0 +1,24 @@
+namespace Tumblebones.Game;
+
+/// <summary>Starts the editor scene.</summary>
+public sealed class EditorLauncher : Component
+{
+    /// <summary>Building wants more in view than playing does.</summary>
+    private const float BuildingZoom = 14;
+
+    protected override void OnCreate()
+    {
+        UIManager.instance.Clear();
+        GameplayManager.instance.isInEditorScene = true;
+        GameplayManager.instance.CreateGameplayObjects();
+    }
+
+    protected override void OnStart()
+    {
+        EditorManager.instance.OnEnteredEditorCallback();
+        if (EditorManager.IsEditing)
+            GameplayManager.instance.gameCamera.mainCamera.size = BuildingZoom;
+    }
+
+    protected override void OnDestroy() => EditorManager.instance.OnLeftEditor();
+}

@@ -1,0 +1,40 @@
+namespace Tumblebones.Game;
+
+/// <summary>Gives its target one scale on all axes. What is mirrored stays so.</summary>
+public sealed class EditorScaleSliderTool : CanvasTool
+{
+    public const float Min = 0.5f;
+    public const float Max = 1.5f;
+
+    private const float OrnamentMax = 2.25f;
+    private const float Distance = 280;
+    private const float DistanceBeyondRing = 380;
+
+    public SceneEditorSlider slider = null!;
+
+    protected override void OnCreate()
+    {
+        slider.onBeginDrag += RecordPose;
+        slider.onChanged += Resize;
+    }
+
+    protected override void OnShown(Node trans)
+    {
+        var (min, max) = trans.TryGet<IScaleSliderTool>() is { } own
+            ? (own.Min, own.Max)
+            : (Min, trans.TryGet<Ornament>() is null ? Max : OrnamentMax);
+        slider.Show(min, max, MathF.Abs(trans.LocalScale.X));
+    }
+
+    protected override void Place(Node trans) => PinBeside(trans, Panel.rotateTool.IsShown ? DistanceBeyondRing : Distance);
+
+    private void Resize(float scale) =>
+        target?.LocalScale = new Vec3(Maths.Sign(target.LocalScale.X), Maths.Sign(target.LocalScale.Y), 1) * scale;
+}
+
+/// <summary>Something that gives the scale slider a range of its own.</summary>
+public interface IScaleSliderTool
+{
+    public float Min { get; }
+    public float Max { get; }
+}

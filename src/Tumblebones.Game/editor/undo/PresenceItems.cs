@@ -1,0 +1,35 @@
+namespace Tumblebones.Game;
+
+/// <summary>Takes a thing that was made out of the map again.</summary>
+public sealed class UndoCreateItem(Node target) : UndoItem(target)
+{
+    public override UndoItem Do()
+    {
+        var inverse = new UndoDestroyItem(target);
+        inverse.Park();
+        return inverse;
+    }
+}
+
+/// <summary>Brings a deleted thing back, to its old place in its container.</summary>
+public sealed class UndoDestroyItem(Node target) : UndoItem(target)
+{
+    private readonly Node parent = target.Parent!;
+    private readonly int place = target.SiblingIndex;
+
+    /// <summary>The deletion itself: the thing only leaves the map, and waits.</summary>
+    public void Park()
+    {
+        if (Editor.curScelected == target)
+            Editor.SelectTarget(null);
+        target.SetParent(Editor.content.undoObjects, keepWorldPose: false);
+    }
+
+    public override UndoItem Do()
+    {
+        target.SetParent(parent, keepWorldPose: false);
+        target.SiblingIndex = place;
+        Editor.SelectTarget(target);
+        return new UndoCreateItem(target);
+    }
+}
