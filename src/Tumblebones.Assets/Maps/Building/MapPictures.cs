@@ -29,9 +29,12 @@ public static class MapPictures
     }
 
     /// <summary>A square picture of any template on a clear ground, painted when it is first shown.</summary>
-    public static Sprite Icon(string templatePath) => Sprite.Painted(IconSide, IconSide, () =>
+    public static Sprite Icon(string templatePath) => Icon(() => Library.Template(templatePath));
+
+    /// <summary>The same, of a dormant tree that is made only then.</summary>
+    internal static Sprite Icon(Func<Node> make) => Sprite.Painted(IconSide, IconSide, () =>
     {
-        var template = Library.Template(templatePath);
+        var template = make();
         var bounds = template.DrawnBounds() ?? Rect.Around(Vec2.Zero, Vec2.One);
         var view = Rect.Around(bounds.Centre, Vec2.One * (1.04f * MathF.Max(bounds.Width, bounds.Height)));
         return Renderer.Capture(template, view, IconSide, IconSide, Colour.Clear);

@@ -25,6 +25,9 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
     /// <summary>False for objects that have nothing to list there.</summary>
     protected virtual bool HasPropertyBar => true;
 
+    /// <summary>Deleted in the editor, and kept only for an undo.</summary>
+    private bool IsDeleted => Round.isInEditorScene && Node.FindAbove<EditorContent>() is { } map && Node.IsWithin(map.undoObjects);
+
     /// <summary>Arms the object for a try, at the pose that the map gave it.</summary>
     public abstract void Activate();
 
@@ -72,12 +75,12 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
 
     protected override void OnStart()
     {
-        Round.onRestart += ResetState;
-        Round.onAfterRestart += Activate;
+        Round.onRestart += ResetUnlessDeleted;
+        Round.onAfterRestart += ActivateUnlessDeleted;
         if (Round.isInEditorScene && EditorManager.instance.isOwnOrNewMap)
         {
-            EditorManager.instance.onEnterEdit += ResetState;
-            EditorManager.instance.onEnterPlay += Activate;
+            EditorManager.instance.onEnterEdit += ResetUnlessDeleted;
+            EditorManager.instance.onEnterPlay += ActivateUnlessDeleted;
         }
         else
         {
@@ -87,9 +90,21 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
 
     protected override void OnDestroy()
     {
-        Round?.onRestart -= ResetState;
-        Round?.onAfterRestart -= Activate;
-        EditorManager.instance?.onEnterEdit -= ResetState;
-        EditorManager.instance?.onEnterPlay -= Activate;
+        Round?.onRestart -= ResetUnlessDeleted;
+        Round?.onAfterRestart -= ActivateUnlessDeleted;
+        EditorManager.instance?.onEnterEdit -= ResetUnlessDeleted;
+        EditorManager.instance?.onEnterPlay -= ActivateUnlessDeleted;
+    }
+
+    private void ResetUnlessDeleted()
+    {
+        if (!IsDeleted)
+            ResetState();
+    }
+
+    private void ActivateUnlessDeleted()
+    {
+        if (!IsDeleted)
+            Activate();
     }
 }

@@ -21,7 +21,7 @@ public sealed class Shape : Component, ISceneEditSelectable, IMagnetic
         var editor = EditorManager.instance;
         material = editor.themeConfig.wallMaterial.Copy().Set("form", (float)form);
         Node.Get<PolygonView>().material = material;
-        shapeTexture = ShapeTexture.For(editor.editorMapData?.mapType ?? default, Node, material);
+        shapeTexture = ShapeTexture.For(editor.editorMapData.mapType, Node, material);
         shapeTexture.InitMaterial();
     }
 

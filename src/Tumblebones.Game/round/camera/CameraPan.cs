@@ -55,6 +55,10 @@ public sealed class CameraPan : Component
             zoom = 0;
     }
 
+    // The editor's handles can cover most of the view, and have no use for the wheel themselves.
+    private static bool BlocksPinch(Vec2 pixel) =>
+        UiPointer.IsOverUi(pixel) && UiPointer.NodeAt(pixel)?.FindAbove<CanvasTool>() is null;
+
     private bool FollowDrag(Touch touch)
     {
         if (touch.Phase == TouchPhase.Began)
@@ -76,7 +80,7 @@ public sealed class CameraPan : Component
         var distance = Vec2.Distance(first, second);
         if (state != Pinching)
         {
-            if (UiPointer.IsOverUi(first) || UiPointer.IsOverUi(second))
+            if (BlocksPinch(first) || BlocksPinch(second))
                 return false;
             state = Pinching;
         }
