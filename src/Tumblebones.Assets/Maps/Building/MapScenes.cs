@@ -35,6 +35,7 @@ internal static class MapScenes
         .Child("RightTop", corner => corner.At(map.Bounds.Max))
         .Child(Marker(map, "start", "CharacterPos"))
         .Child(Marker(map, "vehicle", "VehiclePos"))
+        .Add<GravityScaleController>(gravity => gravity.mapType = map.Type)
         .Add<Map>((root, node) =>
         {
             root.mapType = map.Type;

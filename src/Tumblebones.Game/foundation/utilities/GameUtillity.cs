@@ -53,6 +53,13 @@ public static class GameUtillity
             node.Active = false;
     }
 
+    /// <summary>Goes by what the camera shows now, where <see cref="HideAfterOutOfView"/> goes by all that it can reach.</summary>
+    public static void HideWhenUnseen(Node node)
+    {
+        if (!GameplayManager.instance.gameCamera.IsInView(node.Position.X, node.Position.Y))
+            node.Active = false;
+    }
+
     public static void HideAfterOutOfMap(Node node)
     {
         if (!GameplayManager.instance.map.IsInMapWithoutTop(node.Position.X, node.Position.Y, extraDis: 5))

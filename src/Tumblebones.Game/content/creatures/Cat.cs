@@ -1,0 +1,109 @@
+namespace Tumblebones.Game;
+
+/// <summary>Strolls to and fro with a rest at each end, bristles when the player comes near, and is bowled over by a hard hit.</summary>
+public sealed class Cat : CyclicMotionObject
+{
+    private const float FatalSpeed = 10;
+
+    public float IdleTime = 2;
+    public float ScaredTime = 2;
+    public float BaseSpeed = 2;
+    public Node deadEyes = null!;
+    public Node normalEyes = null!;
+    public Animator animator = null!;
+    public CollisionArea scaredArea = null!;
+    public Node deadEffect = null!;
+    public SoundItem scaredSound = null!;
+    public SoundItem deadSound = null!;
+
+    private Body rigid = null!;
+    private PolygonShape polygonCollider = null!;
+    private float timer;
+
+    public enum State
+    {
+        Idle,
+        Walk,
+        Scared,
+        Dead,
+    }
+
+    public State state { get; private set; }
+    public override SceneObjectType type => SceneObjectType.Cat;
+
+    public override void Activate()
+    {
+        base.Activate();
+        ChangeState(State.Walk);
+    }
+
+    public override void ResetState()
+    {
+        Node.Active = true;
+        ChangeState(State.Idle);
+        polygonCollider.Enabled = true;
+        rigid.Kind = BodyKind.Static;
+        base.ResetState();
+    }
+
+    protected override void OnMovedToTarget(bool isEnd, bool isLeftToRight) => ChangeState(State.Idle, IdleTime);
+
+    protected override void OnCreate()
+    {
+        (rigid, polygonCollider) = (Node.Get<Body>(), Node.Get<PolygonShape>());
+        scaredArea.onTriggerEnter += OnScared;
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsEditing)
+            return;
+        if (state == State.Dead)
+            GameUtillity.HideAfterOutOfView(Node);
+        else if (state == State.Walk)
+            Move(speed * BaseSpeed * Clock.Delta);
+        else if ((timer -= Clock.Delta) <= 0)
+            ChangeState(State.Walk);
+    }
+
+    protected override void OnContactBegin(Contact contact)
+    {
+        if (!Round.isActiva || state == State.Dead)
+            return;
+
+        // A player who only brushes the cat is never pushed along by it.
+        if (contact.IsPlayer())
+            polygonCollider.Enabled = false;
+        if (contact.RelativeVelocity.Length <= FatalSpeed)
+            return;
+
+        ChangeState(State.Dead);
+        polygonCollider.Enabled = false;
+        GameUtillity.SetHitForceByCollision(rigid, contact);
+        FxManager.instance.ShowFx(deadEffect, Node.Position, Node.Angle);
+        AudioManager.instance.PlaySoundAtPosition(deadSound, Node.Position);
+        if (!contact.IsPlayer())
+            return;
+        ReportHit(Round.isInEditorScene ? MapTaskType.None : MapTaskType.Cat);
+        Hits.CountForAchievement("TotalCatHit", AchievementType.Cat);
+    }
+
+    private void OnScared(Collider other)
+    {
+        // The player's one trigger is the circle around the root, so a pass scares the cat once, not once for each limb.
+        if (state == State.Dead || !other.IsPlayer() || !other.IsTrigger)
+            return;
+        ChangeState(State.Scared, ScaredTime);
+        AudioManager.instance.PlaySoundAtPosition(scaredSound, Node.Position);
+    }
+
+    private void ChangeState(State next, float seconds = 0)
+    {
+        (state, timer) = (next, seconds);
+        deadEyes.Active = state == State.Dead;
+        normalEyes.Active = animator.Enabled = state != State.Dead;
+        animator.Set("Idle", state == State.Idle);
+        animator.Set("Walk", state == State.Walk);
+        animator.Set("Scared", state == State.Scared);
+    }
+}
