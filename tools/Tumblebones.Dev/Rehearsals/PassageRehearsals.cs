@@ -11,7 +11,7 @@ internal sealed class PassageRehearsals : IRehearsalSet
             Effect = range => range.Position.Y > 12 && range.Velocity.X > 10 && !range.Player.isConnecting,
         };
         yield return portal;
-        yield return portal with { Variant = "Ridden", From = (-24, 0), Vehicle = VehicleType.Bike };
+        yield return portal with { Variant = "Ridden", From = (-24, 0), Vehicle = VehicleType.Scooter };
         yield return new Rehearsal("SecretPath")
         {
             From = (-14, 3.5f), Velocity = (30, 5), Mirror = _ => { }, Scores = false, Effect = range => range.Position.X > 9,

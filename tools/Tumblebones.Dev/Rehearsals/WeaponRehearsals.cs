@@ -74,7 +74,7 @@ internal sealed class WeaponRehearsals : IRehearsalSet
             Effect = range => range.Fractures > 0,
         };
         yield return stamp;
-        yield return stamp with { Variant = "Ridden", From = (-24, 0), Vehicle = VehicleType.Bike };
+        yield return stamp with { Variant = "Ridden", From = (-24, 0), Vehicle = VehicleType.Scooter };
 
         var spike = new Rehearsal("Spike")
         {

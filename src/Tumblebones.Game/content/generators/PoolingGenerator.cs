@@ -16,11 +16,6 @@ public abstract class PoolingGenerator : SceneObjectBase
         icon.Active = true;
     }
 
-    protected void FillPool(Node template, int capacity, bool grows)
-    {
-        // A clone made in the editor arrives with its prototype's copies.
-        foreach (var leftover in container.Children.ToArray())
-            leftover.Destroy();
-        pool = new GameObjectPool(template, capacity, container, grows, fill: true);
-    }
+    protected void FillPool(Node template, int capacity, bool grows) =>
+        pool = GameObjectPool.Within(container, template, capacity, grows);
 }

@@ -39,6 +39,17 @@ public sealed class GameObjectPool
 
     public Node container { get; }
 
+    /// <summary>A full pool in a container of its own, emptied first: a clone made in the editor arrives with copies.</summary>
+    public static GameObjectPool Within(Node container, Node prototype, int capacity, bool grows)
+    {
+        foreach (Node leftover in container.Children.ToArray())
+        {
+            leftover.Destroy();
+        }
+
+        return new GameObjectPool(prototype, capacity, container, grows, fill: true);
+    }
+
     /// <summary>A free node, still switched off; null when none is free and the pool does not grow.</summary>
     public Node? Get()
     {
