@@ -7,7 +7,7 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
     [
         new("GreenBomb")
         {
-            At = (0, 10), From = (-12, 4), Velocity = (14, 2),
+            At = (0, 8), From = (-10, 4), Velocity = (14, 2),
             Hit = SceneObjectType.Bomb, Tasks = [MapTaskType.Bmob, MapTaskType.Special_1], Effect = IsThrown,
         },
         new("BombBales") { At = (0, 1.12f), Hit = SceneObjectType.BombBales, Tasks = [MapTaskType.DetonateBmob], Effect = IsThrown },
@@ -49,6 +49,12 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
         {
             From = (30, 6), Velocity = (-16, 10), Mirror = node => node.Get<RocketLauncher>().toLeft = true,
             Hit = SceneObjectType.TrackingMissile, Tasks = [MapTaskType.TrackingMissile], Effect = range => range.Velocity.Length > 25,
+        },
+        new("RocketLauncher")
+        {
+            Variant = "Ridden", At = (20, 0), From = (-40, 0), Vehicle = VehicleType.ShoppingCart,
+            Prepare = node => node.Get<RocketLauncher>().toLeft = true, Seconds = 8,
+            Hit = SceneObjectType.TrackingMissile, Effect = range => !range.Player.isConnectingVehicle,
         },
         new("Bomber")
         {

@@ -40,14 +40,14 @@ public sealed class DroppableObjectGenerator : PoolingGenerator
     {
         base.Activate();
         rect = Rect.Around(dropArea.Node.Position, dropArea.Size * dropArea.Node.WorldScale.XY);
-        triggerArea.Node.Get<SpriteView>().Enabled = false;
+        ShowTriggerArea(false);
     }
 
     public override void ResetState()
     {
         base.ResetState();
         (isDropping, timer, generatedCount) = (false, generateCycly, 0);
-        triggerArea.Node.Get<SpriteView>().Enabled = true;
+        ShowTriggerArea(true);
     }
 
     /// <summary>Drops one copy.</summary>
@@ -62,6 +62,7 @@ public sealed class DroppableObjectGenerator : PoolingGenerator
     protected override void OnCreate()
     {
         FillPool(target, PoolSize, grows: true);
+        ShowTriggerArea(true);
         triggerArea.onTriggerEnter += other => isDropping |= Round.isActiva && other.IsPlayer() && !other.IsTrigger;
     }
 
@@ -75,4 +76,6 @@ public sealed class DroppableObjectGenerator : PoolingGenerator
     }
 
     protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(dropArea.Node, DropAreaLabel);
+
+    private void ShowTriggerArea(bool isShown) => triggerArea.Node.Get<SpriteView>().Enabled = isShown;
 }

@@ -46,7 +46,8 @@ public sealed class GreenBomb : Component
 
     private void Arm(Collider other)
     {
-        if (isActived || !other.IsPlayer())
+        // On the frame of a restart the last try's figure is still there, and must not arm it again.
+        if (isActived || !other.IsPlayer() || !GameplayManager.instance.isActiva)
             return;
         isActived = true;
         bomb.explosionThreshold = 0;

@@ -40,7 +40,7 @@ public sealed class Mine : ExplosibilityObject
     public IEnumerator<Wait> PressDown(float speed)
     {
         animator.Set("Press", true);
-        AudioManager.instance.PlaySoundAtPosition(pressSound, Node.Position);
+        PlaySound(pressSound);
         while (lamp.LocalPosition is { Y: > LampMinY } place)
         {
             lamp.LocalPosition = place with { Y = MathF.Max(LampMinY, place.Y - speed * Clock.Delta) };

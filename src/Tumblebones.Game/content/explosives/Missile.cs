@@ -27,7 +27,7 @@ public sealed class Missile : ExplosibilityObject, IDroppableObject
     protected override void OnEnable()
     {
         target = Round?.playerPhysics.OrNull()?.Node;
-        AudioManager.instance.PlaySoundAtPosition(launchSound, Node.Position);
+        PlaySound(launchSound);
     }
 
     protected override void OnFrame()

@@ -79,7 +79,8 @@ public sealed class TrackingMissile : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if ((ExplodesOn & (1 << contact.Other.Node.Layer)) != 0)
+        // A vehicle is not on its own layer until it is wrecked.
+        if ((ExplodesOn & (1 << contact.Other.Node.Layer)) != 0 || contact.IsVehicle())
             Explode();
     }
 

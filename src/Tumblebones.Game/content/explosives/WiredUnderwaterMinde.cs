@@ -62,7 +62,7 @@ public sealed class WiredUnderwaterMinde : SeaMine
         line1.SetParent(Node.Parent);
         line2.Active = true;
         Stretch(line2, yPos, Node.Position.Y);
-        AudioManager.instance.PlaySoundAtPosition(snapSound, Node.Position);
+        PlaySound(snapSound);
     }
 
     protected override void OnCreate()

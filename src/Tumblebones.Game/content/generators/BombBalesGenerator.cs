@@ -44,6 +44,6 @@ public sealed class BombBalesGenerator : PoolingGenerator
         bomb.GeneratorInit(Node.Position, speed, force, torque);
         bomb.explosionThreshold = 0;
         animator.Fire("Drop");
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
     }
 }

@@ -60,7 +60,7 @@ internal static class DropTemplates
     /// <summary>The load's name is what tells a drop object its kind.</summary>
     private static Node Gantry(string loadName, float torque)
     {
-        var gantry = Prop().Sprite("drops/gantry", order: -10).Area("Trigger", 30, HookHeight + 3, y: (HookHeight + 3) / 2);
+        var gantry = Prop().Sprite("drops/gantry", order: -10).Area("Trigger", 38, HookHeight + 3, y: (HookHeight + 3) / 2);
         for (var hook = 0; hook < Hooks; hook++)
         {
             var load = Library.Build<Node>(PlaceableAttribute.Folder + loadName).At((hook - Hooks / 2) * HookSpacing, HookHeight);
@@ -80,10 +80,10 @@ internal static class DropTemplates
     private static Node Cloud(string loadName, string icon, float torque)
     {
         var load = Library.Template(PlaceableAttribute.Folder + loadName);
-        var reach = new Rect(-18, 0, 36, 16);
+        var reach = new Rect(-23, 0, 46, 16);
         return Prop()
             .Area("Trigger", reach.Width, reach.Height, y: reach.Centre.Y)
-            .With(root => root["Trigger"].Sprite("generator/area", order: -10))
+            .With(root => root["Trigger"].Sprite("generator/area", tint => (tint.order, tint.Enabled) = (-10, false)))
             .Child("DropArea", area => area
                 .At(0, 14)
                 .Scaled(CloudSize.X, CloudSize.Y)

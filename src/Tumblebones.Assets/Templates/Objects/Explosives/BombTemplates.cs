@@ -36,7 +36,7 @@ internal static class BombTemplates
                 .Sprite("bomb/green")
                 .Child("Face", face => face.Sprite("bomb/green-asleep", order: 1))
                 .Child("Rotor", rotor => rotor.At(0, 1.65f).Sprite("bomb/rotor", order: -1)))
-            .Area("Trigger", 12, 16, y: -4)
+            .Area("Trigger", 9, 14, y: -3)
             .Animate(a => a
                 .Loop("Dozing", 1.2f).Bob("Look", 0.1f).ScaleX("Look/Rotor", 1, -1, 1, -1, 1, -1, 1, -1, 1)
                 .Loop("Armed", 0.16f).While("Armed").Swing("Look", 8).Frames("Look/Face", "bomb/green-awake"))

@@ -27,7 +27,7 @@ internal static class BomberTemplate
                 Rect.Around(Vec2.Zero, (10.4f, 4)));
 
     [Template("SceneObject/SmallClusterBomb")]
-    private static Node SmallBomb() => Falling(Prop(), "bomber/bomblet", radius: 0.45f, blast: 1.3f, force: 25);
+    private static Node SmallBomb() => Falling(Prop(), "bomber/bomblet", radius: 0.45f, blast: 1.3f, force: 35);
 
     private static Node Load(Node node) => Falling(node, "bomber/cluster", radius: 0.9f, blast: 1.6f, force: 45).With(_ =>
     {

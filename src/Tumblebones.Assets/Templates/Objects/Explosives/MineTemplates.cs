@@ -80,5 +80,5 @@ internal static class MineTemplates
             .Child("Bubbles", bubbles => bubbles.At(0, SeaMineRadius).RisingBubbles(1, rate: 1.2f))
             .Animate(a => a.Loop("Floating", 2.6f).Swing("Look", 7));
 
-    private static void Charge(SeaMine mine) => (mine.force, mine.effect) = (1, Library.Template("Fx/SeaBlast"));
+    private static void Charge(SeaMine mine) => (mine.force, mine.effect) = (1.4f, Library.Template("Fx/SeaBlast"));
 }

@@ -31,9 +31,11 @@ internal static class RocketTemplates
     private static Node RocketGenerator() =>
         Prop()
             .Sprite("rocket/port", order: 4)
-            .Child(Library.Build<Node>("SceneObject/Rocket"))
+            .Child("Rotor", rotor => rotor.At(0, 2.1f).Scaled(1.4f).Sprite("bomb/rotor", order: 5))
+            .Child(Library.Build<Node>("SceneObject/Rocket").Scaled(-1, 1))
+            .Animate(a => a.Loop("Hovering", 0.3f).ScaleX("Rotor", 1, -1, 1))
             .As<RocketGenerator>(
-                (generator, root) => (generator.target, generator.endX, generator.generateCycly) = (root["Rocket"], FarLeft, 2),
+                (generator, root) => (generator.target, generator.endX, generator.generateCycly) = (root["Rocket"], FarLeft, 3),
                 Rect.Around(Vec2.Zero, (5, 3.2f)));
 
     [Placeable("RocketLauncher", ObjectMenu.Explosives)]
@@ -84,6 +86,11 @@ internal static class RocketTemplates
             (missile.flight, missile.launchSound) = (node["Flight"], SoundItem.Varied("explosives/launch"));
         });
 
-    private static Node Exhaust(Node node, float x, float width) =>
-        node.At(x, 0).Turned(90).Smoke(width * 0.9f, FxColours.Steam, rate: 14).Fire(width, length: width * 2);
+    /// <summary>Drawn behind the rocket and whatever it starts from.</summary>
+    private static Node Exhaust(Node node, float x, float width) => node
+        .At(x, 0)
+        .Turned(90)
+        .Smoke(width * 0.9f, FxColours.Steam, rate: 14)
+        .Fire(width, length: width * 2)
+        .With(exhaust => exhaust.AllBelow<Particles>().ForEach(particles => particles.order -= Emitters.Order + 5));
 }
