@@ -48,6 +48,14 @@ public sealed class Rocket : ExplosibilityObject, IMovableObject
         Node.Active = false;
     }
 
+    public override void OnSceneEditSelected()
+    {
+        if (isGeneratorTarget && Node.FindAbove<MovableObjectGenerator>() is { } generator)
+            EditorManager.instance.SelectTarget(generator.Node);
+        else
+            base.OnSceneEditSelected();
+    }
+
     public void OnExplosionAreaEnter(Collider other)
     {
         if (Round.isActiva)
