@@ -77,7 +77,8 @@ public sealed class ExplosivesTests : EngineTest
         range.Restart();
         Driver.Play(4);
 
-        Assert.Equal(5, Shown<DropObject>(range).Count(load => load.Node.Get<SpriteView>().Alpha == 1 && load.Node.Position.Y > 12));
+        var loads = Shown<DropObject>(range);
+        Assert.Equal(5, loads.Count(load => load.Node.Get<SpriteView>().Alpha == 1 && load.Node.Position.Y > 12));
     }
 
     [Fact]

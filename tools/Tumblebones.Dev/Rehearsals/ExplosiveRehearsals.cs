@@ -10,7 +10,10 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
             At = (0, 8), From = (-10, 4), Velocity = (14, 2),
             Hit = SceneObjectType.Bomb, Tasks = [MapTaskType.Bmob, MapTaskType.Special_1], Effect = IsThrown,
         },
-        new("BombBales") { At = (0, 1.12f), Hit = SceneObjectType.BombBales, Tasks = [MapTaskType.DetonateBmob], Effect = IsThrown },
+        new("BombBales")
+        {
+            At = (0, 1.12f), Hit = SceneObjectType.BombBales, Tasks = [MapTaskType.DetonateBmob], Effect = IsThrown,
+        },
         new("BombBalesGenerator")
         {
             At = (0, 11), From = (-4, 3), Velocity = (4, 0), Seconds = 8, Hit = SceneObjectType.BombBales, Effect = IsThrown,
@@ -18,7 +21,8 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
         new("Mine")
         {
             From = (-8, 4), Velocity = (20, -2), Seconds = 8,
-            Hit = SceneObjectType.Mine, Tasks = [MapTaskType.Mine, MapTaskType.DetonateMine, MapTaskType.DetonateAllMine], Effect = IsThrown,
+            Hit = SceneObjectType.Mine, Tasks = [MapTaskType.Mine, MapTaskType.DetonateMine, MapTaskType.DetonateAllMine],
+            Effect = IsThrown,
         },
         new("UnderwaterMine")
         {
@@ -48,7 +52,8 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
         new("RocketLauncher")
         {
             From = (30, 6), Velocity = (-16, 10), Mirror = node => node.Get<RocketLauncher>().toLeft = true,
-            Hit = SceneObjectType.TrackingMissile, Tasks = [MapTaskType.TrackingMissile], Effect = range => range.Velocity.Length > 25,
+            Hit = SceneObjectType.TrackingMissile, Tasks = [MapTaskType.TrackingMissile],
+            Effect = range => range.Velocity.Length > 25,
         },
         new("RocketLauncher")
         {

@@ -18,7 +18,9 @@ public class DropObject : Component, IDroppableObject
     public bool isGeneratorTarget { get; set; }
 
     public SceneObjectType type =>
-        Node.Name.Contains("Kunai") ? SceneObjectType.Kunai : Node.Name.Contains("Ball") ? SceneObjectType.DropBall : SceneObjectType.Box;
+        Node.Name.Contains("Kunai") ? SceneObjectType.Kunai
+        : Node.Name.Contains("Ball") ? SceneObjectType.DropBall
+        : SceneObjectType.Box;
 
     protected SpriteView sr => field ??= Node.Get<SpriteView>();
     private Body rigid => field ??= Node.Get<Body>();

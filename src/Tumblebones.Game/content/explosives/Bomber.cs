@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Crosses the whole map at its height, again and again, and drops a cluster bomb when the player is right below.</summary>
+/// <summary>Crosses the whole map again and again, and drops a cluster bomb when the player is right below.</summary>
 public sealed class Bomber : SceneObjectBase
 {
     private const float BaseVelocity = 25;
@@ -45,6 +45,8 @@ public sealed class Bomber : SceneObjectBase
     private static float LeftEnd => Round.map.left - OffMapDistance;
     private static float RightEnd => Round.map.right + OffMapDistance;
     private Node Bay => clusterBomb.Node.Parent!;
+    private bool IsOverPlayer =>
+        Physics.Raycast(Node.Position, Vec2.Down, SightLength, Definition.playerMask, triggers: true).Hit;
 
     public override void Activate()
     {
@@ -93,7 +95,7 @@ public sealed class Bomber : SceneObjectBase
             EndPass();
             GoToStart();
         }
-        else if (!isBombdropped && Physics.Raycast(Node.Position, Vec2.Down, SightLength, Definition.playerMask, triggers: true).Hit)
+        else if (!isBombdropped && IsOverPlayer)
         {
             DropBomb();
         }

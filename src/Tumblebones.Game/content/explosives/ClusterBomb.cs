@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>The bomber's load. It explodes on contact; a parent has a fuse too, and scatters a fan of children below it.</summary>
+/// <summary>The bomber's load. It explodes on contact; a parent has a fuse too, and scatters a fan of children.</summary>
 public sealed class ClusterBomb : Component
 {
     private const float ScatterDistance = 3.5f;

@@ -62,7 +62,8 @@ public abstract class ExplosibilityObject : SceneObjectBase
             FxManager.instance.ShowFx(effect, source.Position, source.Angle, Vec3.One * radius);
     }
 
-    public float CalcCollisionForce(Contact contact) => contact.RelativeVelocity.Length * (rigid.Mass + (contact.Other.Body?.Mass ?? 0));
+    public float CalcCollisionForce(Contact contact) =>
+        contact.RelativeVelocity.Length * (rigid.Mass + (contact.Other.Body?.Mass ?? 0));
 
     /// <summary>Does nothing when the object has exploded since its last reset.</summary>
     public virtual void Explosion(float force)

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Keeps the bomb on its node harmless and in place until the player comes near; then it falls, and any touch sets it off.</summary>
+/// <summary>Holds its node's bomb, harmless, until the player comes near; then it falls, and any touch sets it off.</summary>
 public sealed class GreenBomb : Component
 {
     private const float DormantThreshold = 100000;

@@ -4,7 +4,8 @@ namespace Tumblebones.Game;
 public static class ProjectileBlast
 {
     /// <summary>Hides the projectile and blows it up where it is.</summary>
-    public static void SetOff(Node projectile, Node effect, float explosionRadius, float force, SceneObjectType type, MapTaskType task)
+    public static void SetOff(
+        Node projectile, Node effect, float explosionRadius, float force, SceneObjectType type, MapTaskType task)
     {
         projectile.Active = false;
         var radius = 2 * explosionRadius * MathF.Abs(projectile.WorldScale.X);

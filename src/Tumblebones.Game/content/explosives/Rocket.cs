@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Flies level to <see cref="targetX"/> and explodes there, on a hard impact, or when anything enters its blast area.</summary>
+/// <summary>Flies level, and explodes at its goal, on a hard impact, or when anything enters its blast area.</summary>
 public sealed class Rocket : ExplosibilityObject, IMovableObject
 {
     private const float SpeedBase = 500;

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A launcher's missile. It homes in on its target until it meets a figure, a vehicle or the ground, or its time is up.</summary>
+/// <summary>Homes in on its target until it meets a figure, a vehicle or the ground, or its time is up.</summary>
 public sealed class TrackingMissile : Component
 {
     private const float TurningSpeed = 0.15f;
@@ -95,6 +95,7 @@ public sealed class TrackingMissile : Component
         if (isExploded)
             return;
         isExploded = true;
-        ProjectileBlast.SetOff(Node, explosionFx, explosionRadius, force, SceneObjectType.TrackingMissile, MapTaskType.TrackingMissile);
+        ProjectileBlast.SetOff(
+            Node, explosionFx, explosionRadius, force, SceneObjectType.TrackingMissile, MapTaskType.TrackingMissile);
     }
 }

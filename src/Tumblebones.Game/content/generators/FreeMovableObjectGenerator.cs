@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Sends copies from random points of its own extent to random points of a target area. Scale is size for both.</summary>
+/// <summary>Sends copies from random points of its own extent to random points of a target area. Scale is size.</summary>
 public sealed class FreeMovableObjectGenerator : PoolingGenerator
 {
     private const int PoolSize = 8;
@@ -53,7 +53,8 @@ public sealed class FreeMovableObjectGenerator : PoolingGenerator
         timer = 0;
         count++;
         var copy = pool.Get()!.Get<IFreeMovableObject>();
-        copy.GeneratorInit(speed, MathUtility.GetRandomPointInRect(endRect), MathUtility.GetRandomPointInRect(startRect).WithZ(0));
+        var goal = MathUtility.GetRandomPointInRect(endRect);
+        copy.GeneratorInit(speed, goal, MathUtility.GetRandomPointInRect(startRect).WithZ(0));
     }
 
     protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(targetRange, "目标区域");

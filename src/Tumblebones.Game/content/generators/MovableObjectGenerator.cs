@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Sends its child, and then copy after copy of it, level towards <see cref="endX"/>. It does not wait for the launch.</summary>
+/// <summary>Sends its child, then copies of it, level towards <see cref="endX"/>. It does not wait for the launch.</summary>
 public class MovableObjectGenerator : SceneObjectBase, ISceneEditCreate
 {
     private const int PoolSize = 3;

@@ -73,7 +73,8 @@ internal static class BombTemplates
             .GeneratorParts("bomb/bales", artScale: 0.8f, iconY: -3.2f)
             .Animate(a => a
                 .Loop("Hovering", 2).Bob("Hopper", 0.1f)
-                .Once("Drop", 0.45f).On("Drop").Then("Hovering").Y("Hopper", 0, 0.6f, 0.1f, 0).Squash("Hopper", 1, 0.85f, 1.08f, 1))
+                .Once("Drop", 0.45f).On("Drop").Then("Hovering")
+                    .Y("Hopper", 0, 0.6f, 0.1f, 0).Squash("Hopper", 1, 0.85f, 1.08f, 1))
             .AsGenerator<BombBalesGenerator>((generator, root) =>
             {
                 (generator.generateCycly, generator.torque) = (1.5f, 1200);

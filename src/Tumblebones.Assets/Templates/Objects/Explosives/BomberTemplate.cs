@@ -22,7 +22,8 @@ internal static class BomberTemplate
                 {
                     bomber.interval = 5;
                     (bomber.editorBg, bomber.clusterBomb) = (root["Lane"], root["Bay/ClusterBomb"].Get<ClusterBomb>());
-                    (bomber.engineSound, bomber.dropSound) = (new SoundItem("explosives/drone"), new SoundItem("explosives/whistle"));
+                    bomber.engineSound = new SoundItem("explosives/drone");
+                    bomber.dropSound = new SoundItem("explosives/whistle");
                 },
                 Rect.Around(Vec2.Zero, (10.4f, 4)));
 

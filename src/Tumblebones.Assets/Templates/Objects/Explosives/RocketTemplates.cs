@@ -16,7 +16,9 @@ internal static class RocketTemplates
         Prop()
             .Kinematic(mass: 4)
             .SolidCapsule((-1.5f, 0), (1.5f, 0), 0.65f)
-            .Child("Look", look => look.Sprite("rocket/rocket", order: 2).Child("Exhaust", exhaust => Exhaust(exhaust, -2.2f, 0.8f)))
+            .Child("Look", look => look
+                .Sprite("rocket/rocket", order: 2)
+                .Child("Exhaust", exhaust => Exhaust(exhaust, -2.2f, 0.8f)))
             .Area("BlastArea", 1.2f, 1.6f, x: 2)
             .Animate(a => a.Loop("Flying", 0.7f).Bob("Look", 0.08f).Swing("Look", 2.5f))
             .As<Rocket>(
