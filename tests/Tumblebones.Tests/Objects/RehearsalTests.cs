@@ -20,7 +20,8 @@ public sealed class RehearsalTests : EngineTest
     [MemberData(nameof(Runs))]
     public void AnObjectKeepsItsPromisesAndARestartPutsItBack(string name, bool isMirrored)
     {
-        var range = new TestRange(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == name), isMirrored);
+        var rehearsal = Rehearsal.All().Single(known => known.Name == name);
+        var range = new TestRange(Driver, rehearsal, isMirrored);
         var subject = range.Subject;
         var (position, isActive, settings) = (subject.Position, subject.Active, SettingsOf(subject));
 
@@ -29,7 +30,9 @@ public sealed class RehearsalTests : EngineTest
         Driver.Play(0.3f);
         range.Restart();
 
-        Assert.True(Vec2.Distance(position, subject.Position) < 0.5f, $"It was placed at {position} and is back at {subject.Position}.");
+        var offset = subject.Position - position;
+        offset.Y = Maths.MoveTowards(offset.Y, 0, 2 * rehearsal.Sway);
+        Assert.True(offset.Length < 0.5f, $"It was placed at {position} and is back at {subject.Position}.");
         Assert.Equal(isActive, subject.Active);
         Assert.Equal(settings, SettingsOf(subject));
         range.Throw();

@@ -5,9 +5,9 @@ internal sealed class CreatureRehearsals : IRehearsalSet
     public IEnumerable<Rehearsal> Rehearsals() => [.. OnLand(), .. InTheAir(), .. InWater(), .. Swarms()];
 
     /// <summary>A patroller that sets out towards the figure.</summary>
-    internal static Rehearsal Patrol(string template, float height = 0, float endX = -20) => new(template)
+    internal static Rehearsal Patrol(string template, float height = 0, float endX = -20, float sway = 0) => new(template)
     {
-        At = (0, height), From = (-12, height + 3),
+        At = (0, height), From = (-12, height + 3), Sway = sway,
         Prepare = node => node.Get<CyclicMotionObject>().endX = endX,
         Mirror = node => node.Get<CyclicMotionObject>().endX = -endX,
     };
@@ -41,7 +41,7 @@ internal sealed class CreatureRehearsals : IRehearsalSet
 
     private static Rehearsal[] InTheAir() =>
     [
-        Patrol("Bird", height: 12) with
+        Patrol("Bird", height: 12, sway: 0.7f) with
         {
             Velocity = (22, -2), Hit = SceneObjectType.Bird, Tasks = [MapTaskType.Bird, MapTaskType.AllBird],
             Effect = range => IsKnockedAway(range) && range.Subject.Get<Bird>().dead.Active,
@@ -56,9 +56,12 @@ internal sealed class CreatureRehearsals : IRehearsalSet
 
     private static Rehearsal[] InWater() =>
     [
-        Patrol("Fish", height: 12) with { Velocity = (22, -2), Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway },
-        Patrol("Puffer", height: 12) with { Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway },
-        Patrol("Puffer", height: 12) with
+        Patrol("Fish", height: 12, sway: 1.5f) with
+        {
+            Velocity = (22, -2), Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway,
+        },
+        Patrol("Puffer", height: 12, sway: 1.5f) with { Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway },
+        Patrol("Puffer", height: 12, sway: 1.5f) with
         {
             Variant = "Inflated", From = (-22, 17), Velocity = (18, 2), Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.Puffer],
             Prepare = node => (node.Get<Puffer>().endX, node.Get<Puffer>().interval) = (-20, 0.1f),

@@ -27,6 +27,9 @@ public sealed record Rehearsal(string Template)
     /// <summary>Turns the object the other way. If given, the rehearsal is played once more with all places mirrored.</summary>
     public Action<Node>? Mirror { get; init; }
 
+    /// <summary>How far it bobs up and down by the clock, and so may be from its place just after a restart.</summary>
+    public float Sway { get; init; }
+
     /// <summary>The hit that must be announced.</summary>
     public SceneObjectType? Hit { get; init; }
 

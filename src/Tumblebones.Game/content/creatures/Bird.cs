@@ -40,6 +40,14 @@ public sealed class Bird : DriftingCreature, IMovableObject
         Activate();
     }
 
+    public override void OnSceneEditSelected()
+    {
+        if (isGeneratorTarget)
+            EditorManager.instance.SelectTarget(Node.Parent);
+        else
+            base.OnSceneEditSelected();
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

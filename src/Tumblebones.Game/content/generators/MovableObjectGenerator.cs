@@ -40,7 +40,10 @@ public class MovableObjectGenerator : SceneObjectBase, ISceneEditCreate
         (timer, generatedCount) = (generateCycly, 0);
         pool?.CloseAll();
         target.Active = true;
-        target.LocalPosition3 = Vec3.Zero;
+
+        // A child that was struck would otherwise go on falling while the map is edited.
+        target.Get<SceneObjectBase>().ResetState();
+        (target.LocalPosition3, target.LocalAngles) = (Vec3.Zero, Vec3.Zero);
         RefreshDirection();
     }
 

@@ -8,7 +8,7 @@ internal static class SwarmTemplates
 {
     private const float JellyfishClimb = 26;
 
-    private static readonly Vec2 JellyfishBed = (14, 3.5f);
+    private static readonly Vec2 JellyfishBed = (16, 4);
 
     // The water's drag lets each stroke die away before the next, which is what makes it pulse.
     [Template("SceneObject/Jellyfish")]
