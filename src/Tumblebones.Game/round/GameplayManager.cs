@@ -87,7 +87,7 @@ public sealed class GameplayManager : Component
         curVehicleConfig = GameDataManager.instance.GetVehicleConfig(vehicleType);
 
         ReplacePlayer(map.characterPosTrans.Position);
-        vehicle?.Node.Destroy();
+        Discard(vehicle?.Node);
 
         var posture = GameDataManager.instance.GetPostureData(characterType, vehicleType, postureIndex)!;
         if (vehicleType == VehicleType.None)
@@ -147,7 +147,7 @@ public sealed class GameplayManager : Component
         playerTrans.Z = depth;
         PointCameraAtPlayer();
         gameCamera.SetTargetZoom(GameCamera.NormalZoom, GameCamera.ZoomNormalSpeed);
-        vehicle?.Node.Destroy();
+        Discard(vehicle?.Node);
         (curVehicleType, curPostureIndex, departureMode) = (VehicleType.None, 0, DepartureMode.Jump);
         onCharacterCreate?.Invoke();
     }
@@ -169,9 +169,16 @@ public sealed class GameplayManager : Component
             known = this;
     }
 
+    /// <summary>Destruction waits for the end of the frame; until then it would smash what a restart has just put back.</summary>
+    private static void Discard(Node? node)
+    {
+        node?.Active = false;
+        node?.Destroy();
+    }
+
     private void ReplacePlayer(Vec2 position)
     {
-        playerTrans.OrNull()?.Destroy();
+        Discard(playerTrans.OrNull());
         Stage.Spawn($"Character/{curCharacterType}", position, 0);
     }
 

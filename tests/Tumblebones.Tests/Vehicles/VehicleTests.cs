@@ -89,15 +89,13 @@ public sealed class VehicleTests : EngineTest
     }
 
     [Fact]
-    public void AReplacedVehicleThatBreaksInItsLastFrameLeavesTheNextOneWhole()
+    public void AVehicleReplacedAsItIsAboutToBreakLeavesTheNextOneWhole()
     {
         var range = TestRange.RunUp(Driver, VehicleType.Scooter);
         range.Throw();
         Driver.Step(8);
         Array.ForEach(range.Vehicle!.joints, joint => joint.BreakForce = 0);
-        var parts = range.Vehicle.Node.AllBelow<VehicleJoint>();
         range.Restart();
-        Assert.Contains(parts, part => part.disintegrate);
         Assert.False(range.Vehicle.isCrushed);
     }
 

@@ -11,7 +11,7 @@ internal sealed class BouncerRehearsals : IRehearsalSet
         };
         var gate = new Rehearsal("Torii")
         {
-            From = (-15, 5), Velocity = (24, 6), Hit = SceneObjectType.Torii, Tasks = [MapTaskType.Torii],
+            From = (-21, 5), Velocity = (30, 7), Hit = SceneObjectType.Torii, Tasks = [MapTaskType.Torii],
             Effect = range => range.Position.Y > 15 && range.Subject["Shaft/Gate"].LocalPosition.Y > 0.3f,
         };
         var flipper = new Rehearsal("Baffle")
@@ -38,7 +38,10 @@ internal sealed class BouncerRehearsals : IRehearsalSet
                 Prepare = node => node.Get<BoxGlove>().direction = BoxGlove.Direction.Middle,
                 Effect = range => range.Position.Y > 18,
             },
-            glove with { Variant = "Ridden", Vehicle = VehicleType.Motorcycle, From = (-30, 0), At = (0, -1), Effect = _ => true },
+            glove with
+            {
+                Variant = "Ridden", Vehicle = VehicleType.Motorcycle, From = (-30, 0), At = (0, -1), Effect = _ => true,
+            },
             gate,
             gate with { Variant = "Ridden", Vehicle = VehicleType.Motorcycle, From = (-30, 0), Effect = _ => true },
             new("Cannon")
@@ -52,14 +55,17 @@ internal sealed class BouncerRehearsals : IRehearsalSet
                 Effect = range => range.Velocity.Y > 12 && range.Subject.Get<Body>().Rotation > 0,
             },
             bumper,
-            bumper with { Variant = "Ridden", At = (0, 2), Vehicle = VehicleType.Motorcycle, From = (-30, 0), Effect = _ => true },
+            bumper with
+            {
+                Variant = "Ridden", At = (0, 2), Vehicle = VehicleType.Motorcycle, From = (-30, 0), Effect = _ => true,
+            },
             bumper with
             {
                 Template = "ReboundWall", At = (0, 9), From = (-7, 5), Velocity = (20, 16),
                 Effect = range => range.Velocity is { X: < -15, Y: > 15 },
             },
             flipper,
-            flipper with { Variant = "Turned", Mirror = null, Prepare = node => node.LocalAngle = 15 },
+            flipper with { Variant = "Turned", Mirror = null, Prepare = node => node.LocalAngle = -10 },
             flipper with { Template = "BaffleLeft", From = (-5, 13), Mirror = null },
             ball,
         ];

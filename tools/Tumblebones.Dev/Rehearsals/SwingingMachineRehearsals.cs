@@ -36,7 +36,8 @@ internal sealed class SwingingMachineRehearsals : IRehearsalSet
             wrecker,
             wrecker with
             {
-                Variant = "Round", From = (2, 3), Prepare = node => node.Get<WreckingBall>().mode = WreckingBall.Mode.Anticlockwise,
+                Variant = "Round", From = (2, 3), Seconds = 10,
+                Prepare = node => node.Get<WreckingBall>().mode = WreckingBall.Mode.Anticlockwise,
                 Effect = range => range.Subject.Get<WreckingBall>().root.Rotation > 400,
             },
             new("Trapdoor")

@@ -27,6 +27,7 @@ public sealed class BoxGlove : SceneObjectBase
     public Node effect = null!;
     public SoundItem sound = null!;
 
+    private Collider fist = null!;
     private bool isUsing;
     private bool isLaunching;
     private bool isWaitBack;
@@ -46,8 +47,8 @@ public sealed class BoxGlove : SceneObjectBase
 
     public override void ResetState()
     {
-        isWaitBack = isUsing = isLaunching = false;
-        SetMirrored(false);
+        isWaitBack = isLaunching = false;
+        MakeReady();
         StopRoutines();
         if (animator.State != RestState)
             animator.Fire("Reset");
@@ -68,6 +69,7 @@ public sealed class BoxGlove : SceneObjectBase
 
     protected override void OnCreate()
     {
+        fist = glove.trans.Get<Collider>();
         glove.onCollisionEnter += OnGloveHit;
         FxManager.instance.Preloading(effect, PreloadedEffects);
     }
@@ -113,8 +115,13 @@ public sealed class BoxGlove : SceneObjectBase
         yield return Wait.Seconds(backTime);
         animator.Fire("Back");
         yield return Wait.Until(() => animator.State == RestState);
+        MakeReady();
+    }
+
+    private void MakeReady()
+    {
         SetMirrored(false);
-        isUsing = false;
+        (isUsing, fist.Enabled) = (false, true);
     }
 
     private void OnGloveHit(Contact contact)
@@ -132,7 +139,8 @@ public sealed class BoxGlove : SceneObjectBase
         else
             return;
 
-        isLaunching = false;
+        // Someone who ran into the glove from behind must not be stopped by it.
+        isLaunching = fist.Enabled = false;
         FxManager.instance.ShowFx(effect, contact.Other.Node.Position, contact.Other.Node.Angle);
         OnTrigger();
     }

@@ -14,7 +14,8 @@ public sealed class FixedTransform : Component
 
     public Node trans => Node;
 
-    protected override void OnCreate() => (parent, position, rotation, seenPose) = (Node.Parent, Node.Position3, Node.Angles, null);
+    protected override void OnCreate() =>
+        (parent, position, rotation, seenPose) = (Node.Parent, Node.Position3, Node.Angles, null);
 
     protected override void OnLateFrame()
     {

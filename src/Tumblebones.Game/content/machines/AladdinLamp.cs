@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A lamp whose genie comes out when anything is near, stays for the rest of the try, and bats the player back.</summary>
+/// <summary>A lamp whose genie comes out when anything is near, stays out, and bats the player back.</summary>
 public sealed class AladdinLamp : SceneObjectBase
 {
     public const string ShownState = "shendeng-02";

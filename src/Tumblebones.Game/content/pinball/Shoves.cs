@@ -3,7 +3,7 @@ namespace Tumblebones.Game;
 /// <summary>How bumpers and flippers push what they touch.</summary>
 public static class Shoves
 {
-    /// <summary>Pushes the whole ragdoll, a whole vehicle, or the one loose part of a wreck. Anything else is left alone.</summary>
+    /// <summary>Pushes the whole ragdoll, a whole vehicle, or the one loose part of a wreck.</summary>
     public static void Shove(this Collider target, Vec2 force)
     {
         if (target.IsPlayer())

@@ -68,11 +68,16 @@ public sealed class PlayerPhysics : Component
             body.Velocity += vel * ShareOf(body);
     }
 
-    /// <summary>One call is worth an impulse of <paramref name="force"/> on the root, however long the step is.</summary>
+    /// <summary>
+    /// One call is worth an impulse of <paramref name="force"/> on the root. It is given at once: the same hit often breaks a
+    /// bone, and slow motion then shortens the step over which a force would have acted.
+    /// </summary>
     public void AddForce(Vec2 force)
     {
+        if (IsKinematic)
+            return;
         foreach (var body in bodies)
-            body.AddForce(force / Clock.Step * ShareOf(body));
+            body.Velocity += force * ShareOf(body) / body.Mass;
     }
 
     public void SetAngularVelocity(float velocity)

@@ -17,7 +17,7 @@ internal static class BouncerTemplates
     private static Node BoxGlove() =>
         Prop()
             .Sprite("glove/box", order: 2)
-            .Trigger(7, 5.5f, y: 3.25f)
+            .Trigger(5, 5.5f, y: 3.25f)
             .Child("Box", box => box.Solid(3.1f, 1, y: 0.5f))
             .Child("Arm", arm => arm
                 .At(0, 0.8f)
@@ -58,7 +58,7 @@ internal static class BouncerTemplates
                     // Behind the terrain, which hides it while it is sunk.
                     .Sprite("torii/gate", order: -60)
                     .Area("Beams", 7.6f, 3.4f, y: 5.2f)))
-            .Area("Trigger", 24, 9, y: 4.6f)
+            .Area("Trigger", 36, 9, y: 4.6f)
             .As<Torii>(
                 (gate, root) =>
                 {
@@ -92,15 +92,17 @@ internal static class BouncerTemplates
                     .Flutter("fx/confetti", 5, 0.7f, FxColours.Party, count: 40)
                     .Flash(4, FxColours.Heat)
                     .Hidden()))
-            .As<Cannon>((cannon, root) =>
-            {
-                cannon.targetAngle = 50;
-                cannon.gunBarrel = cannon.gunBarrelRoot = root["Barrel"];
-                (cannon.enterArea, cannon.triggerArea) = (root.Relay("Barrel/Mouth"), root.Relay("Barrel/Breech"));
-                cannon.groundCollisions = [root["Carriage"], root["Barrel"]];
-                cannon.effect = root["Barrel/Blast"];
-                cannon.sound = SoundItem.Varied("cannon/fire");
-            });
+            .As<Cannon>(
+                (cannon, root) =>
+                {
+                    cannon.targetAngle = 50;
+                    cannon.gunBarrel = cannon.gunBarrelRoot = root["Barrel"];
+                    (cannon.enterArea, cannon.triggerArea) = (root.Relay("Barrel/Mouth"), root.Relay("Barrel/Breech"));
+                    cannon.groundCollisions = [root["Carriage"], root["Barrel"]];
+                    cannon.effect = root["Barrel/Blast"];
+                    cannon.sound = SoundItem.Varied("cannon/fire");
+                },
+                new Rect(-6.5f, 0, 9.8f, 10.2f));
 
     /// <summary>The origin is the pivot. The stone is on the left, so the right end is the one that throws.</summary>
     [Placeable("BalancePlate", ObjectMenu.Bouncers)]

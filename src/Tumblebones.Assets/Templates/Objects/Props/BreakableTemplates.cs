@@ -56,7 +56,8 @@ internal static class BreakableTemplates
                 .At(0, 2.44f)
                 .Sprite("breakables/lid", order: 1)
                 .Rigid(BodyKind.Static, 0.5f, PropGravity)
-                .SolidPolygon((-1.15f, 0), (1.15f, 0), (0.4f, 0.55f), (-0.4f, 0.55f)))
+                .SolidPolygon((-1.15f, 0), (1.15f, 0), (0.4f, 0.55f), (-0.4f, 0.55f))
+                .Surface(0.01f, bounce: 0.4f))
             .As<Garbage>((bin, root) =>
             {
                 (bin.body, bin.cover) = (root["Can"], root["Lid"]);

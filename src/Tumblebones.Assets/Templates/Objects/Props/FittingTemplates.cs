@@ -24,7 +24,8 @@ internal static class FittingTemplates
             .Animate(a => a
                 .Loop("Shut").Blend(0.12f)
                 .Loop("Open").While("Open").Blend(0.08f).Angle("Left", -90, -90).Angle("Right", 90, 90))
-            .Add<HatchLeaves>((leaves, root) => (leaves.shut, leaves.animator) = (root["Shut"].Get<Collider>(), root.Get<Animator>()))
+            .Add<HatchLeaves>((leaves, root) =>
+                (leaves.shut, leaves.animator) = (root["Shut"].Get<Collider>(), root.Get<Animator>()))
             .Add<CollisionController>((door, root) =>
             {
                 door.openColliders = [.. root["Open"].AllBelow<Collider>()];

@@ -26,7 +26,10 @@ internal static class PinballTemplates
         Prop()
             .Sprite("pinball/plunger-base", order: 2)
             .Trigger(5, 5, y: 6.5f)
-            .Child("Cup", cup => cup.Solid(5, 1.35f, y: 0.675f).Solid(0.45f, 2.75f, -2.28f, 1.375f).Solid(0.45f, 2.75f, 2.28f, 1.375f))
+            .Child("Cup", cup => cup
+                .Solid(5, 1.35f, y: 0.675f)
+                .Solid(0.45f, 2.75f, -2.28f, 1.375f)
+                .Solid(0.45f, 2.75f, 2.28f, 1.375f))
             .Child("Coil", coil => coil.At(0, 0.7f).Scaled(1.4f, 0.1f).Sprite("glove/coil"))
             .Child("Plunger", plunger => plunger.At(0, 1.18f).Sprite("pinball/plunger", order: 1))
             .Child(SteelBallLauncher.BallName, ball => ball
@@ -53,7 +56,7 @@ internal static class PinballTemplates
         .Animate(a => a.Loop("Idle").Once("Hit", 0.3f).On("Trigger").Then("Idle").Scale("Art", 1, 1.25f, 0.9f, 1.05f, 1))
         .As<ReboundObject>((bumper, root) =>
         {
-            (bumper.force, bumper.reboundType, bumper.animator) = (0.6f, type, root.Get<Animator>());
+            (bumper.reboundType, bumper.animator) = (type, root.Get<Animator>());
             bumper.fx = Library.Template("Fx/Sparkle");
             bumper.sound = SoundItem.Varied("pinball/bumper");
         });

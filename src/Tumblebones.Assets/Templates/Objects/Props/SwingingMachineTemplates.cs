@@ -21,7 +21,8 @@ internal static class SwingingMachineTemplates
                     .Child("Arm", arm => arm.At(-0.8f, 4.9f).Sprite("genie/arm", order: 1))
                     .Animate(a => a
                         .Loop("Ready", 0.9f).Swing("Arm", 6)
-                        .Once("Swing", 0.5f).On("Swing").Then("Ready").Angle("Arm", (0, 20), (0.15f, -110), (0.5f, -100), (1, 0))))
+                        .Once("Swing", 0.5f).On("Swing").Then("Ready")
+                            .Angle("Arm", (0, 20), (0.15f, -110), (0.5f, -100), (1, 0))))
                 .Hidden())
             .Area("Trigger", 24, 13, y: 6.6f)
             .Animate(a => a
@@ -50,8 +51,10 @@ internal static class SwingingMachineTemplates
         rotationSpeed: 1);
 
     [Placeable("Fan", ObjectMenu.Machines)]
-    private static Node Fan() =>
-        Mill("windmill/fan-stand", rotor => rotor.At(0, 4.5f).Sprite("windmill/fan-blades").TriggerCircle(2.6f), rotationSpeed: 1.5f);
+    private static Node Fan() => Mill(
+        "windmill/fan-stand",
+        rotor => rotor.At(0, 4.5f).Sprite("windmill/fan-blades").TriggerCircle(2.6f),
+        rotationSpeed: 1.5f);
 
     [Placeable("Saw", ObjectMenu.Weapons)]
     private static Node Saw() =>
@@ -74,20 +77,23 @@ internal static class SwingingMachineTemplates
             .Child("Swing", swing => swing
                 .Child("Chain", chain => chain
                     .Sprite("wrecking/chain")
-                    .Rigid(BodyKind.Static, 20, PropGravity)
+                    .Rigid(BodyKind.Static, 8)
+
+                    // A shape that meets nothing, to give the body enough inertia for a stiff weld.
                     .TriggerCircle(3)
                     .OnLayer(Definition.sceneEditorLayer)
                     .Hinge(null))
                 .Child("Ball", ball => ball
                     .At(0, -ChainLength)
                     .Sprite("wrecking/ball", order: 1)
-                    .Rigid(BodyKind.Static, 40, PropGravity)
-                    .Dragged(0.35f, 0)
+                    .Rigid(BodyKind.Static, 40)
+                    .Dragged(0.5f, 0)
                     .SolidCircle(2.2f)
                     .Weld(swing["Chain"])
                     .Add<CollisionArea>()))
             .As<WreckingBall>((wrecker, root) =>
             {
+                // More than its weight, so that it gets over the top even from a standstill.
                 (wrecker.velocity, wrecker.container) = (480, root["Swing"]);
                 (wrecker.root, wrecker.ball) = (root["Swing/Chain"].Get<Body>(), root["Swing/Ball"].Get<Body>());
                 wrecker.effect = Library.Template("Fx/Stars");
