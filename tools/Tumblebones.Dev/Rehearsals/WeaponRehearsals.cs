@@ -32,7 +32,7 @@ internal sealed class WeaponRehearsals : IRehearsalSet
         {
             Mirror = node => node.Get<Turret>().isRight = false,
         },
-        HeadOn("LaserTransmitter", (32, 9), SceneObjectType.Laser, MapTaskType.ReflectiveLaser) with
+        HeadOn("LaserTransmitter", (36, 9), SceneObjectType.Laser, MapTaskType.ReflectiveLaser) with
         {
             Mirror = node => node.Get<LaserTransmitter>().toLeft = true,
         },

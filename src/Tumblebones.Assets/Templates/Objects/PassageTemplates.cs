@@ -31,7 +31,7 @@ internal static class PassageTemplates
             .Child("Roof", roof => roof.OnLayer(Definition.groundLayer).Solid(RockWidth, 2, y: TunnelHeight + 1))
             .Child("Path", path => path
                 .Child("Plug", plug => plug.OnLayer(Definition.groundLayer).Solid(RockWidth, TunnelHeight, y: TunnelHeight / 2))
-                .Child("Cave", cave => cave.Sprite("secret/cave", order: -7))
+                .Child("Cave", cave => cave.Sprite("secret/cave", order: -7).Hidden())
                 .Child("Found", found => found.At(0, 3).Twinkles(6, count: 16).Brief().Hidden())
                 .Child("Closed", closed => closed.At(0, 3).Puffs(4, FxColours.Dust).Brief().Hidden())
                 .Area("Passage", RockWidth + 3, TunnelHeight - 2, y: TunnelHeight / 2 - 1)

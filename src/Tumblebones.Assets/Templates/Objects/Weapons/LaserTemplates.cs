@@ -23,7 +23,7 @@ internal static class LaserTemplates
                     .Child("Aiming", aiming => aiming.Glitter(0.9f, Glow).Fizz(0.8f, Glow).Hidden())
                     .Child("Firing", firing => firing.Ring(2, Glow).Fizz(1.6f, Glow).Hidden())))
             .Child("Beam")
-            .Area("TriggerArea", 24, 16, 16, 9)
+            .Area("TriggerArea", 26, 14, 19, 8)
             .As<LaserTransmitter>((laser, root) =>
             {
                 (laser.ikTarget, laser.origin, laser.container) = (root["Arm"], root["Arm/Muzzle"], root["Beam"]);

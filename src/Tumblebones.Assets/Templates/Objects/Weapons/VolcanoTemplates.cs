@@ -20,7 +20,7 @@ internal static class VolcanoTemplates
                 .At(0, Crater + 0.3f)
                 .Smoke(2.6f)
                 .Fire(2.4f, 7)
-                .Stream("volcano/fireball", 10, 0.8f, 45, 1, FxColours.White, p => (p.spread, p.spin) = (40, 200))
+                .Stream("volcano/fireball", 10, 0.8f, 45, 1, FxColours.White, p => (p.spread, p.spin, p.duration) = (40, 200, 1.5f))
                 .Hidden())
             .Child("Fireballs")
             .Animate(a => a
