@@ -12,7 +12,7 @@ public sealed class WeaponTests : EngineTest
     [InlineData(false, -15, 1, -1, 0)]
     [InlineData(true, -15, 40, 0, 1)]
     [InlineData(false, -15, 37.9f, -0.707f, 0.707f)]
-    public void ATurretShootsBetweenLevelAndStraightUpAndARestartRecallsItsBolt(bool isRight, float x, float y, float aimX, float aimY)
+    public void ATurretAimsFromLevelToUprightAndARestartRecallsItsBolt(bool isRight, float x, float y, float aimX, float aimY)
     {
         var turret = Place<ExplosiveLaserLauncher>("ExplosiveLaser", (0, 20), (x, y + 2), t => t.isRight = isRight);
         turret.triggerArea.Node.LocalScale = new Vec3(100, 100, 1);
@@ -184,7 +184,8 @@ public sealed class WeaponTests : EngineTest
     private T Place<T>(string template, Vec2 at, Vec2 from, Action<T>? prepare = null)
         where T : class
     {
-        range = new TestRange(Driver, new Rehearsal(template) { At = at, From = from, Prepare = node => prepare?.Invoke(node.Get<T>()) });
+        var rehearsal = new Rehearsal(template) { At = at, From = from, Prepare = node => prepare?.Invoke(node.Get<T>()) };
+        range = new TestRange(Driver, rehearsal);
         return range.Subject.Get<T>();
     }
 

@@ -44,7 +44,8 @@ internal sealed class WeaponRehearsals : IRehearsalSet
         HeadOn("Arcade", (28, 3.5f), SceneObjectType.Hadoken) with { Mirror = node => node.Get<Arcade>().toLeft = true },
         new("Cactus")
         {
-            From = (-15, 7), Mirror = node => node.SetScaleX(false), Hit = SceneObjectType.Cactus, Tasks = [MapTaskType.CactusThorn],
+            From = (-15, 7), Mirror = node => node.SetScaleX(false),
+            Hit = SceneObjectType.Cactus, Tasks = [MapTaskType.CactusThorn],
             Effect = range => range.Fractures > 0 && range.Velocity.X < 12,
         },
         new("Cloud")

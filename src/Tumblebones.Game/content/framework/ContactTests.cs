@@ -11,6 +11,9 @@ public static class ContactTests
     public static bool IsIntactVehicle(this Collider collider) =>
         collider.IsVehicle() && GameplayManager.instance.vehicle is { isCrushed: false };
 
+    /// <summary>A body part, as opposed to the trigger around the whole figure.</summary>
+    public static bool IsSolidPlayer(this Collider collider) => collider.IsPlayer() && !collider.IsTrigger;
+
     public static bool IsVehicleMainBody(this Collider collider) => collider.IsVehicle() && collider.Node.TryGet<Vehicle>() is not null;
     public static bool IsVehicleMainBody(this Contact contact) => contact.IsVehicle() && BodyNode(contact).TryGet<Vehicle>() is not null;
 

@@ -36,7 +36,8 @@ internal static class ThrowerTemplates
             .SolidCapsule((-1.8f, 2.5f), (-1.8f, 3.8f), 0.48f)
             .SolidCapsule((1.85f, 2.1f), (1.85f, 3.25f), 0.45f)
             .With(root => Array.ForEach(Thorns, thorn => root.Child(Thorn(thorn.Place, thorn.Angle))))
-            .As<Cactus>((cactus, root) => (cactus.speed, cactus.force, cactus.thorns) = (1, 1, [.. root.AllBelow<CactusThorn>()]));
+            .As<Cactus>((cactus, root) =>
+                (cactus.speed, cactus.force, cactus.thorns) = (1, 1, [.. root.AllBelow<CactusThorn>()]));
 
     [Placeable("Cloud", ObjectMenu.Weapons)]
     private static Node StormCloud() =>

@@ -20,7 +20,8 @@ internal static class VolcanoTemplates
                 .At(0, Crater + 0.3f)
                 .Smoke(2.6f)
                 .Fire(2.4f, 7)
-                .Stream("volcano/fireball", 10, 0.8f, 45, 1, FxColours.White, p => (p.spread, p.spin, p.duration) = (40, 200, 1.5f))
+                .Stream("volcano/fireball", 10, 0.8f, 45, 1, FxColours.White, p =>
+                    (p.spread, p.spin, p.duration) = (40, 200, 1.5f))
                 .Hidden())
             .Child("Fireballs")
             .Animate(a => a
@@ -32,7 +33,8 @@ internal static class VolcanoTemplates
                     .Show("Plume", 0.2f))
             .As<Volcano>((volcano, root) =>
             {
-                (volcano.animator, volcano.lava, volcano.container) = (root.Get<Animator>(), root["Cone/Lava"], root["Fireballs"]);
+                (volcano.lava, volcano.container) = (root["Cone/Lava"], root["Fireballs"]);
+                volcano.animator = root.Get<Animator>();
                 volcano.animator.Enabled = false;
                 (volcano.waitTime, volcano.sound) = (0.5f, new SoundItem("volcano/eruption"));
                 volcano.fireballTemplate = Library.Template("Projectile/Fireball");

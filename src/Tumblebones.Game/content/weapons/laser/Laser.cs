@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>One straight piece of a beam. It grows until it meets terrain, and throws a spine that crosses it along itself.</summary>
+/// <summary>One straight piece of a beam. It grows until it meets terrain, and throws a spine that crosses it.</summary>
 public sealed class Laser : Component
 {
     private const float BaseSpeed = 50;
@@ -82,7 +82,7 @@ public sealed class Laser : Component
         Hits.Report(SceneObjectType.Laser, MapTaskType.ReflectiveLaser);
     }
 
-    /// <summary>Terrain may be a hollow outline, inside which a probe meets nothing, so the surface's normal counts too.</summary>
+    /// <summary>Terrain may be a hollow outline, inside which a probe meets nothing, so the normal counts too.</summary>
     private static bool IsBlocked(Vec2 point, Vec2 normal, Vec2 direction) =>
         Vec2.Dot(direction, normal) < ProbeLength
         || Physics.Raycast(point + direction * ProbeLength, direction, ProbeLength, Definition.groundMask).Hit;

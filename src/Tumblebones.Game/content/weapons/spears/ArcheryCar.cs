@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A crossbow on wheels. It shoots copies of its mounted spear in time with its animation, and that spear last.</summary>
+/// <summary>A crossbow on wheels. It shoots copies of its mounted spear in time with its animation, then that spear.</summary>
 public sealed class ArcheryCar : SpearThrower
 {
     public const string RepeatState = "nujianche-01";
