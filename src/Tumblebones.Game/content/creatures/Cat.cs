@@ -81,7 +81,7 @@ public sealed class Cat : CyclicMotionObject
         polygonCollider.Enabled = false;
         GameUtillity.SetHitForceByCollision(rigid, contact);
         FxManager.instance.ShowFx(deadEffect, Node.Position, Node.Angle);
-        AudioManager.instance.PlaySoundAtPosition(deadSound, Node.Position);
+        PlaySound(deadSound);
         if (!contact.IsPlayer())
             return;
         ReportHit(Round.isInEditorScene ? MapTaskType.None : MapTaskType.Cat);
@@ -94,7 +94,7 @@ public sealed class Cat : CyclicMotionObject
         if (state == State.Dead || !other.IsPlayer() || !other.IsTrigger)
             return;
         ChangeState(State.Scared, ScaredTime);
-        AudioManager.instance.PlaySoundAtPosition(scaredSound, Node.Position);
+        PlaySound(scaredSound);
     }
 
     private void ChangeState(State next, float seconds = 0)

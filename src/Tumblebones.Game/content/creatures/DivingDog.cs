@@ -64,7 +64,7 @@ public sealed class DivingDog : SceneObjectBase
         Player.SetVelocity(Vec2.Zero);
         Player.ConnectRigidbody(rigid, GripBreakForce);
         FxManager.instance.ShowFx(effect, other.Node.Position);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         ReportHit(MapTaskType.DivingDog);
     }
 

@@ -57,7 +57,7 @@ public sealed class Dog : CyclicMotionObject
 
         // Every limb enters by itself; one growl does for them all.
         if (angryTimer <= 0)
-            AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+            PlaySound(sound);
         SetAnger(AngryShowDuration);
     }
 

@@ -41,7 +41,7 @@ public abstract class DriftingCreature : CyclicMotionObject
         animator.Set("Dead", true);
         GameUtillity.SetHitForceByCollider(rigid, hitter);
         FxManager.instance.ShowFx(effect, Node.Position, Node.Angle);
-        AudioManager.instance.PlaySoundAtPosition(deathSound, Node.Position);
+        PlaySound(deathSound);
     }
 
     /// <summary>One frame of life.</summary>

@@ -61,7 +61,7 @@ public sealed class GoldenBug : CyclicFreeMotionObject
         ChangeState(State.Dead);
         Node.Active = false;
         FxManager.instance.ShowFx(deadEffect, Node.Position, Node.Angle);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         if (contact.IsPlayer())
             ReportHit(MapTaskType.GoldenBug);
     }

@@ -39,7 +39,7 @@ public sealed class Mummy : SceneObjectBase
         if (!contact.IsPlayer() || contact.RelativeVelocity.Length <= SlamSpeed)
             return;
         FxManager.instance.ShowFx(effect, contact.Point);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         ReportHit();
     }
 }

@@ -70,7 +70,7 @@ public sealed class Puffer : DriftingCreature
         {
             Player.SetVelocity((Player.Node.Position - Node.Position).Unit * (force * ForceBase));
             FxManager.instance.ShowFx(effect, contact.Point);
-            AudioManager.instance.PlaySoundAtPosition(bounceSound, Node.Position);
+            PlaySound(bounceSound);
         }
         else
         {

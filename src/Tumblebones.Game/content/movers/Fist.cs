@@ -66,8 +66,8 @@ public sealed class Fist : Component
         var blow = Node.Matrix.Vector(Vec2.Down).Unit * (force * BaseForce);
         if (contact.IsPlayer())
             round.playerPhysics.AddVelocity(blow);
-        else if (contact.IsVehicle() && round.vehicle is { isCrushed: false } vehicle)
-            vehicle.AddForce(blow * VehicleShare);
+        else if (contact.Other.IsIntactVehicle())
+            round.vehicle!.AddForce(blow * VehicleShare);
         else
             return;
 

@@ -71,7 +71,7 @@ public sealed class SuspensionTrainRing : SceneObjectBase
             Hurl(train, push, MostLift);
             contact.Other.Node.TryGet<PlayerBodyPatr>()?.Fracture(FractureForce);
         }
-        else if (contact.IsVehicle() && Round.vehicle is { isCrushed: false } vehicle)
+        else if (contact.Other.IsIntactVehicle() && Round.vehicle is { } vehicle)
         {
             vehicle.Crush();
             vehicle.AddForce(Vec2.Right * push);

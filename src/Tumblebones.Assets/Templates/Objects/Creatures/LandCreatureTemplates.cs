@@ -85,7 +85,7 @@ internal static class LandCreatureTemplates
             .Rigid(BodyKind.Static, mass: 5, PropGravity)
             .Solid(1.6f, 5.5f, y: 2.75f)
             .Solid(1.1f, 0.8f, 1.3f, 3.3f)
-            .Surface(friction: 0.6f, bounce: 0.2f)
+            .Surface(friction: 1.2f, bounce: 0.2f)
             .Piece("Body", "mummy/body", build: body => body
                 .Piece("HeadRibbon", "mummy/ribbon", -0.75f, 4.9f, order: -1)
                 .Piece("HipRibbon", "mummy/ribbon", -0.7f, 2.3f, order: -1))

@@ -1,0 +1,135 @@
+namespace Tumblebones.Tests.Creatures;
+
+/// <summary>The rules of creatures that their rehearsals do not show.</summary>
+public sealed class CreatureTests : EngineTest
+{
+    private static GameplayManager Round => GameplayManager.instance;
+
+    [Theory]
+    [InlineData("Dog")]
+    [InlineData("DivingDog")]
+    [InlineData("PufferInflated")]
+    [InlineData("Swordfish")]
+    [InlineData("Submarine")]
+    [InlineData("FistRobot")]
+    [InlineData("SuspensionTrain")]
+    public void WhatHurlsOrCarriesTheFigureLeavesItToRestInsideTheMap(string name)
+    {
+        var range = Range(name);
+        range.Subject.TryGet<Swordfish>()?.interval = 7.5f;
+        range.Throw();
+        Driver.WaitUntil(() => range.Hits.Count > 0 || range.Velocity.Length > 25, 15);
+
+        var (rest, fractures) = (new RestWatch(), range.Fractures);
+        Driver.WaitUntil(IsAtRest, 60);
+
+        Assert.True(Round.map.IsInMap(range.Position.X, range.Position.Y), $"It lies at {range.Position}.");
+        Assert.False(range.Player.isConnecting);
+
+        bool IsAtRest()
+        {
+            if (range.Fractures > fractures)
+                rest.Restart();
+            fractures = range.Fractures;
+            return rest.Sample(range.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData("Bird")]
+    [InlineData("Cat")]
+    [InlineData("GoldenBug")]
+    [InlineData("SeaHorse")]
+    public void AnotherBodyKillsWithoutPoints(string name)
+    {
+        var range = Range(name);
+        Round.isActiva = true;
+
+        var stone = Stage.Add(new Node("Stone").At(range.Subject.Position + (-0.5f, 5)).Dynamic().SolidCircle(1));
+        stone.Get<Body>().Velocity = (0, -30);
+        Driver.WaitUntil(() => !range.Subject.Active || range.Subject.Get<Body>().Kind == BodyKind.Dynamic, 0.5f);
+
+        Assert.Equal((0, 0, 0), (Round.playerGameData.exterScore, range.Hits.Count, range.Tasks.Count));
+    }
+
+    [Fact]
+    public void ABirdIsWorthItsFactorAndCountsForItsSpecialTask()
+    {
+        var range = Range("Bird");
+        range.Subject.Attach<MapTaskBigBird>().taskType = MapTaskType.Special_1;
+        Bird.scoreFactor = 2;
+
+        range.Throw();
+        range.PlayOut();
+
+        Assert.Equal((56, 1), (Round.playerGameData.exterScore, GameSave.GetInt("BirdHit")));
+        Assert.Contains(MapTaskType.Special_1, range.Tasks);
+    }
+
+    [Fact]
+    public void ACatFacesItsEndFromTheFirstStep() => Assert.True(Range("Cat").Subject.LocalScale.X < 0);
+
+    [Fact]
+    public void APufferStaysInflatedASecondLongerThanItsDuration()
+    {
+        var puffer = Range("PufferInflated").Subject.Get<Puffer>();
+        puffer.duration = 2;
+
+        Driver.WaitUntil(() => puffer.isDistend);
+        Driver.Play(2.75f);
+        Assert.Equal(Puffer.DistendRadius, puffer.circleCollider.Radius);
+        Driver.Play(0.3f);
+        Assert.Equal((false, Puffer.NormalRadius), (puffer.isDistend, puffer.circleCollider.Radius));
+    }
+
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(2, 2)]
+    [InlineData(int.MaxValue, 12)]
+    public void ASchoolIsHeldToItsPool(int number, int released)
+    {
+        var range = Range("SardineGroup");
+        var group = range.Subject.Get<SardineGroup>();
+
+        group.number = number;
+        range.Restart();
+
+        Assert.Equal(released, group.container.Children.Count(fish => fish.Active));
+    }
+
+    [Fact]
+    public void ADivingDogTakesARiderWhollyOffTheVehicle()
+    {
+        var range = new TestRange(Driver, new("DivingDog") { At = (0, 4), From = (-15, 0), Vehicle = VehicleType.ShoppingCart });
+
+        range.Throw();
+        Driver.WaitUntil(() => range.Hits.Contains(SceneObjectType.DivingDog));
+
+        Assert.False(range.Player.isConnectingVehicle);
+        Assert.DoesNotContain(range.Player.bodyPatrs.Values, part => part.isConnecting);
+    }
+
+    [Fact]
+    public void InTheEditorAFlockIsSelectedByItsBirdWhichIsWholeAgainAfterTestPlay()
+    {
+        Driver.NewMap();
+        var editor = EditorManager.instance;
+        var flock = Driver.DragIn("BirdGenerator", Round.gameCamera.Node.Position);
+        var bird = flock.FindBelow<Bird>()!;
+
+        editor.SelectTarget(bird.Node);
+        Assert.Same(flock, editor.curScelected);
+
+        editor.EnterPlayMode();
+        Round.isActiva = true;
+        Stage.Add(new Node("Stone").At(bird.Node.Position).Dynamic().SolidCircle(1));
+        Driver.WaitUntil(() => bird.isDead);
+        Driver.Step(5);
+        editor.EnterEditMode();
+        Driver.Play(0.5f);
+
+        Assert.Equal((false, Vec2.Zero, 0), (bird.isDead, bird.Node.LocalPosition, bird.Node.Angle));
+    }
+
+    private TestRange Range(string name) => new(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == name));
+}
