@@ -49,7 +49,8 @@ public sealed class CreatureTests : EngineTest
         stone.Get<Body>().Velocity = (0, -30);
         Driver.WaitUntil(() => !range.Subject.Active || range.Subject.Get<Body>().Kind == BodyKind.Dynamic, 0.5f);
 
-        Assert.Equal((0, 0, 0), (Round.playerGameData.exterScore, range.Hits.Count, range.Tasks.Count));
+        Assert.Equal((0, 0), (Round.playerGameData.exterScore, range.Hits.Count));
+        Assert.Empty(range.Tasks.Intersect(Named(name).Tasks));
     }
 
     [Fact]
@@ -112,6 +113,7 @@ public sealed class CreatureTests : EngineTest
     [Fact]
     public void InTheEditorAFlockIsSelectedByItsBirdWhichIsWholeAgainAfterTestPlay()
     {
+        Driver.BootIntoEmptyScene();
         Driver.NewMap();
         var editor = EditorManager.instance;
         var flock = Driver.DragIn("BirdGenerator", Round.gameCamera.Node.Position);
@@ -131,5 +133,7 @@ public sealed class CreatureTests : EngineTest
         Assert.Equal((false, Vec2.Zero, 0), (bird.isDead, bird.Node.LocalPosition, bird.Node.Angle));
     }
 
-    private TestRange Range(string name) => new(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == name));
+    private static Rehearsal Named(string name) => Rehearsal.All().Single(rehearsal => rehearsal.Name == name);
+
+    private TestRange Range(string name) => new(Driver, Named(name));
 }

@@ -35,7 +35,8 @@ public sealed class GravityTests : EngineTest
     {
         var scene = Library.Build<Node>(Library.SceneFolder + Scene);
         scene.FindBelow<GravityScaleController>()!.mapType = theme;
-        scene.Child("Ceiling", ceiling => ceiling.OnLayer(Definition.groundLayer).Solid(1000, 10, y: scene.FindBelow<Map>()!.top + 5));
+        var top = scene.FindBelow<Map>()!.top;
+        scene.Child("Ceiling", ceiling => ceiling.OnLayer(Definition.groundLayer).Solid(1000, 10, y: top + 5));
         Library.Add(Resource.Scene(Scene, scene.Copy));
     }
 }

@@ -12,7 +12,8 @@ internal sealed class CreatureRehearsals : IRehearsalSet
         Mirror = node => node.Get<CyclicMotionObject>().endX = -endX,
     };
 
-    private static bool IsKnockedAway(TestRange range) => range.Subject.Get<Body>() is { Kind: BodyKind.Dynamic, Velocity.Length: > 4 };
+    private static bool IsKnockedAway(TestRange range) =>
+        range.Subject.Get<Body>() is { Kind: BodyKind.Dynamic, Velocity.Length: > 4 };
 
     private static Rehearsal[] OnLand() =>
     [
@@ -48,7 +49,8 @@ internal sealed class CreatureRehearsals : IRehearsalSet
         },
         new("BirdGenerator")
         {
-            At = (0, 1.5f), From = (-14, 3), Velocity = Vec2.Zero, Seconds = 8, Hit = SceneObjectType.Bird, Tasks = [MapTaskType.Bird],
+            At = (0, 1.5f), From = (-14, 3), Velocity = Vec2.Zero, Seconds = 8,
+            Hit = SceneObjectType.Bird, Tasks = [MapTaskType.Bird],
             Mirror = node => node.Get<MovableObjectGenerator>().endX *= -1,
             Effect = range => range.Hits.Count >= 2,
         },
@@ -60,17 +62,25 @@ internal sealed class CreatureRehearsals : IRehearsalSet
         {
             Velocity = (22, -2), Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway,
         },
-        Patrol("Puffer", height: 12, sway: 1.5f) with { Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway },
         Patrol("Puffer", height: 12, sway: 1.5f) with
         {
-            Variant = "Inflated", From = (-22, 17), Velocity = (18, 2), Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.Puffer],
+            Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.HitPuffer], Effect = IsKnockedAway,
+        },
+        Patrol("Puffer", height: 12, sway: 1.5f) with
+        {
+            Variant = "Inflated", From = (-22, 17), Velocity = (18, 2),
+            Hit = SceneObjectType.Puffer, Tasks = [MapTaskType.Puffer],
             Prepare = node => (node.Get<Puffer>().endX, node.Get<Puffer>().interval) = (-20, 0.1f),
             Effect = range => range.Velocity.Length > 28 && !range.Subject.Get<Puffer>().isDead,
         },
-        Patrol("SeaHorse", height: 12) with { Hit = SceneObjectType.SeaHorse, Tasks = [MapTaskType.SeaHorse], Effect = IsKnockedAway },
+        Patrol("SeaHorse", height: 12) with
+        {
+            Hit = SceneObjectType.SeaHorse, Tasks = [MapTaskType.SeaHorse], Effect = IsKnockedAway,
+        },
         new("Swordfish")
         {
-            At = (-70, 1.2f), From = (-68, 3), Velocity = Vec2.Zero, Hit = SceneObjectType.Swordfish, Tasks = [MapTaskType.Swordfish],
+            At = (-70, 1.2f), From = (-68, 3), Velocity = Vec2.Zero,
+            Hit = SceneObjectType.Swordfish, Tasks = [MapTaskType.Swordfish],
             Prepare = node => node.Get<Swordfish>().interval = 0.2f,
             Mirror = node => node.Get<Swordfish>().toLeft = true,
             Effect = range => range.Velocity.X > 25 && range.Subject.Get<Body>().Velocity.X * range.Facing > 49,
@@ -87,7 +97,8 @@ internal sealed class CreatureRehearsals : IRehearsalSet
     [
         new("JellyfishGenerator")
         {
-            At = (0, -2), From = (0, 3), Velocity = Vec2.Zero, Seconds = 15, Hit = SceneObjectType.Jellyfish, Tasks = [MapTaskType.Jellyfish],
+            At = (0, -2), From = (0, 3), Velocity = Vec2.Zero, Seconds = 15,
+            Hit = SceneObjectType.Jellyfish, Tasks = [MapTaskType.Jellyfish],
             Prepare = node => node.Scaled(4, 2).Get<FreeMovableObjectGenerator>().generateCycly = 1,
         },
         new("SardineGroup")

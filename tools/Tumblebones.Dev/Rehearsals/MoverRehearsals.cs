@@ -20,7 +20,8 @@ internal sealed class MoverRehearsals : IRehearsalSet
         yield return punch with
         {
             Variant = "Vehicle", Vehicle = VehicleType.ShoppingCart, From = (-16, 0),
-            Effect = range => range.Subject.Get<FistRobot>() is var robot && (robot.leftFist.fx.Active || robot.rightFist.fx.Active),
+            Effect = range => range.Subject.Get<FistRobot>() is var robot
+                && (robot.leftFist.fx.Active || robot.rightFist.fx.Active),
         };
 
         var strike = new Rehearsal("SuspensionTrain")

@@ -16,8 +16,10 @@ internal sealed class RehearsalShots : IShotSet
         range.PlayOut();
         var interval = MathF.Max(0.1f, (Clock.RealTime - start) / (Frames - 4));
 
+        // The first throw's effects die away; the second restart puts back what has patrolled on meanwhile.
         range.Restart();
         driver.Play(2);
+        range.Restart();
         range.Throw();
         var camera = GameplayManager.instance.gameCamera;
         camera.SetCameraMode(CameraMode.Stop);

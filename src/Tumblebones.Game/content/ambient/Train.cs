@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Crosses a stretch of the background again and again, along its own x axis, with a pause before each new run.</summary>
+/// <summary>Crosses a stretch of the background again and again, along its own x axis, pausing between runs.</summary>
 public sealed class Train : Component
 {
     public float speed;

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Strolls to and fro with a rest at each end, bristles when the player comes near, and is bowled over by a hard hit.</summary>
+/// <summary>Strolls with a rest at each end, bristles at the player, and is bowled over by a hard hit.</summary>
 public sealed class Cat : CyclicMotionObject
 {
     private const float FatalSpeed = 10;

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Walks to its end point and back, with a rest at each end, until any body squashes it. Only the player scores.</summary>
+/// <summary>Walks to its end point and back, resting at each, until any body squashes it. Only the player scores.</summary>
 public sealed class GoldenBug : CyclicFreeMotionObject
 {
     private const float FatalSpeed = 10;

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Pulses up from its generator, a push with each stroke of its animation, and fades away at the target's height.</summary>
+/// <summary>Pulses up from its generator, a push with each stroke, and fades away at the target's height.</summary>
 public sealed class Jellyfish : Component, IFreeMovableObject
 {
     private const float BaseSpeed = 5;

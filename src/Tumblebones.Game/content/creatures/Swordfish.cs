@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Crosses the whole map at intervals, at the height where it was placed, and twice as fast once it has seen the player.</summary>
+/// <summary>Crosses the whole map at intervals, at its placed height, and twice as fast once it has seen the player.</summary>
 public sealed class Swordfish : SceneObjectBase
 {
     private const float BaseVelocity = 25;

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A telescopic arm of a <see cref="FistRobot"/>. It punches along its own downward axis, and lands one blow at most.</summary>
+/// <summary>A telescopic arm of a <see cref="FistRobot"/>. It punches along its downward axis, one blow a punch.</summary>
 public sealed class Fist : Component
 {
     private const float BaseSpeed = 15;

@@ -76,7 +76,8 @@ internal static class LandCreatureTemplates
 
     [Template("Fx/GoldDust")]
     private static Node GoldDust() => new Node("")
-        .Child("Middle", middle => middle.At(0, 1).Puffs(1.6f, FxColours.Heat).Debris("fx/chip", 0.8f, FxColours.Heat).Twinkles(3))
+        .Child("Middle", middle => middle
+            .At(0, 1).Puffs(1.6f, FxColours.Heat).Debris("fx/chip", 0.8f, FxColours.Heat).Twinkles(3))
         .Brief();
 
     [Placeable("Mummy", ObjectMenu.Creatures)]

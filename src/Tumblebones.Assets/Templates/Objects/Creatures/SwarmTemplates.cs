@@ -38,7 +38,8 @@ internal static class SwarmTemplates
             .AsGenerator<FreeMovableObjectGenerator>(
                 (generator, root) =>
                 {
-                    (generator.template, generator.targetRange) = (Library.Template("SceneObject/Jellyfish"), root["TargetRange"]);
+                    generator.template = Library.Template("SceneObject/Jellyfish");
+                    generator.targetRange = root["TargetRange"];
                     (generator.generateCycly, generator.number) = (2, 15);
                 },
                 Rect.Around(Vec2.Zero, Vec2.One));

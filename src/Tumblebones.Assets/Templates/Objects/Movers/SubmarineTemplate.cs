@@ -16,5 +16,8 @@ internal static class SubmarineTemplate
             .Child("Wake", wake => wake.At(-5, 0).RisingBubbles(0.8f))
             .Animate(a => a.Loop("Cruise", 0.24f).ScaleY("Propeller", 1, 0.25f, 1))
             .As<Submarine>((submarine, root) =>
-                (submarine.endPointTrans, submarine.bite) = (root["EndPoint"], CreatureBuilding.BiteOf("movers/ram", "Fx/Bubbles")));
+            {
+                submarine.endPointTrans = root["EndPoint"];
+                submarine.bite = CreatureBuilding.BiteOf("movers/ram", "Fx/Bubbles");
+            });
 }
