@@ -20,6 +20,12 @@ internal static class ChannelPages
     private static Node MoreGames() =>
         Page("MoreGames_Title", ("info", "MoreGames_None", 160), ("bone", "MoreGames_Editor", 160));
 
+    /// <summary>A hollow across a page, with an icon and a few lines of text.</summary>
+    public static Node Paragraph(this Node panel, string key, string icon, float height, float top) =>
+        panel.Well(key, Spot.TopBand(height, top, Margin), well => well
+            .Image("Icon", icon, Spot.Left(30, 0, 88, 88))
+            .Label("Text", key, Spot.Fill(148, 14, 30, 14), 38, Hue.Ink, Align.Start));
+
     private static Node Page(string titleKey, params (string Icon, string Key, float Height)[] paragraphs)
     {
         var height = TopMargin + paragraphs.Sum(paragraph => paragraph.Height + Gap) - Gap + Margin;
@@ -28,9 +34,7 @@ internal static class ChannelPages
                 var top = TopMargin;
                 foreach (var paragraph in paragraphs)
                 {
-                    panel.Well(paragraph.Key, Spot.TopBand(paragraph.Height, top, Margin), well => well
-                        .Image("Icon", paragraph.Icon, Spot.Left(30, 0, 88, 88))
-                        .Label("Text", paragraph.Key, Spot.Fill(148, 14, 30, 14), 38, Hue.Ink, Align.Start));
+                    panel.Paragraph(paragraph.Key, paragraph.Icon, paragraph.Height, top);
                     top += paragraph.Height + Gap;
                 }
 

@@ -8,6 +8,7 @@ internal static class ManagersTemplate
         new Node("Managers")
             .Add<Localization>()
             .Add<SceneManager>()
+            .Add<TryoutManager>()
             .Audio()
             .Add<FxManager>()
             .Add<VibrationController>()

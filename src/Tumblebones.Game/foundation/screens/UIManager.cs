@@ -34,6 +34,8 @@ public sealed class UIManager : Manager<UIManager>
 
     public UIBase? curNormalUI { get; private set; }
 
+    public UIBase? topPopupUI => popupStack.TryPeek(out UIBase? popup) ? popup : null;
+
     /// <summary>The picture's width over its height when the game started, at most <see cref="MaxAspect"/>.</summary>
     public float aspect { get; private set; }
 

@@ -16,8 +16,7 @@ public sealed class PauseUI : UIBase
     {
         QJBindSdk.Instance.PlayInter(0f);
         GameplayManager.instance.SetPause(true);
-        musicSld.SetQuietly(Audio.bgmVolume);
-        soundSld.SetQuietly(Audio.soundVolume);
+        VolumeSliders.Show(musicSld, soundSld);
     }
 
     public override void OnClose() => GameplayManager.instance.SetPause(false);
@@ -26,8 +25,7 @@ public sealed class PauseUI : UIBase
     {
         backBtn.onClick += BackBtnOnClick;
         resumeBtn.onClick += ResumeBtnOnClick;
-        musicSld.onChanged += volume => Audio.bgmVolume = volume;
-        soundSld.onChanged += volume => Audio.soundVolume = volume;
+        VolumeSliders.Wire(musicSld, soundSld);
     }
 
     private static void ResumeBtnOnClick()

@@ -8,11 +8,12 @@ public sealed class AdsManager : Component
     /// <summary>How many times a day the coin multiplier and the tryout offer give their reward without asking here.</summary>
     public const float IgnoreCount = 30;
 
-    private const string VideoCountKey = "PlayVideo";
+    public const string VideoCountKey = "PlayVideo";
+    public const int VideosForRewardCharacter = 20;
+    public const CharacterType RewardCharacter = CharacterType.VuzuDav;
+
     private const float InterstitialSpacing = 170;
     private const float ResultDelay = 0.15f;
-    private const int VideosForRewardCharacter = 20;
-    private const CharacterType RewardCharacter = CharacterType.VuzuDav;
 
     /// <summary>Starts in the past, so that the first interstitial may come after 80 seconds.</summary>
     private float lastInterTime = -90;

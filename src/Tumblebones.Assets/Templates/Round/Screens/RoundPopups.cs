@@ -26,7 +26,7 @@ internal static class RoundPopups
             .Add<RenascenceUI>((ui, root) =>
                 (ui.reviveBtn, ui.declineBtn) = (root.Part<UiButton>("ReviveBtn"), root.Part<UiButton>("DeclineBtn")));
 
-    private static Node Volume(this Node panel, string name, string icon, string key, float y) =>
+    public static Node Volume(this Node panel, string name, string icon, string key, float y) =>
         panel.Box(name, Spot.TopBand(96, y, sides: 60), row => row
             .Image("Icon", icon, Spot.Left(0, 0, 72, 72))
             .Label("Label", key, Spot.Left(92, 0, 200, 70), 44, align: Align.Start)

@@ -1,0 +1,56 @@
+namespace Tumblebones.Assets;
+
+/// <summary>The settings popup and its agreement.</summary>
+internal static class SettingsScreen
+{
+    /// <summary>In the order of <see cref="Language"/>, each in its own script.</summary>
+    private static readonly string[] Languages = ["简体中文", "English", "한국어", "日本語"];
+
+    [Template("UI/Popup/SettingUI")]
+    private static Node Settings() =>
+        Kit.Popup("SettingUI", "Settings_Title", 1040, 850, panel => panel
+                .CloseButton()
+                .Volume("Music", "music", "Pause_Music", y: 90)
+                .Volume("Sound", "sound", "Pause_Sound", y: 200)
+                .Setting("Language", "globe", y: 310, row => row
+                    .DropDown("Choice", Languages, Spot.Right(0, 0, 400, 84), build: box => box
+                        .Add<LanguageDropDown>(choice => choice.dropdown = box.Get<UiDropDown>())))
+                .Setting("Vibration", "vibrate", y: 420, Switch<VibrationButton>)
+                .Setting("Notch", "phone", y: 530, Switch<NotchScreenButton>)
+                .Button("AgreementBtn", "Settings_Agreement", Spot.Bottom(0, 92, 520, 96), Hue.Action, "info")
+                .Text("Version", "", Spot.BottomBand(44, 30, sides: 60), 28, Hue.Muted))
+            .Backdrop("Agreement", Agreement)
+            .Add<SettingUI>((ui, root) =>
+            {
+                (ui.bgBtn, ui.closeBtn) = (root["Backdrop"].Get<UiButton>(), root.Part<UiButton>("Close"));
+                (ui.musicSld, ui.soundSld) = (root.Part<UiSlider>("Music"), root.Part<UiSlider>("Sound"));
+                (ui.version, ui.agreementBtn) = (root.Part<UiText>("Version"), root.Part<UiButton>("AgreementBtn"));
+                (ui.agreement, ui.agreementBgBtn) = (root["Agreement"], root["Agreement"].Get<UiButton>());
+            });
+
+    private static Node Setting(this Node panel, string name, string icon, float y, Action<Node> control) =>
+        panel.Box(name, Spot.TopBand(96, y, sides: 60), row => row
+            .Image("Icon", icon, Spot.Left(0, 0, 72, 72))
+            .Label("Label", $"Settings_{name}", Spot.Left(92, 0, 400, 70), 44, align: Align.Start)
+            .With(control));
+
+    private static void Switch<T>(Node row) where T : SettingSwitch, new() =>
+        row.Box("Switch", Spot.Right(0, 0, 150, 76), box => box
+            .SwitchFaces()
+            .Add<UiButton>()
+            .Add<T>(setting => (setting.button, setting.onFace, setting.offFace) = (box.Get<UiButton>(), box["On"], box["Off"])));
+
+    // The sheet lies inside its backdrop, so a click anywhere puts it away.
+    private static void Agreement(Node backdrop) => backdrop
+        .Panel("Sheet", Spot.Sized(1240, 740), sheet => sheet
+            .Add<UiPopIn>()
+            .Banner("Banner", "Settings_Agreement", Spot.Top(0, -52, 640, 108))
+            .Clause("Stunts", "warning", y: 100)
+            .Clause("Money", "coin", y: 280)
+            .Clause("Maps", "map", y: 460)
+            .Label("Hint", "Agreement_Close", Spot.BottomBand(60, 34, sides: 60), 34, Hue.Muted))
+        .Hidden();
+
+    private static Node Clause(this Node sheet, string name, string icon, float y) =>
+        sheet.Paragraph($"Agreement_{name}", icon, 160, y);
+}

@@ -1,0 +1,13 @@
+namespace Tumblebones.Game;
+
+/// <summary>Switches the layout for displays with a notch. Screens take it up when they next open.</summary>
+public sealed class NotchScreenButton : SettingSwitch
+{
+    protected override string SaveKey => "NotchScreen";
+
+    protected override bool IsOn
+    {
+        get => UIManager.instance.isNotchScreen;
+        set => UIManager.instance.isNotchScreen = value;
+    }
+}

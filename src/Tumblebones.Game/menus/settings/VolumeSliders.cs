@@ -1,0 +1,17 @@
+namespace Tumblebones.Game;
+
+/// <summary>Ties a pair of sliders to the music and the sound volume.</summary>
+public static class VolumeSliders
+{
+    public static void Wire(UiSlider music, UiSlider sound)
+    {
+        music.onChanged += volume => AudioManager.instance.bgmVolume = volume;
+        sound.onChanged += volume => AudioManager.instance.soundVolume = volume;
+    }
+
+    public static void Show(UiSlider music, UiSlider sound)
+    {
+        music.SetQuietly(AudioManager.instance.bgmVolume);
+        sound.SetQuietly(AudioManager.instance.soundVolume);
+    }
+}
