@@ -8,6 +8,9 @@ internal static class OrnamentTemplates
     private const int FrontOrder = TerrainNodes.Order + 1;
     private const float BackDepth = 10;
 
+    // Long enough that the handles on its ends lie clear of the move tool.
+    private const float FirstLength = 10;
+
     /// <summary>The art "city/tree" is the template "Ornament/city-tree".</summary>
     public static string PathOf(MapLine entry) => "Ornament/" + entry.Name.Replace('/', '-');
 
@@ -39,9 +42,12 @@ internal static class OrnamentTemplates
             return node.Scaled(size.X, size.Y).Trigger(1, 1).Add<BackgroundOrnament>(ornament => ornament.worldPosZ = BackDepth);
         }
 
-        node.Trigger(size.X, size.Y);
-        return view.mode == SpriteMode.Simple
-            ? node.Add<Ornament>()
-            : node.Add<SlicedOrnament>(ornament => ornament.isHorizontal = entry.Has("wide"));
+        if (view.mode == SpriteMode.Simple)
+        {
+            return node.Trigger(size.X, size.Y).Add<Ornament>();
+        }
+
+        size = view.Size = Vec2.Max(size, (entry.Has("wide") ? Vec2.Right : Vec2.Up) * FirstLength);
+        return node.Trigger(size.X, size.Y).Add<SlicedOrnament>(ornament => ornament.isHorizontal = entry.Has("wide"));
     }
 }

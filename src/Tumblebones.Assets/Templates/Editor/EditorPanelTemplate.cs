@@ -20,7 +20,7 @@ internal static class EditorPanelTemplate
         .Box("Grid", Cell(0, 1.25f), toggle => Switch(toggle, "grid"))
         .Box("Magnet", Cell(0, 2.25f), toggle => Switch(toggle, "magnet"))
         .Button("Test", "Editor_Test", Spot.BottomLeft(Margin, Margin, 320, 120), icon: "play")
-        .Button("Display", "隐藏UI", Spot.BottomLeft(Margin + 340, Margin, 210, 76), Hue.Slate)
+        .Button("Display", "隐藏UI", Spot.BottomLeft(Margin, Margin + 136, 210, 76), Hue.Slate)
         .Counter("Count", "editor/tab-explosives", Spot.TopRight(BarWidth + Margin, Margin + 8, 210, 64), build: counter => counter
             .Text("Limit", $"/{EditorManager.MaxSceneObjectCount}", Spot.Right(16, 0, 70, 50), 30, Hue.Mist)
             .Part("Value").Set<UiRect>(Spot.Fill(60, 4, 86, 4).ApplyTo).Set<UiText>(text => text.style.Horizontal = Align.End))

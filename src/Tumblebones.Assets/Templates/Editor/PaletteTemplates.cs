@@ -52,15 +52,15 @@ internal static class PaletteTemplates
 
     private static EditorThemeConfig Config(MapType theme) => Library.Load<EditorThemeConfig>(EditorThemeConfig.Folder + theme);
 
-    private static Node ObjectEntry(string path) =>
-        Entry<SceneObjectItem>(path, MapPictures.Icon(path), $"{Library.Template(path).Get<SceneObjectBase>().type}");
+    private static Node ObjectEntry(string path) => Entry<SceneObjectItem>(path, MapPictures.Icon(path), nameKey: "");
 
+    /// <summary>Ornaments go without a name, and on a darker card: they have no outline.</summary>
     private static Node Entry<T>(string path, Sprite picture, string? nameKey)
         where T : PaletteItem, new()
     {
         var template = Library.Template(path);
         var entry = Kit.Item(template.Name, Spot.Sized(Cell.X, Cell.Y))
-            .Plated(Sky, 22)
+            .Plated(nameKey is null ? Hue.Muted : Sky, 22)
             .Image("Picture", null, Spot.Fill(12, 12, 12, nameKey is null ? 12 : 50), image => image.Get<UiImage>().Sprite = picture)
             .Add<T>(item => item.template = template);
         return nameKey is null ? entry : entry.Label("Name", nameKey, Spot.BottomBand(42, 8, 9), 24, Hue.Ink);

@@ -18,10 +18,15 @@ public sealed class GreenBomb : Component
     {
         triggerArea.onTriggerEnter += Arm;
         GameplayManager.instance.onAfterRestart += ResetState;
+        EditorManager.instance.onEnterEdit += ResetState;
         ResetState();
     }
 
-    protected override void OnDestroy() => GameplayManager.instance?.onAfterRestart -= ResetState;
+    protected override void OnDestroy()
+    {
+        GameplayManager.instance?.onAfterRestart -= ResetState;
+        EditorManager.instance?.onEnterEdit -= ResetState;
+    }
 
     protected override void OnFrame()
     {

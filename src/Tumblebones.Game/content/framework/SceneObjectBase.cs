@@ -16,6 +16,9 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
     public virtual bool isEnableMagnetic => true;
     public Node trans => Node;
 
+    /// <summary>The key of what the editor calls it: its template's own name where that has a text, else its kind's.</summary>
+    public string NameKey => Localization.instance.Has(Node.Name) ? Node.Name : $"{type}";
+
     protected static GameplayManager Round => GameplayManager.instance;
     protected static PlayerPhysics Player => Round.playerPhysics;
 

@@ -11,13 +11,23 @@ public sealed class Saw : RotaryObject
     [SceneEditorFloat(0.5f, 2.5f, "旋转速度", sort = 1)]
     public float rotationSpeed = 1;
 
+    public Node blade = null!;
     public Node effect = null!;
+
+    private float placedAngle;
 
     public override SceneObjectType type => SceneObjectType.Saw;
 
-    public override void Activate() { }
+    public override void Activate() => placedAngle = Node.Angle;
 
-    protected override void OnFrame() => Turn(Node, rotationSpeed);
+    public override void ResetState()
+    {
+        base.ResetState();
+        Node.Angle = placedAngle;
+    }
+
+    // While the map is edited only the picture turns, because the saw's own pose is what gets saved.
+    protected override void OnFrame() => Turn(IsEditing ? blade : Node, rotationSpeed);
 
     protected override void OnContactBegin(Contact contact)
     {

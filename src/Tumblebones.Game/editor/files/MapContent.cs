@@ -48,7 +48,7 @@ public static class MapContent
                     reader.Bool();
                     break;
                 case SceneEditorFloatAttribute:
-                    reader.Measure();
+                    reader.Setting();
                     break;
                 case SceneEditorTransAttribute:
                     reader.Transform();

@@ -9,6 +9,9 @@ internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
     /// <summary>Far beyond any map, and small enough that physics and drawing keep their precision.</summary>
     private const float MaxMagnitude = 10_000;
 
+    /// <summary>The largest that an object stores by itself: the threshold of a bomb that is not armed yet.</summary>
+    private const float MaxSetting = 100_000;
+
     private const float MinScale = 1e-4f;
 
     public ReadOnlyMemory<byte> Rest { get; private set; } = bytes;
@@ -26,11 +29,10 @@ internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
     }
 
     /// <summary>A position, angle, scale or size.</summary>
-    public float Measure()
-    {
-        var value = Float();
-        return MathF.Abs(value) <= MaxMagnitude ? value : throw new MapFileException("A measure is far beyond any map.");
-    }
+    public float Measure() => Within(MaxMagnitude);
+
+    /// <summary>A number that a scene object stores.</summary>
+    public float Setting() => Within(MaxSetting);
 
     public Vec2 Point() => new(Measure(), Measure());
 
@@ -63,6 +65,12 @@ internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
         }
 
         return records;
+    }
+
+    private float Within(float limit)
+    {
+        var value = Float();
+        return MathF.Abs(value) <= limit ? value : throw new MapFileException($"The number {value} is beyond any map.");
     }
 
     private ReadOnlyMemory<byte> Take(int count)

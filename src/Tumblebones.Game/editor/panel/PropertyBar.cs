@@ -20,7 +20,7 @@ public sealed class PropertyBar : UiElement
 
     public void Show(object target)
     {
-        nameText.Text = $"{(target as SceneObjectBase)?.type}";
+        nameText.Text = (target as SceneObjectBase)?.NameKey ?? "";
         foreach (var item in GameUtillity.GetSceneEditorAttributes(target.GetType()).Where(item => item.mark.showUI))
         {
             var controller = pools[item.type].Get()!;

@@ -32,6 +32,8 @@ public sealed class Localization : Component
         _ => "en",
     };
 
+    public bool Has(string key) => uiText.ContainsKey(key);
+
     /// <summary>The key's text; a key that the table lacks is logged and stands for itself.</summary>
     public string GetText(string? key)
     {

@@ -27,14 +27,15 @@ internal static class RocketTemplates
                     BombTemplates.Charge(rocket, root);
                     (rocket.targetX, rocket.explosionArea) = (FarLeft, root.Relay("BlastArea"));
                 },
-                RocketBox);
+                RocketBox)
+            .Scaled(-1, 1);
 
     [Placeable("RocketGenerator", ObjectMenu.Explosives)]
     private static Node RocketGenerator() =>
         Prop()
             .Sprite("rocket/port", order: 4)
             .Child("Rotor", rotor => rotor.At(0, 2.1f).Scaled(1.4f).Sprite("bomb/rotor", order: 5))
-            .Child(Library.Build<Node>("SceneObject/Rocket").Scaled(-1, 1))
+            .Child(Library.Build<Node>("SceneObject/Rocket"))
             .Animate(a => a.Loop("Hovering", 0.3f).ScaleX("Rotor", 1, -1, 1))
             .As<RocketGenerator>(
                 (generator, root) => (generator.target, generator.endX, generator.generateCycly) = (root["Rocket"], FarLeft, 3),
@@ -72,7 +73,8 @@ internal static class RocketTemplates
                     BombTemplates.Charge(missile, root);
                     missile.launchSound = SoundItem.Varied("explosives/launch");
                 },
-                RocketBox);
+                RocketBox)
+            .Scaled(-1, 1);
 
     private static Node TrackingMissile(Node node) => node
         .Rigid(BodyKind.Static, mass: 1, gravityScale: 0, bullet: true)

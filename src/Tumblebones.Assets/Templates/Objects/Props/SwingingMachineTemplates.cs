@@ -59,12 +59,12 @@ internal static class SwingingMachineTemplates
     [Placeable("Saw", ObjectMenu.Weapons)]
     private static Node Saw() =>
         Prop()
-            .Sprite("saw/blade")
+            .Child("Blade", blade => blade.Sprite("saw/blade"))
             .Kinematic()
             .SolidCircle(2.45f)
-            .As<Saw>((saw, _) =>
+            .As<Saw>((saw, root) =>
             {
-                (saw.force, saw.rotationSpeed) = (1.5f, 2);
+                (saw.force, saw.rotationSpeed, saw.blade) = (1.5f, 2, root["Blade"]);
                 saw.effect = Library.Template("Fx/Sparks");
                 saw.sound = SoundItem.Varied("saw/bite");
             });
