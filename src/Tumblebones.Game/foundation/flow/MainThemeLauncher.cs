@@ -14,7 +14,7 @@ public sealed class MainThemeLauncher : Component
         if (GameSave.GetString("LastDate", "") != GameSave.Today)
         {
             GameSave.SetInt("IgnoreCoinAd", 0);
-            GameSave.SetInt("IgnoreTryoutAd", 0);
+            GameSave.SetInt(TryoutItem.DailyCountKey, 0);
             GameSave.SetString("LastDate", GameSave.Today);
             GameSave.Save();
         }

@@ -41,7 +41,7 @@ public sealed class GameplayUI : UIBase
     public ScoreBar scoreBar = null!;
     public EditorScoreBar editorScoreBar = null!;
     public MapTaskPage mapTask = null!;
-    public TryoutPage? tryoutPage;
+    public TryoutPage tryoutPage = null!;
     public Joystick joystick = null!;
     public GameTimer gameTimer = null!;
     public SoundItem gameOverSound1 = null!;
@@ -89,7 +89,7 @@ public sealed class GameplayUI : UIBase
     {
         if (showTryoutPage)
         {
-            tryoutPage?.Show();
+            tryoutPage.Show();
         }
 
         showTryoutPage = false;
@@ -301,7 +301,7 @@ public sealed class GameplayUI : UIBase
 
     private void ChargeBtnOnDown()
     {
-        tryoutPage?.Close();
+        tryoutPage.Close();
         viewBtn.Node.Active = false;
         ShowChoiceButtons(false);
         Round.gameCamera.SetCameraMode(CameraMode.Track);

@@ -91,6 +91,7 @@ public sealed class AdsManager : Component
         if (count == VideosForRewardCharacter && !GameDataManager.instance.CharacterIsUnlock(RewardCharacter))
         {
             GameDataManager.instance.UnlockCharacter(RewardCharacter);
+            CharacterUICommon.characterDic.GetValueOrDefault(RewardCharacter)?.ChangeState();
         }
     }
 

@@ -38,6 +38,7 @@ internal static class GameplayScreen
             .Child(BulletTimeWidgets.Charge())
             .With(root => root.Child(BulletTimeWidgets.Joystick(root.FindBelow<BulletTimeCharge>()!)))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
+            .Child(TryoutPanel.Build())
             .Sound("round/rest")
             .Add<GameplayUI>(Wire);
 
@@ -99,6 +100,7 @@ internal static class GameplayScreen
         ui.scoreBar = root.Part<ScoreBar>("ScoreBar");
         ui.editorScoreBar = root.Part<EditorScoreBar>("EditorScoreBar");
         ui.mapTask = root.Part<MapTaskPage>("MapTask");
+        ui.tryoutPage = root.Part<TryoutPage>("TryoutPage");
         ui.joystick = root.Part<Joystick>("Joystick");
         ui.gameTimer = root.Part<GameTimer>("Timer");
         ui.gameOverSound1 = new SoundItem("round/over");
