@@ -37,6 +37,7 @@ internal static class ArcadeTemplate
 
     private static void Fighter(Node fighter) => fighter
         .At(3.2f, 0)
+        .Add<ArcadeRole>()
         .Child("Body", body => body.Sprite(Ready, order: 2))
         .Animate(a => a
             .Loop("Guard", 0.45f).Squash("Body", 1, 0.94f, 1)
