@@ -14,7 +14,7 @@ internal static class SceneryTemplates
 
     [Template("Ambient/SunRays")]
     private static Node SunRays() => new Node("")
-        .Child("Rays", rays => rays.At(50, 0).Scaled(8).Tiled("ambient/rays", 50, order: InTheSky))
+        .Child("Rays", rays => rays.At(-150, 0).Scaled(8).Tiled("ambient/rays", 50, order: InTheSky))
         .Add<BackgroundMove>(rays => rays.movement = 12);
 
     [Template("Ambient/Cloud")]
