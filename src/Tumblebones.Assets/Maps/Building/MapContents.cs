@@ -48,7 +48,7 @@ internal static class MapContents
         {
             var view = node.Get<SpriteView>();
             view.size = new Vec2(line.Option("width", 0), line.Option("height", 0));
-            view.tint = map.Theme.Tint * (line.ColourOption("tint") ?? Colour.White);
+            view.tint = (entry.Has("lit") ? Colour.White : map.Theme.Tint) * (line.ColourOption("tint") ?? Colour.White);
             view.order = (int)line.Option("order", view.order);
         });
     });

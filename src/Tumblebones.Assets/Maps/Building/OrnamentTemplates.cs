@@ -21,7 +21,7 @@ internal static class OrnamentTemplates
 
     public static Node Picture(MapLine entry) => new Node(Path.GetFileName(entry.Name)).Sprite(entry.Name, view =>
     {
-        entry.Allowing("back", "front", "wide", "tall");
+        entry.Allowing("back", "front", "wide", "tall", "lit");
         view.order = entry.Has("back") ? BackOrder : entry.Has("front") ? FrontOrder : PlainOrder;
         if (entry.Has("wide") || entry.Has("tall"))
         {
