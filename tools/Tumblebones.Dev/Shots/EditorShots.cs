@@ -10,7 +10,7 @@ public sealed class EditorShots : IShotSet
         Of("screen/SceneEditorUI", driver => driver.DragIn("Ramp", Place)),
         Of("screen/SaveMapUI", driver => driver.SaveAs()),
         Of("editor/grid", driver => driver.Click("SceneEditorUI/Grid")),
-        .. new[] { "city-railing", "Bomb", "Trampoline", "Dog", "Bus", "Boomerang" }
+        .. new[] { "city-railing", "Bomb", "Trampoline", "Dog", "AladdinLamp", "Boomerang" }
             .Select(name => Of($"editor/selected-{name}", driver => driver.DragIn(name, Place))),
         .. Enum.GetNames<ObjectMenu>().Select(menu => Of($"editor/menu-{menu}", driver => driver.Click($"Tabs/{menu}"))),
         .. Enum.GetValues<MapType>()

@@ -47,20 +47,23 @@ internal static class PaletteTemplates
         Resource.Of(CreatorBar.ShapesOf(theme), () => MapScenes.Group(Shapes, Config(theme).shapeMenu.Select(path =>
             Entry<MapShapeItem>(path, MapPictures.Icon(() => Walled(path, theme)), $"Editor_{Library.Template(path).Name}")))),
         Resource.Of(CreatorBar.OrnamentsOf(theme), () => MapScenes.Group(Ornaments, Config(theme).ornamentMenu.Select(path =>
-            Entry<OrnamentItem>(path, MapPictures.Icon(path), nameKey: null)))),
+            OrnamentEntry(path, theme)))),
     });
 
     private static EditorThemeConfig Config(MapType theme) => Library.Load<EditorThemeConfig>(EditorThemeConfig.Folder + theme);
 
     private static Node ObjectEntry(string path) => Entry<SceneObjectItem>(path, MapPictures.Icon(path), nameKey: "");
 
-    /// <summary>Ornaments go without a name, and on a darker card: they have no outline.</summary>
+    /// <summary>Ornaments have no outline, and are drawn to show against their theme's sky.</summary>
+    private static Node OrnamentEntry(string path, MapType theme) =>
+        Entry<OrnamentItem>(path, MapPictures.Icon(path), nameKey: null).Set<UiPlate>(card => card.Colour = new Theme(theme).Sky[1]);
+
     private static Node Entry<T>(string path, Sprite picture, string? nameKey)
         where T : PaletteItem, new()
     {
         var template = Library.Template(path);
         var entry = Kit.Item(template.Name, Spot.Sized(Cell.X, Cell.Y))
-            .Plated(nameKey is null ? Hue.Muted : Sky, 22)
+            .Plated(Sky, 22)
             .Image("Picture", null, Spot.Fill(12, 12, 12, nameKey is null ? 12 : 50), image => image.Get<UiImage>().Sprite = picture)
             .Add<T>(item => item.template = template);
         return nameKey is null ? entry : entry.Label("Name", nameKey, Spot.BottomBand(42, 8, 9), 24, Hue.Ink);

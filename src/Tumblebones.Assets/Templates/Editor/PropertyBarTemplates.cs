@@ -4,7 +4,8 @@ namespace Tumblebones.Assets;
 internal static class PropertyBarTemplates
 {
     private const string Folder = "UI/Controller/";
-    private const float RowWidth = EditorPanelTemplate.BarWidth - 70;
+    private const float Margin = 36;
+    private const float RowWidth = EditorPanelTemplate.BarWidth - 2 * Margin;
     private const float Inner = RowWidth - 36;
     private const float HeadHeight = 110;
 
@@ -13,7 +14,7 @@ internal static class PropertyBarTemplates
     public static void Bar(Node bar) => bar
         .Label("Name", "", Spot.TopBand(HeadHeight - 24, 16, 24), 50, Hue.Gold)
         .Label("Empty", "Editor_NoSettings", Spot.TopBand(120, HeadHeight, 40), 34, Hue.Mist)
-        .List("Rows", Spot.Fill(18, HeadHeight, 0, 0), gap: 14)
+        .List("Rows", Spot.Fill(Margin, HeadHeight, 0, 0), gap: 14)
         .Box("Idle", Spot.Sized(0, 0))
         .Add<PropertyBar>(own =>
         {
