@@ -11,6 +11,7 @@ public sealed class TutorialManager : Component
     public Action<string>? onFinishStep;
     private TutorialStepConfig step = null!;
     private string? tutorialKey;
+    private Routine? delayedLaunch;
 
     public static TutorialManager instance { get; private set; } = null!;
 
@@ -18,21 +19,30 @@ public sealed class TutorialManager : Component
 
     public string? curStep => isInProgress ? step.key : null;
 
+    /// <summary>The overlay is opened when it is first needed.</summary>
+    private TutorialUI tutorialUI => field ??= UIManager.instance.ShowHighestUI("TutorialUI").Get<TutorialUI>();
+
+    /// <summary>Tells analytics how far a newcomer has come.</summary>
+    public static void Report(string stepId) =>
+        QJBindSdk.Instance.Analystic_EventCount("newbie_guide", new Dictionary<string, string> { ["stepid"] = stepId });
+
     public void StartTutorial(string tutorialKey, string stepKey)
     {
-        this.tutorialKey = tutorialKey;
+        Log.Info("----");
         step = StepOf(stepKey);
+        this.tutorialKey = tutorialKey;
         LaunchStep();
     }
 
+    public void DoAgain(string tutorialKey, string stepKey) => StartTutorial(tutorialKey, stepKey);
+
     public void LaunchStep()
     {
-        UiPointer.Enabled = true;
-        if (step.freezeTime)
-        {
-            GameplayManager.instance.SetPause(true);
-        }
-
+        delayedLaunch?.Stop();
+        if (step.delay > 0)
+            delayedLaunch = Run(ShowStepLater());
+        else
+            ShowStep();
         onStartStep?.Invoke(step.key);
     }
 
@@ -40,37 +50,30 @@ public sealed class TutorialManager : Component
     public bool FinishIfAt(string stepKey)
     {
         if (curStep != stepKey)
-        {
             return false;
-        }
-
         FinishStep();
         return true;
     }
 
     public void FinishStep()
     {
-        TutorialStepConfig finished = step;
+        var finished = step;
+        delayedLaunch?.Stop();
+        tutorialUI.Close();
         if (finished.freezeTime)
-        {
             GameplayManager.instance.SetPause(false);
-        }
 
         if (finished.nextKey == "")
         {
-            GameplayManager.instance.RecordedPosture(CharacterType.Programmer, VehicleType.None, 0);
-            GameSave.SetBool(tutorialKey!, true);
-            GameSave.Save();
-            tutorialKey = null;
+            End();
         }
         else
         {
             step = StepOf(finished.nextKey);
-            UiPointer.Enabled = false;
             if (finished.autoNextStep)
-            {
                 LaunchStep();
-            }
+            else
+                UiPointer.Enabled = false;
         }
 
         onFinishStep?.Invoke(finished.key);
@@ -79,4 +82,31 @@ public sealed class TutorialManager : Component
     protected override void OnCreate() => instance = this;
 
     private TutorialStepConfig StepOf(string key) => steps.First(candidate => candidate.key == key);
+
+    private IEnumerator<Wait> ShowStepLater()
+    {
+        UiPointer.Enabled = false;
+        yield return Wait.RealSeconds(step.delay);
+        ShowStep();
+    }
+
+    private void ShowStep()
+    {
+        if (step.popupName == "")
+            tutorialUI.Show(step);
+        else
+            tutorialUI.ShowPopup(step);
+        UiPointer.Enabled = true;
+        if (step.freezeTime)
+            GameplayManager.instance.SetPause(true);
+    }
+
+    private void End()
+    {
+        GameplayManager.instance.RecordedPosture(CharacterType.Programmer, VehicleType.None, 0);
+        GameSave.SetBool(tutorialKey!, true);
+        GameSave.Save();
+        tutorialKey = null;
+        UiPointer.Enabled = true;
+    }
 }

@@ -8,8 +8,28 @@ public sealed class TutorialStepConfig
 
     /// <summary>Empty for the last step.</summary>
     public string nextKey = "";
+
+    /// <summary>The next step is launched as soon as this one is finished. Otherwise input is off until something launches it.</summary>
     public bool autoNextStep;
+
+    /// <summary>Real seconds without input before the step shows, if above 0.</summary>
+    public float delay = -1;
+
+    /// <summary>A template in "UI/Tutorial/" to show in place of a highlight.</summary>
+    public string popupName = "";
+
+    /// <summary>The widget's name, after those of as many ancestors as it takes to tell it from others.</summary>
+    public string hightLightObjectPath = "";
 
     /// <summary>The round is paused while the step shows.</summary>
     public bool freezeTime;
+    public bool darkBlock;
+
+    /// <summary>From the middle of the highlighted widget, as is <see cref="tipPosition"/>.</summary>
+    public Vec2 infoPosition;
+    public Vec2 infoSize;
+    public Vec3 infoScale = Vec3.One;
+    public Vec2 tipPosition;
+    public Vec2 tipSize;
+    public Vec2 tipScale = Vec2.One;
 }

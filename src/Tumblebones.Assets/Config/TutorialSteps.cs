@@ -1,0 +1,63 @@
+namespace Tumblebones.Assets;
+
+/// <summary>The two tutorials. Input is off between a step that does not lead on by itself and the launch of the next.</summary>
+internal static class TutorialSteps
+{
+    private static readonly Vec2 Bubble = new(640, 190);
+    private static readonly Vec2 Hand = new(130, 160);
+
+    public static TutorialStepConfig[] All =>
+    [
+        .. Chain(
+            Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-620, 0)).Waits(),
+            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).Waits(),
+            Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (290, 200), hand: (40, -10)).After(0.4f),
+            Popup("SwipeScreen", "TutorialSwipeScreenUI").After(0.8f),
+            Point("ViewNarrow", "GameplayUI/ViewBtn", info: (290, 200), hand: (40, -10)).After(2),
+            Point("Charge", "GameplayUI/ChargeBtn", info: (-520, 110), hand: (60, -40)).After(0.6f).Waits(),
+            Popup("BulletTime", "TutorialBulletTimeUI").Freezing(),
+            Point("BulletTimeJoystick", "GameplayUI/Joystick", info: (520, 30), hand: (50, -50), darkens: false)),
+        .. Chain(
+            Point("ChangePose", "GameplayUI/CharacterBtn", info: (200, 200), hand: (40, -10)).Waits(),
+            Point("VehicleBtn", "CharacterUI/VehicleTab", info: (0, -290)),
+            Point("VehicleSelect", "CharacterUI/ShoppingCart/Select", info: (-500, 0)).After(0.3f),
+            Point("PostureSelect", "CharacterUI/Posture0/Select", info: (-500, 0)).After(0.3f),
+            Point("Go", "CharacterUI/Play", info: (0, 220), hand: (60, -10)),
+            Point("VehicleCharge", "GameplayUI/ChargeBtn", info: (-520, 110), hand: (60, -40)).After(0.3f).Waits(),
+            Point("Launch", "GameplayUI/LaunchBtn", info: (-480, 80), hand: (50, -40)).Freezing()),
+    ];
+
+    private static TutorialStepConfig[] Chain(params TutorialStepConfig[] steps)
+    {
+        foreach (var (step, next) in steps.Zip(steps.Skip(1)))
+            step.nextKey = next.key;
+        return steps;
+    }
+
+    private static TutorialStepConfig Point(string key, string widget, Vec2 info, Vec2? hand = null, bool darkens = true) => new()
+    {
+        key = key,
+        autoNextStep = true,
+        hightLightObjectPath = widget,
+        darkBlock = darkens,
+        infoPosition = info,
+        infoSize = Bubble,
+        tipPosition = hand ?? new Vec2(50, -35),
+        tipSize = Hand,
+    };
+
+    private static TutorialStepConfig Popup(string key, string popup) => new() { key = key, autoNextStep = true, popupName = popup };
+
+    /// <summary>The next step waits for a screen, a map or the trigger area to launch it.</summary>
+    private static TutorialStepConfig Waits(this TutorialStepConfig step) => step.With(_ => step.autoNextStep = false);
+
+    private static TutorialStepConfig After(this TutorialStepConfig step, float seconds) => step.With(_ => step.delay = seconds);
+
+    private static TutorialStepConfig Freezing(this TutorialStepConfig step) => step.With(_ => step.freezeTime = true);
+
+    private static TutorialStepConfig With(this TutorialStepConfig step, Action<TutorialStepConfig> change)
+    {
+        change(step);
+        return step;
+    }
+}

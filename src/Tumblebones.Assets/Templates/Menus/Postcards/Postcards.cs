@@ -1,0 +1,57 @@
+namespace Tumblebones.Assets;
+
+/// <summary>
+/// The pictures of the theme pages. The scenery is a little map, Scenes/Postcards/THEME.yaml, around the origin; a theme
+/// without one shows its bare ground.
+/// </summary>
+internal static class Postcards
+{
+    /// <summary>Canvas units to a world unit.</summary>
+    public const float Zoom = 29;
+
+    public static readonly Vec2 Size = new(530, 580);
+
+    private const float Sharpness = 1.5f;
+    private const float GroundDepth = 2.5f;
+    private const float FigureScale = 1.3f;
+
+    private static Rect View => new(-Size.X / Zoom / 2, -GroundDepth, Size.X / Zoom, Size.Y / Zoom);
+
+    public static Sprite Scenery(MapType theme) => Paint(View, Zoom, () => MapPictures.Tree(Layout(theme)));
+
+    /// <summary>What moves in front of an unlocked theme's scenery.</summary>
+    public static Node Action(MapType theme) => new Node("Action").Child(Tumbler(theme).At(-70, 30));
+
+    /// <summary>A picture of a dormant tree, painted when it is first shown; screens would draw its parts out of order.</summary>
+    private static Sprite Paint(Rect view, float zoom, Func<Node> build)
+    {
+        var (width, height) = ((int)(view.Width * zoom * Sharpness), (int)(view.Height * zoom * Sharpness));
+        return Sprite.Painted(width, height, () => Renderer.Capture(build(), view, width, height, Colour.Clear));
+    }
+
+    private static MapLayout Layout(MapType theme)
+    {
+        var path = $"Scenes/Postcards/{theme}.yaml";
+        var stage = $"theme: {theme}\nbounds: -30,0..30,40\nstart: 0\nvehicle: 0\n";
+        return new MapLayout(new MapDocument(path, (Library.HasFile(path) ? Library.ReadFile(path) : "") + stage));
+    }
+
+    private static Node Tumbler(MapType theme)
+    {
+        var role = Cast.Roles[(int)theme % Cast.Roles.Count];
+        var view = Rect.Around(Vec2.Zero, new Vec2(8, 8));
+        var picture = Paint(view, Zoom * FigureScale, () =>
+        {
+            var figure = new Figure(role);
+            figure.Strike(new Pose().Head(25).Arms(70, 45, Limbs.Near).Arms(165, 25, Limbs.Far)
+                .Legs(55, -60, -20, Limbs.Near).Legs(-30, -55, -20, Limbs.Far));
+            foreach (var face in figure.Root.AllBelow<PlayerExpressionUnit>())
+                face.Node.Active = face.type == ExpressionType.Scared;
+            return figure.Root;
+        });
+        return new Node("Tumbler")
+            .Child("Figure", figure => figure.Turned(-50).Add<SpriteView>(skin =>
+                (skin.sprite, skin.size) = (picture, view.Size * Zoom * FigureScale)))
+            .Animate(a => a.Loop("Tumble", 3.2f).Unscaled().Bob("Figure", 14).Swing("Figure", 14, 0.25f));
+    }
+}

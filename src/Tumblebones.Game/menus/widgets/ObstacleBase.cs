@@ -1,0 +1,4 @@
+namespace Tumblebones.Game;
+
+/// <summary>Marks an entry of <see cref="ObstacleUI"/>.</summary>
+public sealed class ObstacleBase : Component;
