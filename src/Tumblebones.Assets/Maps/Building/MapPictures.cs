@@ -52,5 +52,5 @@ public static class MapPictures
         return Renderer.Capture(Tree(map), view, PreviewWidth, PreviewHeight, Colour.Black);
     });
 
-    private static Node Tree(MapLayout map) => MapScenes.World(map).Child(MapScenes.Group("Objects", map.Objects()));
+    internal static Node Tree(MapLayout map) => MapScenes.World(map).Child(MapScenes.Group("Objects", map.Objects()));
 }

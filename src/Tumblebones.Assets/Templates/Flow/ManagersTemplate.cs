@@ -13,11 +13,12 @@ internal static class ManagersTemplate
             .Add<FxManager>()
             .Add<VibrationController>()
             .Add<AdsManager>()
-            .Add<AchievementManager>()
-            .Add<TutorialManager>()
+            .Add<AchievementManager>(achievements => achievements.config = Config<AchievementConfig>("Achievements"))
+            .Add<TutorialManager>(tutorial => tutorial.steps = TutorialSteps.All)
             .Add<GameDataManager>(Configure)
             .Add<GameplayManager>()
             .Add<MapTaskManager>()
+            .Add<RewardTaskManager>(RewardTaskStages.Configure)
             .Add<EditorManager>()
             .Add<TimeManager>(Configure);
 

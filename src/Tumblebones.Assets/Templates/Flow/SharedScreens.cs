@@ -22,6 +22,16 @@ internal static class SharedScreens
                 dialog.cancleIcon = root.Part<UiImage>("Cancel/Icon");
             });
 
+    /// <summary>Makes a toast of an overlay with the parts "Bg", "DesIcon", "FinishIcon" and "Description".</summary>
+    public static Node Announcing<T>(this Node root) where T : AnnouncementUI, new() => root.Add<T>(toast =>
+    {
+        toast.bg = root.Part<UiRect>("Bg");
+        toast.desIcon = root.Part<UiImage>("DesIcon");
+        toast.finishIcon = root.Part<UiImage>("FinishIcon");
+        toast.description = root.Part<UiText>("Description");
+        toast.sound = new SoundItem("round/task");
+    });
+
     [Template("UI/Popup/DialogUI")]
     private static Node BlankDialog() => Dialog("DialogUI", "", "", "", "");
 

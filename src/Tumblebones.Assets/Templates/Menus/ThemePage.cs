@@ -32,7 +32,7 @@ internal static class ThemePage
                     hasBar: false, maps => maps.Add<UiGrid>(grid =>
                     {
                         (grid.columns, grid.cell) = (3, (MapButtons.Side, MapButtons.Height));
-                        (grid.gap, grid.padding, grid.fitsChildren, grid.centresRows) = (24, 30, true, true);
+                        (grid.gap, grid.padding, grid.fitsChildren, grid.centresFew) = (24, 30, true, true);
                     }))
                 .Button("SelectBtn", "Play", Action)
                 .Button("VideoBtn", "MapTrial_Button", Action, Hue.Purple, "video", video => video

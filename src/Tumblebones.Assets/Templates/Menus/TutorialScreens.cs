@@ -17,7 +17,7 @@ internal static class TutorialScreens
                 .Wall("Bottom", Spot.BottomBand(0))
                 .Wall("Right", Spot.RightBand(0))
                 .Wall("Top", Spot.TopBand(0)))
-            .Note("Info", Spot.Point(0, 0, 640, 190), note => note.Text("Text", "", Spot.Fill(30, 14, 30, 14), TextSize))
+            .Panel("Info", Spot.Point(0, 0, 640, 190), note => note.Text("Text", "", Spot.Fill(30, 14, 30, 14), TextSize))
             .Box("Tips", Spot.Point(0, 0, 130, 160) with { Pivot = (0.3f, 0.95f) }, tips => tips
                 .Hand(Spot.Fill())
                 .Animate(a => a.Loop("Tap", 0.9f).Unscaled().Y("Hand", 0, -22, 0).X("Hand", 0, 10, 0)))
@@ -35,7 +35,7 @@ internal static class TutorialScreens
     private static Node Swipe() =>
         Kit.Overlay("TutorialSwipeScreenUI")
             .Tint("Shade", Spot.Fill(), Hue.Ink.WithAlpha(0.3f), shade => shade.Blocking())
-            .Note("Note", Spot.Centre(0, 170, 820, 170), note => note.Label("Text", "Tutor_SwipeScreen", Spot.Fill(24), TextSize))
+            .Panel("Note", Spot.Centre(0, 170, 820, 170), note => note.Label("Text", "Tutor_SwipeScreen", Spot.Fill(24), TextSize))
             .Image("ToLeft", "arrow-left", Spot.Centre(-330, -50, 120, 120))
             .Image("ToRight", "arrow-right", Spot.Centre(330, -50, 120, 120))
             .Hand(Spot.Centre(25, -120, 150, 185))
@@ -48,7 +48,7 @@ internal static class TutorialScreens
             .Wall("Above", Spot.Fill(0, 0, 0, FlaskCorner))
             .Wall("Beside", Spot.Fill(FlaskCorner, 0, 0, 0))
             .Tint("Bg", Spot.Fill(), Hue.Ink.WithAlpha(0.35f), bg => bg.Blocking())
-            .Note("Note", Spot.BottomLeft(400, 70, 1060, 290).AboutMiddle, note => note
+            .Panel("Note", Spot.BottomLeft(400, 70, 1060, 290).AboutMiddle, note => note
                 .Banner("Banner", "Tutor_BulletTime_Title", Spot.TopLeft(90, -52, 480, 96))
                 .Label("Text", "Tutor_BulletTime", Spot.Fill(40, 70, 250, 20), 42, align: Align.Start)
                 .Button("OkBtn", "确定", Spot.BottomRight(30, 30, 200, 100)))
@@ -67,8 +67,6 @@ internal static class TutorialScreens
                 (ui.finishBtn, ui.doAgainBtn) = (root.Part<UiButton>("FinishBtn"), root.Part<UiButton>("DoAgainBtn")));
 
     private static Node Wall(this Node node, string name, Spot spot) => node.Box(name, spot, wall => wall.Blocking());
-
-    private static Node Note(this Node node, string name, Spot spot, Action<Node> build) => node.Panel(name, spot, build);
 
     private static Node Hand(this Node node, Spot spot) => node.Image("Hand", "menus/hand", spot);
 }

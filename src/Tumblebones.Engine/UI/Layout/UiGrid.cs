@@ -7,6 +7,9 @@ public sealed class UiGrid : UiLayout
     public float gap;
     public int columns = 1;
 
+    /// <summary>Fewer children than columns stand in the middle, not at the left.</summary>
+    public bool centresFew;
+
     protected override void Arrange(List<UiRect> items)
     {
         var pitch = cell + new Vec2(gap, gap);
@@ -14,7 +17,8 @@ public sealed class UiGrid : UiLayout
         if (fitsChildren)
             Rect.Height = MathF.Max(0, rows * pitch.Y - gap) + 2 * padding;
 
-        var left = Inset(Align.Centre, Rect.Width - (columns * pitch.X - gap));
+        var used = centresFew ? Math.Min(columns, items.Count) : columns;
+        var left = Inset(Align.Centre, Rect.Width - (used * pitch.X - gap));
         for (var i = 0; i < items.Count; i++)
             Place(items[i], cell, left + i % columns * pitch.X, padding + i / columns * pitch.Y);
     }

@@ -106,7 +106,7 @@ public sealed class LogoSceneLauncher : Component
 
         foreach (string step in (string[])["101", "102", "103", "104", "105"])
         {
-            QJBindSdk.Instance.Analystic_EventCount("newbie_guide", new Dictionary<string, string> { ["stepid"] = step });
+            TutorialManager.Report(step);
         }
 
         Preferences.SetString(FirstStartKey, "true");

@@ -3,6 +3,9 @@ namespace Tumblebones.Game;
 /// <summary>One achievement: a goal and its reward.</summary>
 public sealed class AchievementData
 {
+    /// <summary>The values of <see cref="rewardType"/>.</summary>
+    public const int Coins = 1, Diamonds = 2;
+
     public AchievementType type;
 
     /// <summary>The map id, vehicle or character that the goal is about.</summary>

@@ -6,7 +6,8 @@ namespace Tumblebones.Game;
 /// <summary>Sorts the catalogue of achievements by the states that the save file holds.</summary>
 public sealed class AchievementManager : Component
 {
-    public AchievementConfig config = new();
+    public AchievementConfig config = null!;
+    public Action<AchievementData>? onAchievementReceived;
 
     public static AchievementManager instance { get; private set; } = null!;
 
@@ -18,6 +19,8 @@ public sealed class AchievementManager : Component
 
     /// <summary>How many rewards wait to be claimed.</summary>
     public int completedCount { get; set; }
+
+    public int achievementCount => uncomplete.Count + completed.Count + received.Count;
 
     public void RefreshList()
     {
@@ -44,10 +47,60 @@ public sealed class AchievementManager : Component
     }
 
     public AchievementState GetAchievementState(AchievementData data) =>
-        (AchievementState)Record(data).GetInt(Invariant($"v{data.number1}"));
+        (AchievementState)Record(data).GetInt(StateName(data));
+
+    public void SetAchievementState(AchievementData data, AchievementState state)
+    {
+        Record(data).SetInt(StateName(data), (int)state);
+        GameSave.Save();
+    }
+
+    public int GetAchievementProgress(AchievementData data) => AchievementGoals.Progress(data, GetAchievementState(data));
+
+    public string? GetAchievementText(AchievementData data) => AchievementGoals.Text(data);
+
+    /// <summary>The list shows waiting rewards first, then open goals, then what has been received.</summary>
+    public (AchievementData data, AchievementState state) GetAchievementDataByIndex(int index)
+    {
+        AchievementData data = completed.Concat(uncomplete).Concat(received).ElementAt(index);
+        return (data, GetAchievementState(data));
+    }
+
+    public void AcquireReward(AchievementData data)
+    {
+        AudioManager.instance.PlaySound(data.rewardType == AchievementData.Coins ? SoundType.Coin : SoundType.Diamond);
+        completedCount--;
+        Pay(data);
+    }
+
+    public void AcquireAllReward()
+    {
+        completedCount = 0;
+        foreach (AchievementData data in completed.Where(data => GetAchievementState(data) == AchievementState.Completed))
+        {
+            Pay(data);
+        }
+    }
 
     protected override void OnCreate() => instance = this;
 
+    private static string StateName(AchievementData data) => Invariant($"v{data.number1}");
+
     private static XmlNode Record(AchievementData data) =>
         GameSave.GetNode($"Ach_{data.type}").GetChildNode(Invariant($"v_{data.targetNumber}"));
+
+    private void Pay(AchievementData data)
+    {
+        SetAchievementState(data, AchievementState.Received);
+        if (data.rewardType == AchievementData.Coins)
+        {
+            GameDataManager.instance.coin += data.rewardNumber;
+        }
+        else
+        {
+            GameDataManager.instance.diamond += data.rewardNumber;
+        }
+
+        onAchievementReceived?.Invoke(data);
+    }
 }

@@ -67,7 +67,7 @@ public sealed class ChargeButton : Component, IPressHandler
                 return true;
             case "Charge":
                 tutorial.FinishStep();
-                QJBindSdk.Instance.Analystic_EventCount("newbie_guide", new Dictionary<string, string> { ["stepid"] = "108" });
+                TutorialManager.Report("108");
                 break;
             case "VehicleCharge":
                 tutorial.FinishStep();

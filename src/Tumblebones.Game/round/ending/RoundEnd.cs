@@ -11,7 +11,7 @@ public static class RoundEnd
         Round.isActiva = false;
         if (tutorial.FinishIfAt("BulletTimeJoystick"))
         {
-            QJBindSdk.Instance.Analystic_EventCount("newbie_guide", new Dictionary<string, string> { ["stepid"] = "110" });
+            TutorialManager.Report("110");
         }
 
         bool isFirstMap = Round.map.config is { id: 0 };
@@ -44,6 +44,12 @@ public static class RoundEnd
         {
             ShowEnding(screen.JudgingResurrection());
             Round.playerAppearance.ShowExpression(ExpressionType.Dead);
+        }
+
+        // A try that never reached the trigger area would leave the player waiting for it, with input off.
+        if (tutorial.curStep == "BulletTime")
+        {
+            tutorial.DoAgain(TutorialManager.Tutorial, "Charge");
         }
 
         Round.onGameEnd?.Invoke();

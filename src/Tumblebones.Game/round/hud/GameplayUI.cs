@@ -28,6 +28,7 @@ public sealed class GameplayUI : UIBase
     public UiText additionText2 = null!;
     public GameInfoPage gameInfo = null!;
     public UiRect rewardAndName = null!;
+    public Node obstacles = null!;
     public ChargeButton chargeBtn = null!;
     public UiButton launchBtn = null!;
     public UiButton characterSkillBtn = null!;
@@ -276,6 +277,7 @@ public sealed class GameplayUI : UIBase
     private void FitToBuiltInMap()
     {
         MapConfig map = Round.map.config!;
+        obstacles.Active = map.id != 0;
         if (map.id == 0)
         {
             mapTask.Node.Active = restartBtn.Node.Active = rewardAndName.Node.Active = false;

@@ -17,8 +17,7 @@ internal static class GameplayScreen
             .Child(ScoreWidgets.EditorScoreBar())
             .Child(Timer())
             .Child(Bonuses())
-            .Box("UnderScore", Spot.Top(0, 110, 0, 0), anchor => anchor
-                .Box("RewardAndName", Spot.Centre(0, -150, 600, 110), panel => panel.Add<UiGroup>()))
+            .Child(BriefingWidgets.Build())
             .Child(SidePanels.Tasks())
             .Child(SidePanels.Radar())
             .IconButton("RestartBtn", "restart", Spot.TopRight(150, 36, Corner, Corner))
@@ -37,6 +36,7 @@ internal static class GameplayScreen
             .Child(RoundButton("VehicleSkillBtn", Spot.BottomRight(340, 60, 150, 150)).Image("Icon", "cart", Spot.Fill(32)))
             .Child(BulletTimeWidgets.Charge())
             .With(root => root.Child(BulletTimeWidgets.Joystick(root.FindBelow<BulletTimeCharge>()!)))
+            .With(root => root["Joystick"].Add<Other1>(flight => flight.compatible = [root["Briefing"]]))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
             .Child(TryoutPanel.Build())
             .Sound("round/rest")
@@ -91,6 +91,7 @@ internal static class GameplayScreen
         ui.additionText2 = root.Part<UiText>("VehicleBonus");
         ui.gameInfo = root.Part<GameInfoPage>("GameInfo");
         ui.rewardAndName = root.Part<UiRect>("RewardAndName");
+        ui.obstacles = root.Part("Obstacles");
         ui.chargeBtn = root.Part<ChargeButton>("ChargeBtn");
         ui.launchBtn = root.Part<UiButton>("LaunchBtn");
         ui.characterSkillBtn = root.Part<UiButton>("CharacterSkillBtn");

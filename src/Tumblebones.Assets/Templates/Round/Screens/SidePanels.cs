@@ -47,14 +47,7 @@ internal static class SidePanels
                     .Image("DesIcon", "tick-green", Spot.Left(-18, 0, 60, 60))
                     .Text("Description", "", Spot.Fill(48, 6, 18, 6), 26))
                 .Image("FinishIcon", "trophy", Spot.Sized(92, 92)))
-            .Add<TaskUI>((toast, root) =>
-            {
-                toast.bg = root.Part<UiRect>("Bg");
-                toast.desIcon = root.Part<UiImage>("DesIcon");
-                toast.finishIcon = root.Part<UiImage>("FinishIcon");
-                toast.description = root.Part<UiText>("Description");
-                toast.sound = new SoundItem("round/task");
-            });
+            .Announcing<TaskUI>();
 
     // The paper reaches beyond the edge of the screen, far enough to stay attached to it beside a notch.
     private static Node Sheet(string name, float y, float width, float height) =>
