@@ -20,7 +20,7 @@ internal static class TutorialSteps
         .. Chain(
             Point("ChangePose", "GameplayUI/CharacterBtn", info: (200, 200), hand: (40, -10)).Waits(),
             Point("VehicleBtn", "CharacterUI/VehicleTab", info: (0, -290)),
-            Point("VehicleSelect", "CharacterUI/ShoppingCart/Select", info: (-500, 0)).After(0.3f),
+            Point("VehicleSelect", "CharacterUI/WoodenHorse/Select", info: (-500, 0)).After(0.3f),
             Point("PostureSelect", "CharacterUI/Posture0/Select", info: (-500, 0)).After(0.3f),
             Point("Go", "CharacterUI/Play", info: (0, 220), hand: (60, -10)),
             Point("VehicleCharge", "GameplayUI/ChargeBtn", info: (-520, 110), hand: (60, -40)).After(0.3f).Waits(),

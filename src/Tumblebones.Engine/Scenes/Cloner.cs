@@ -162,7 +162,7 @@ internal sealed class Cloner
         {
             if (type.IsDefined(typeof(TransientAttribute)) || type.IsAssignableTo(typeof(Delegate)))
                 return Treatment.Drop;
-            if (IsPlainData(type) || type.IsAssignableTo(typeof(SceneItem)) || type.IsDefined(typeof(SharedAttribute)) || type.IsAssignableTo(typeof(MemberInfo)))
+            if (IsPlainData(type) || type.IsAssignableTo(typeof(StageItem)) || type.IsDefined(typeof(SharedAttribute)) || type.IsAssignableTo(typeof(MemberInfo)))
                 return Treatment.Keep;
             if (type.IsArray)
                 return IsDropped(type.GetElementType()!) ? Treatment.Drop : Treatment.Array;

@@ -1,7 +1,7 @@
 namespace Tumblebones.Engine;
 
 /// <summary>A behaviour of a node. An exception in a callback is logged, and the other callbacks still run.</summary>
-public abstract class Component : SceneItem
+public abstract class Component : StageItem
 {
     private bool isSwitchedOn = true;
 

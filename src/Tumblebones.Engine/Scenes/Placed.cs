@@ -4,7 +4,7 @@ namespace Tumblebones.Engine;
 /// The geometry of a <see cref="Node"/>: its pose within its parent and in the world.
 /// The world is flat. Angles about x and y only foreshorten or mirror; z only orders drawing, and adds up along the tree.
 /// </summary>
-public abstract class Placed : SceneItem
+public abstract class Placed : StageItem
 {
     private Vec3 localPosition;
     private Vec3 localAngles;

@@ -8,7 +8,7 @@ public sealed class Routine
     private const float Tolerance = 1e-5f;
 
     private readonly IEnumerator<Wait> steps;
-    private readonly SceneItem owner;
+    private readonly StageItem owner;
     private readonly Component? boundTo;
     private readonly int epoch;
     private Wait wait;
@@ -16,7 +16,7 @@ public sealed class Routine
     private int frameOfWait;
     private bool isOver;
 
-    internal Routine(IEnumerator<Wait> steps, SceneItem owner, bool needsActiveNode)
+    internal Routine(IEnumerator<Wait> steps, StageItem owner, bool needsActiveNode)
     {
         this.steps = steps;
         this.owner = owner;

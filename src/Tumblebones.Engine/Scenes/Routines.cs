@@ -5,7 +5,7 @@ internal static class Routines
 {
     private static readonly List<Routine> All = [];
 
-    public static Routine Start(IEnumerator<Wait> steps, SceneItem owner, bool needsActiveNode)
+    public static Routine Start(IEnumerator<Wait> steps, StageItem owner, bool needsActiveNode)
     {
         var routine = new Routine(steps, owner, needsActiveNode);
         if (routine.IsRunning)

@@ -4,7 +4,7 @@ namespace Tumblebones.Engine;
 public static class Stage
 {
     private static readonly List<Node> RootNodes = [];
-    private static readonly Queue<SceneItem> Doomed = new();
+    private static readonly Queue<StageItem> Doomed = new();
     private static SceneLoad? coming;
 
     public static string SceneName { get; private set; } = "";
@@ -85,7 +85,7 @@ public static class Stage
         RootNodes.Remove(node);
     }
 
-    internal static void DestroyLater(SceneItem item) => Doomed.Enqueue(item);
+    internal static void DestroyLater(StageItem item) => Doomed.Enqueue(item);
 
     internal static void DestroyDoomed()
     {

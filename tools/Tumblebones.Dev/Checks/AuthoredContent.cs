@@ -65,7 +65,7 @@ public sealed class AuthoredContent
 
     private void Visit(string where, object? value)
     {
-        if (value is null or string or ValueType or SceneItem || !seen.Add(value))
+        if (value is null or string or ValueType or StageItem || !seen.Add(value))
         {
             return;
         }

@@ -61,7 +61,7 @@ internal static class MemberSetting
         public Type Type => (Info as FieldInfo)?.FieldType ?? ((PropertyInfo)Info).PropertyType;
 
         /// <summary>The node that the member refers to, if it is such a member.</summary>
-        public Node? Part => Type.IsAssignableTo(typeof(SceneItem)) ? Value as Node ?? (Value as Component)?.Node : null;
+        public Node? Part => Type.IsAssignableTo(typeof(StageItem)) ? Value as Node ?? (Value as Component)?.Node : null;
 
         private object? Value => Info is FieldInfo info ? info.GetValue(Owner) : ((PropertyInfo)Info).GetValue(Owner);
 

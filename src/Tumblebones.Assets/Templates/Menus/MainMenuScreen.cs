@@ -28,6 +28,6 @@ internal static class MainMenuScreen
                 (ui.settingBtn, ui.customMapBtn) = (root.Part<UiButton>("SettingBtn"), root.Part<UiButton>("CustomMapBtn"));
                 (ui.shareBtn, ui.achievementBtn) = (root.Part<UiButton>("ShareBtn"), root.Part<UiButton>("AchievementBtn"));
                 (ui.yszcBtn, ui.moreBtn) = (root.Part<UiButton>("PrivacyBtn"), root.Part<UiButton>("MoreBtn"));
-                ui.latestMap = root["LatestMap"].Get<Game.SceneItem>();
+                ui.latestMap = root["LatestMap"].Get<SceneItem>();
             });
 }

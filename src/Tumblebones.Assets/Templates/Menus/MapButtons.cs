@@ -34,7 +34,7 @@ internal static class MapButtons
             .Marks("Trophies", "trophy", Spot.BottomRight(22, 16, 200, 58), 58)
             .Badge("New", "Map_New", Spot.TopRight(-18, -14, 130, 62))
             .HitArea("Block", Spot.Fill(), block => block.Plated(Hue.Dim, 36, 0).Image("Lock", "lock", Spot.Sized(130, 130)))
-            .Add<Game.SceneItem>((card, root) =>
+            .Add<SceneItem>((card, root) =>
             {
                 (card.enterBtn, card.mapImage) = (root.Get<UiButton>(), root.Part<UiImage>("Picture"));
                 (card.block, card.newIcon) = (root["Block"], root["New"]);

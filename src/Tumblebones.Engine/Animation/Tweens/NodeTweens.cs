@@ -3,7 +3,7 @@ namespace Tumblebones.Engine;
 /// <summary>Tweens of a node's pose, and of any other value that a node or a component owns.</summary>
 public static class NodeTweens
 {
-    extension(SceneItem owner)
+    extension(StageItem owner)
     {
         public Tween TweenValue(Func<float> get, Action<float> set, float to, float seconds) =>
             new ValueTween<float>(owner, get, set, to, seconds, float.Lerp);

@@ -1,7 +1,7 @@
 namespace Tumblebones.Engine;
 
 /// <summary>Tweens, pauses and calls on one time line. Set a tween's delay and repeats before handing it over.</summary>
-public sealed class Sequence(SceneItem? owner = null) : Tween(owner)
+public sealed class Sequence(StageItem? owner = null) : Tween(owner)
 {
     private readonly List<(float Start, Tween Tween)> parts = [];
     private float seconds;

@@ -16,7 +16,7 @@ public abstract class Tween
     private Action? onUpdate;
     private Action? onDone;
 
-    private protected Tween(SceneItem? owner)
+    private protected Tween(StageItem? owner)
     {
         Owner = owner;
         Tweens.Add(this);
@@ -27,7 +27,7 @@ public abstract class Tween
     /// <summary>From the making to the end, with the delay and the repeats.</summary>
     public float TotalSeconds => delay + PassSeconds * passes;
 
-    internal SceneItem? Owner { get; private set; }
+    internal StageItem? Owner { get; private set; }
     internal bool IsInSequence { get; set; }
     internal bool IsUnscaled { get; private set; }
     internal float Elapsed { get; set; }
@@ -52,7 +52,7 @@ public abstract class Tween
     public Tween Unscaled() => With(() => IsUnscaled = true);
 
     /// <summary>Ends when the item is destroyed. Tweens of a node's or a component's own values are owned already.</summary>
-    public Tween OwnedBy(SceneItem owner) => With(() => Owner = owner);
+    public Tween OwnedBy(StageItem owner) => With(() => Owner = owner);
 
     /// <param name="backAndForth">Every second pass of a value runs backwards. Sequences always run forwards.</param>
     public Tween Repeated(int times, bool backAndForth = false) => With(() => (passes, Returns) = (times, backAndForth));

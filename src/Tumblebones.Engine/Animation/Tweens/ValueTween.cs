@@ -1,7 +1,7 @@
 namespace Tumblebones.Engine;
 
 /// <summary>Takes one value from what it is when the tween starts to a goal.</summary>
-internal sealed class ValueTween<T>(SceneItem? owner, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix)
+internal sealed class ValueTween<T>(StageItem? owner, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix)
     : Tween(owner) where T : struct
 {
     private T? from;

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tumblebones.Engine;
 
 /// <summary>What nodes and components share: they can be destroyed, and references to them outlast that.</summary>
-public abstract class SceneItem
+public abstract class StageItem
 {
     [Transient] private bool isDoomed;
 
@@ -26,10 +26,10 @@ public abstract class SceneItem
 }
 
 /// <summary>Tells a live node or component from a destroyed or missing one.</summary>
-public static class SceneItemExtensions
+public static class StageItemExtensions
 {
-    public static bool IsAlive([NotNullWhen(true)] this SceneItem? item) => item is { IsDestroyed: false };
+    public static bool IsAlive([NotNullWhen(true)] this StageItem? item) => item is { IsDestroyed: false };
 
     /// <summary>The item, or null once it is destroyed: <c>vehicle.OrNull()?.Crush()</c>.</summary>
-    public static T? OrNull<T>(this T? item) where T : SceneItem => item.IsAlive() ? item : null;
+    public static T? OrNull<T>(this T? item) where T : StageItem => item.IsAlive() ? item : null;
 }

@@ -1,0 +1,86 @@
+namespace Tumblebones.Dev;
+
+/// <summary>The menus over the attract scene, every theme's page, and every step of the tutorial.</summary>
+public sealed class MenuShots : IShotSet
+{
+    private static readonly string[] Steps =
+        ["StartGame", "SelectScene", "ViewEnlarge", "SwipeScreen", "ViewNarrow", "Charge", "BulletTime", "BulletTimeJoystick"];
+
+    private static GameDataManager Data => GameDataManager.instance;
+
+    public IEnumerable<Shot> Shots() =>
+    [
+        InMenu("screen/MainThemeUI", _ => { }),
+        InMenu("screen/SceneUI", driver => driver.OpenPage(MapType.City)),
+        InMenu("screen/SceneUI-locked", driver => driver.OpenPage(MapType.Arab)),
+        InMenu("screen/SceneUI-trial", driver =>
+        {
+            TryoutManager.SetTryout(MapType.Arab);
+            driver.OpenPage(MapType.Arab);
+        }),
+        InMenu("screen/SceneUI-daily", ShowHiddenPanels),
+        InMenu("screen/AchievementUI", ShowAchievements),
+        InMenu("screen/AchievementTipPage", _ => UIManager.instance.ShowTipsUI("AchievementTipPage")
+            .Get<AchievementTipPage>().AddAchievementData(AchievementManager.instance.uncomplete[^1])),
+        new("scene/MainTheme-ride", driver =>
+        {
+            driver.EnterMenu();
+            return driver.Strip(12, 0.9f);
+        }),
+        .. Steps.Select(step => Lesson($"screen/TutorialUI-{step}", step)),
+        Lesson("screen/TutorialUI", "Charge"),
+        Lesson("screen/TutorialEndUI", until: null),
+        .. Library.Load<MapGroup>("Config/MapGroup").groups.Select(maps => maps.maps[0].mapType).Select(Page),
+    ];
+
+    private static Shot InMenu(string name, Action<GameDriver> play) => new(name, driver =>
+    {
+        driver.EnterMenu(() => Data.SetMapScore(1, Data.GetMapConfig(1)!.twoStar));
+        play(driver);
+        driver.Play(1.5f);
+        return driver.Capture();
+    });
+
+    private static Shot Lesson(string name, string? until) => new(name, driver =>
+    {
+        driver.Boot();
+        driver.FollowTutorial(until: until);
+        driver.Play(1.2f);
+        return driver.Capture();
+    });
+
+    /// <summary>The theme's picture at four moments of its animation.</summary>
+    private static Shot Page(MapType theme) => new($"page/{theme}", driver =>
+    {
+        driver.EnterMenu(() => Data.UnlockMapTheme(theme));
+        SceneUI.openType = theme;
+        driver.Click("MapMenuBtn");
+        var picture = driver.WaitFor<SceneUI>().sceneGroups.First(page => page.mapType == theme).icon.Rect;
+        return ContactSheet.Of([.. new[] { 2.3f, 1.2f, 2.8f }.Select(seconds =>
+        {
+            driver.Play(seconds);
+            var area = picture.ScreenRect;
+            return ("", driver.Capture().Crop((int)area.X, (int)(Viewport.Height - area.Top), (int)area.Width, (int)area.Height));
+        })], 3);
+    });
+
+    private static void ShowHiddenPanels(GameDriver driver)
+    {
+        driver.Click("MapMenuBtn");
+        var screen = driver.WaitFor<SceneUI>();
+        screen.mapDaily.GetMapDaily();
+        screen.OnOpen();
+        screen.mapDaily.Node.Active = screen.bestScore.Active = true;
+        driver.Click("MapDaily");
+    }
+
+    private static void ShowAchievements(GameDriver driver)
+    {
+        var achievements = AchievementManager.instance;
+        GameSave.SetInt("TotalScore", 640_000);
+        achievements.SetAchievementState(achievements.uncomplete[0], AchievementState.Completed);
+        achievements.SetAchievementState(achievements.uncomplete[^1], AchievementState.Completed);
+        UIManager.instance.ShowPopupUI("AchievementUI");
+        driver.Click("Slot0/AcquireBtn");
+    }
+}
