@@ -20,6 +20,9 @@ public sealed class Camera : Component
     public Colour background = Colour.Hex("#6ec6f5");
     public RenderTarget? target;
 
+    /// <summary>The trees that it sees; null for the whole stage, whose sky reaches everywhere.</summary>
+    public Node[]? subjects;
+
     [Transient] private (Vec2 Position, float Size) beforeStep;
     [Transient] private (Vec2 Position, float Size) stepChange;
 

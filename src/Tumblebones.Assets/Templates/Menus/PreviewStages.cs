@@ -27,5 +27,9 @@ internal static class PreviewStages
             .Child(new Node("Cast"))
             .Child("Camera", node => node.Hidden().Add<Camera>(camera =>
                 (camera.size, camera.target, camera.background) = (size, new RenderTarget(width, height), default)))
-            .Add<T>((display, root) => (display.displayCamera, display.cast) = (root["Camera"].Get<Camera>(), root["Cast"]));
+            .Add<T>((display, root) =>
+            {
+                (display.displayCamera, display.cast) = (root["Camera"].Get<Camera>(), root["Cast"]);
+                display.displayCamera.subjects = [root];
+            });
 }

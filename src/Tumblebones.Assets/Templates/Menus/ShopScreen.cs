@@ -3,6 +3,9 @@ namespace Tumblebones.Assets;
 /// <summary>The shop with its offers, and the purchase popup.</summary>
 internal static class ShopScreen
 {
+    /// <summary>Lifts the popup, so that the toast about a short balance does not hide the price.</summary>
+    private const float AboveToast = 110;
+
     private static readonly Colour CoinGround = Colour.Hex("#ffe08a");
     private static readonly Colour DiamondGround = Colour.Hex("#b5ecf7");
     private static readonly Colour Light = Colour.White.WithAlpha(0.55f);
@@ -45,10 +48,11 @@ internal static class ShopScreen
     [Template("UI/Popup/PurchaseUI")]
     private static Node Purchase()
     {
-        var pay = Spot.Bottom(0, 44, 440, 120);
-        return Kit.Popup("PurchaseUI", "购买商品", 880, 730, panel => panel
+        var pay = Spot.Bottom(0, 42, 440, 120);
+        return Kit.Popup("PurchaseUI", "购买商品", 880, 710, panel => panel
+                .Set<UiRect>(rect => rect.Y = AboveToast)
                 .CloseButton()
-                .Card("Stage", Spot.TopBand(440, 90, sides: 50), DiamondGround, stage => stage
+                .Card("Stage", Spot.TopBand(436, 84, sides: 50), DiamondGround, stage => stage
                     .Shine(1000, Light)
                     .Box("Pictures", Spot.Fill(Kit.Line), pictures => pictures
                         .Masked(22)

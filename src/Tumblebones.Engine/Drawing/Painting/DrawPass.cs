@@ -41,7 +41,7 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
         }
 
         Look(camera.DrawnFrame(aspect));
-        Draw(Stage.Roots, camera.layers);
+        Draw(camera.subjects ?? Stage.Roots, camera.layers);
     }
 
     public void Draw(IReadOnlyList<Node> roots, int layers)
