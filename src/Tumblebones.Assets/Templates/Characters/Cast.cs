@@ -20,15 +20,15 @@ public static class Cast
     public static IReadOnlyList<Role> Roles { get; } =
     [
         new(CharacterType.Programmer, "programmer", (3.98f, 2.98f)),
-        new(CharacterType.Women, "women", (3.95f, 3.45f), Coins: 500, Diamonds: 50),
-        new(CharacterType.OldMan, "oldman", (3.95f, 2.85f), Coins: 1200, Diamonds: 100) { HasBonus = true },
-        new(CharacterType.Zombie, "zombie", (4.6f, 2.75f), Coins: 2000, Diamonds: 200) { HasMove = true },
-        new(CharacterType.FashionBoy, "dancer", (4.5f, 2.98f), Coins: 3000, Diamonds: 300) { HasMove = true, HasBonus = true },
+        new(CharacterType.Women, "women", (3.95f, 3.45f), Coins: 500, Diamonds: 400),
+        new(CharacterType.OldMan, "oldman", (3.95f, 2.85f), Coins: 1200) { HasBonus = true },
+        new(CharacterType.Zombie, "zombie", (4.6f, 2.75f), Diamonds: 800) { HasMove = true },
+        new(CharacterType.FashionBoy, "dancer", (4.5f, 2.98f), Coins: 2500) { HasMove = true, HasBonus = true },
         new(CharacterType.PandaMan, "panda", (3.9f, 3.7f), Coins: 4000, Trophies: 12) { HasMove = true, TorsoRadius = 0.75f },
-        new(CharacterType.Halvex, "robot", (5.2f, 2.75f), Coins: 5500, Diamonds: 500) { HasMove = true },
-        new(CharacterType.Tavelin, "knight", (4.6f, 3.3f), Coins: 7500, Trophies: 30) { HasMove = true, HasBonus = true },
-        new(CharacterType.SuperMan, "hero", (4.6f, 3.7f), Coins: 10000, Diamonds: 900) { HasMove = true, HasBonus = true },
-        new(CharacterType.VuzuDav, "rocketeer", (5.2f, 3.35f), Coins: 15000, Diamonds: 1200) { HasMove = true },
+        new(CharacterType.Halvex, "robot", (5.2f, 2.75f), Coins: 5500) { HasMove = true },
+        new(CharacterType.Tavelin, "knight", (4.6f, 3.3f), Trophies: 20) { HasMove = true, HasBonus = true },
+        new(CharacterType.SuperMan, "hero", (4.6f, 3.7f), Diamonds: 1800) { HasMove = true, HasBonus = true },
+        new(CharacterType.VuzuDav, "rocketeer", (5.2f, 3.35f), Coins: 12000) { HasMove = true },
     ];
 
     /// <summary>How everybody stands on a floor at height 0.</summary>

@@ -8,7 +8,7 @@ internal static class ItemCards
     public const string Posture = "UI/Element/PostureItem";
     public const float Width = 780;
     public const float Height = 260;
-    public const float PostureSide = 152;
+    public const float PostureSide = 144;
 
     private const float TextLeft = 262;
     private const float TextWidth = 336;

@@ -42,15 +42,15 @@ internal static class SettingsScreen
 
     // The sheet lies inside its backdrop, so a click anywhere puts it away.
     private static void Agreement(Node backdrop) => backdrop
-        .Panel("Sheet", Spot.Sized(1240, 850), sheet => sheet
-            .Add<UiPopIn>()
+        .Panel("Sheet", Spot.Sized(1040, 850), sheet => sheet
+            .Box("Cross", Spot.TopRight(-30, -30, 96, 96), cross => cross
+                .Raised(Hue.Danger).Image("Icon", "close", Spot.Centre(0, 4, 60, 60)))
             .Banner("Banner", "Settings_Agreement", Spot.Top(0, -52, 640, 108))
             .Clause("Stunts", "warning", y: 104)
-            .Clause("Money", "coin", y: 318)
-            .Clause("Maps", "map", y: 532)
-            .Label("Hint", "Agreement_Close", Spot.BottomBand(60, 34, sides: 60), 34, Hue.Muted))
+            .Clause("Money", "coin", y: 340)
+            .Clause("Maps", "map", y: 576))
         .Hidden();
 
     private static Node Clause(this Node sheet, string name, string icon, float y) =>
-        sheet.Paragraph($"Agreement_{name}", icon, 194, y);
+        sheet.Paragraph($"Agreement_{name}", icon, 216, y);
 }

@@ -16,7 +16,7 @@ internal static class ShopScreen
         ("handful", 100, CurrencyType.Diamond, 100),
         ("bag", 500, CurrencyType.Diamond, 400),
         ("chest", 1500, CurrencyType.Diamond, 1000),
-        ("cup", 1000, CurrencyType.Trophy, 3),
+        ("cup", 1000, CurrencyType.Trophy, 4),
     ];
 
     [Template("UI/Popup/ShopUI")]

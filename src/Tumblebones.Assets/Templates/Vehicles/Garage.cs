@@ -9,49 +9,47 @@ public static class Garage
         {
             Build = VehicleFrames.ShoppingCart, Postures = VehiclePostures.ShoppingCart,
         },
-        new(VehicleType.Scooter, "scooter", Mass: 26, Thrust: 340, TopSpeed: 28, Toughness: 14, Coins: 600, Diamonds: 60)
+        new(VehicleType.Scooter, "scooter", Mass: 26, Thrust: 340, TopSpeed: 28, Toughness: 14, Coins: 600, Diamonds: 500)
         {
             Build = VehicleFrames.Scooter, Postures = VehiclePostures.Scooter, Bounce = 0.2f,
         },
-        new(VehicleType.OfficeChair, "office-chair", Mass: 26, Thrust: 400, TopSpeed: 26, Toughness: 12, Coins: 1000,
-            Diamonds: 100)
+        new(VehicleType.OfficeChair, "office-chair", Mass: 26, Thrust: 400, TopSpeed: 26, Toughness: 12, Coins: 1000)
         {
             Build = VehicleFrames.OfficeChair, Postures = VehiclePostures.OfficeChair, Grip = 0.1f, Steadiness = 0.3f,
             Balance = (0.2f, 0.8f),
         },
-        new(VehicleType.Skateboard, "skateboard", Mass: 40, Thrust: 620, TopSpeed: 33, Toughness: 15, Coins: 1600, Diamonds: 150)
+        new(VehicleType.Skateboard, "skateboard", Mass: 40, Thrust: 620, TopSpeed: 33, Toughness: 15, Coins: -1, Diamonds: 600)
         {
             Build = VehicleFrames.Skateboard, Postures = VehiclePostures.Skateboard, Bounce = 0.25f,
         },
-        new(VehicleType.HospitalBed, "hospital-bed", Mass: 70, Thrust: 560, TopSpeed: 30, Toughness: 15, Coins: 2400,
-            Diamonds: 220)
+        new(VehicleType.HospitalBed, "hospital-bed", Mass: 70, Thrust: 560, TopSpeed: 30, Toughness: 15, Coins: 1800)
         {
             Build = VehicleFrames.HospitalBed, Postures = VehiclePostures.HospitalBed, Grip = 0.25f, Steadiness = 3,
         },
-        new(VehicleType.WoodenHorse, "wooden-horse", Mass: 50, Thrust: 650, TopSpeed: 30, Toughness: 14, Coins: 3200,
-            Trophies: 10)
+        new(VehicleType.WoodenHorse, "wooden-horse", Mass: 50, Thrust: 650, TopSpeed: 30, Toughness: 14, Coins: 2800,
+            Trophies: 6)
         {
             Build = VehicleFrames.WoodenHorse, Postures = VehiclePostures.WoodenHorse, Grip = 0.25f, Bounce = 0.5f,
             Springs = (7, 0.15f),
         },
-        new(VehicleType.BombCart, "bomb-cart", Mass: 55, Thrust: 720, TopSpeed: 31, Toughness: 14, Coins: 4500, Diamonds: 400)
+        new(VehicleType.BombCart, "bomb-cart", Mass: 55, Thrust: 720, TopSpeed: 31, Toughness: 14, Coins: 4000)
         {
             Build = VehicleFrames.BombCart, Postures = VehiclePostures.BombCart,
         },
-        new(VehicleType.Motorcycle, "motorcycle", Mass: 70, Thrust: 1100, TopSpeed: 41, Toughness: 18, Coins: 6000, Diamonds: 550)
+        new(VehicleType.Motorcycle, "motorcycle", Mass: 70, Thrust: 1100, TopSpeed: 41, Toughness: 18, Coins: 5500)
         {
             Build = VehicleFrames.Motorcycle, Postures = VehiclePostures.Motorcycle, Grip = 0.7f, Springs = (8, 0.8f),
         },
-        new(VehicleType.ZombieCar, "zombie-car", Mass: 100, Thrust: 1000, TopSpeed: 35, Toughness: 20, Coins: 8000, Trophies: 24)
+        new(VehicleType.ZombieCar, "zombie-car", Mass: 100, Thrust: 1000, TopSpeed: 35, Toughness: 20, Coins: -1, Trophies: 16)
         {
             Build = VehicleFrames.ZombieCar, Postures = VehiclePostures.ZombieCar, Grip = 0.8f, Springs = (10, 0.5f),
             HasBonus = true,
         },
-        new(VehicleType.Racing, "racing", Mass: 90, Thrust: 1500, TopSpeed: 47, Toughness: 17, Coins: 11000, Diamonds: 950)
+        new(VehicleType.Racing, "racing", Mass: 90, Thrust: 1500, TopSpeed: 47, Toughness: 17, Coins: 9000)
         {
             Build = VehicleFrames.Racing, Postures = VehiclePostures.Racing, Grip = 1.4f, Steadiness = 2.5f, HasBonus = true,
         },
-        new(VehicleType.UFO, "ufo", Mass: 80, Thrust: 1300, TopSpeed: 42, Toughness: 16, Coins: 14000, Diamonds: 1200)
+        new(VehicleType.UFO, "ufo", Mass: 80, Thrust: 1300, TopSpeed: 42, Toughness: 16, Coins: -1, Diamonds: 2000)
         {
             Build = VehicleFrames.Ufo, Postures = VehiclePostures.Ufo, Grip = 0.15f, Steadiness = 8, Springs = (7, 0.5f),
             HasBonus = true,
