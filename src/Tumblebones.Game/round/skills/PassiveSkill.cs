@@ -8,7 +8,7 @@ public abstract class PassiveSkill : Component
     private bool isGiven;
 
     /// <summary>Rounds, so that bonuses given and taken in any order leave the factor exactly as it was.</summary>
-    protected static float Shifted(float factor, float amount) => MathF.Round(factor + amount, FactorDigits);
+    public static float Shifted(float factor, float amount) => MathF.Round(factor + amount, FactorDigits);
 
     /// <summary>Called with 1 to give the bonus and with -1 to take it back.</summary>
     protected virtual void ChangeBonus(float sign) { }
