@@ -106,7 +106,7 @@ public sealed class HotMetal : LiquidJet<HotMetal.State>
 
     private void PressDown(Collider other)
     {
-        if (Round.isActiva && other.IsPlayer() && !other.IsTrigger)
+        if (Round.isActiva && other.IsSolidPlayer())
             Player.AddForce(Vec2.Down * force * BaseForce);
     }
 

@@ -91,7 +91,7 @@ public sealed class OilRigs : LiquidJet<OilRigs.State>
 
     private void Lift(Collider other)
     {
-        if (Round.isActiva && state == State.Eruption && other.IsPlayer() && !other.IsTrigger)
+        if (Round.isActiva && state == State.Eruption && other.IsSolidPlayer())
             Player.AddForce(Vec2.Up * force * BaseForce);
     }
 }

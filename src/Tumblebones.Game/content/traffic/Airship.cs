@@ -73,7 +73,7 @@ public sealed class Airship : CyclicMotionObject
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!Round.isActiva || isLeaking || other.IsTrigger || !other.IsPlayer())
+        if (!Round.isActiva || isLeaking || !other.IsSolidPlayer())
             return;
 
         isLeaking = true;

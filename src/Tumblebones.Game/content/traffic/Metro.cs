@@ -107,7 +107,7 @@ public sealed class Metro : SceneObjectBase
 
     private void Hit(Collider other)
     {
-        if (other.IsTrigger || !other.IsPlayer())
+        if (!other.IsSolidPlayer())
             return;
 
         hitArea.Node.Active = false;
