@@ -31,7 +31,7 @@ internal sealed class FieldRehearsals : IRehearsalSet
         };
         yield return new("WaveTower")
         {
-            From = (-16, 15), Velocity = (22, 0), Hit = SceneObjectType.WaveTower, Tasks = [MapTaskType.WaveTower],
+            From = (-30, 15), Velocity = (32, 6), Hit = SceneObjectType.WaveTower, Tasks = [MapTaskType.WaveTower],
             Mirror = node => node.Get<WaveTower>().toLeft = false,
             Effect = range => range.Velocity is { X: < -20, Y: > 30 },
         };
@@ -39,7 +39,7 @@ internal sealed class FieldRehearsals : IRehearsalSet
 
     private static Rehearsal Dropped(string field) => new(field)
     {
-        From = (7, 7), Velocity = (0, -4), Scores = false, Mirror = node => node.Get<DirectedField>().SetDirection(true),
+        From = (7, 9), Velocity = (0, -4), Scores = false, Mirror = node => node.Get<DirectedField>().SetDirection(true),
     };
 
     /// <summary>The neck is measured, to see that the joints have followed.</summary>

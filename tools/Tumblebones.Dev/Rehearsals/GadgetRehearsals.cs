@@ -6,7 +6,8 @@ internal sealed class GadgetRehearsals : IRehearsalSet
     [
         new("ImpactColumn")
         {
-            From = (0, 12), Velocity = (0, -2), Hit = SceneObjectType.ImpactColumn, Effect = range => range.Velocity.Y > 30,
+            From = (0, 12), Velocity = (0, -2), Hit = SceneObjectType.ImpactColumn,
+            Effect = range => range.Velocity is { X: > 3, Y: > 30 },
         },
         new("MechanicalWings")
         {

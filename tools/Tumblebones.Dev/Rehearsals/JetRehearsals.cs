@@ -4,19 +4,25 @@ internal sealed class JetRehearsals : IRehearsalSet
 {
     public IEnumerable<Rehearsal> Rehearsals()
     {
-        // Both wait for their timers, with the figure lying where the stream will be.
         yield return new("HotMetal")
         {
-            At = (0, 14), From = (0, 2.8f), Velocity = (0, 0), Scores = false, Seconds = 12,
-            Effect = range => range.Subject.Get<HotMetal>().hitFx.Active && range.Fractures > 0,
+            At = (0, 14), From = (-10, 3), Velocity = (0, 0), Scores = false, Seconds = 12,
+            Effect = range => range.Subject.Get<HotMetal>() is { hitFx.Active: true, endPoint.Position.Y: > -0.1f and < 0.1f },
+        };
+        yield return new("HotMetal")
+        {
+            Variant = "Crossed", At = (0, 24), From = (-16, 17), Velocity = (16, 8), Scores = false,
+            Prepare = node => node.Get<HotMetal>().interval = 0.01f,
+            Effect = range => range.Velocity.Y < -25 && range.Position.Y > 8,
         };
         yield return new("Fountain")
         {
-            From = (0, 4), Velocity = (0, 0), Scores = false, Seconds = 8, Effect = range => range.Position.Y > 12,
+            From = (0, 4), Velocity = (0, 0), Scores = false, Prepare = node => node.Get<Fountain>().interval = 0.3f,
+            Effect = range => range.Position.Y > 12,
         };
         yield return new("OilRigs")
         {
-            From = (-14, 14), Velocity = (22, 4), Scores = false, Effect = range => range.Velocity.Y > 10,
+            From = (-24, 14), Velocity = (24, 10), Scores = false, Effect = range => range.Velocity.Y > 10,
         };
 
         var hosed = new Rehearsal("FireEngine")

@@ -6,15 +6,15 @@ internal sealed class TrafficRehearsals : IRehearsalSet
     {
         var rammed = new Rehearsal("Bus")
         {
-            From = (-20, 3), Velocity = (6, 3), Hit = SceneObjectType.Bus, Tasks = [MapTaskType.Bus],
+            From = (-40, 3), Velocity = (12, 5), Hit = SceneObjectType.Bus, Tasks = [MapTaskType.Bus],
             Mirror = node => node.Get<Bus>().toLeft = false,
             Effect = range => range.Velocity.X < -25 && range.Fractures > 0 && range.Subject.Position.X * range.Facing < -3,
         };
         yield return rammed;
-        yield return rammed with { Template = "TimedBus", Velocity = (0, 0), Seconds = 10 };
+        yield return rammed with { Template = "TimedBus", From = (-20, 3), Velocity = (0, 0), Seconds = 10 };
         yield return rammed with
         {
-            Variant = "Ridden", From = (-40, 0), Vehicle = VehicleType.ShoppingCart,
+            Variant = "Ridden", From = (-50, 0), Vehicle = VehicleType.ShoppingCart,
             Effect = range => range.Vehicle!.isCrushed && range.Velocity.X < -20,
         };
         yield return new("Forklift")

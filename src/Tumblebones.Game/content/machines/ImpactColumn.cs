@@ -16,7 +16,10 @@ public sealed class ImpactColumn : SceneObjectBase
     public float speed;
 
     public Node column = null!;
+
+    /// <summary>The cap. The player is thrown the way it faces.</summary>
     public CollisionArea impactArea = null!;
+
     public Node effect = null!;
     public SoundItem? sound;
 
@@ -54,7 +57,7 @@ public sealed class ImpactColumn : SceneObjectBase
         if (!Round.isActiva || !isRising || !contact.IsPlayer())
             return;
         isRising = false;
-        Player.SetVelocity(Node.Up * force * BaseForce);
+        Player.SetVelocity(impactArea.Node.Matrix.Vector(Vec2.Up).Unit * force * BaseForce);
         FxManager.instance.ShowFx(effect, contact.Point, 0);
         ReportHit();
     }

@@ -36,7 +36,7 @@ internal static class FieldTemplates
 
     [Placeable("RepulsionDevice", ObjectMenu.Machines)]
     private static Node RepulsionDevice() =>
-        Blower("fields/dryer", Colour.Hex("#ff9f2e"), flow => flow.At(Ahead.Left, Axis), isSuction: false);
+        Blower("fields/dryer", Colour.Hex("#ffd6ee"), flow => flow.At(Ahead.Left, Axis), isSuction: false);
 
     [Placeable("EnlargeDevice", ObjectMenu.Machines)]
     private static Node EnlargeDevice() => Ray("fields/enlarger", "fields/enlarge", Colour.Hex("#46e24e"), isEnlarge: true);

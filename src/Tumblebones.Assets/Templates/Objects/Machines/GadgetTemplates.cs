@@ -10,6 +10,9 @@ internal static class GadgetTemplates
 
     private const float SleeveHeight = 4.25f;
 
+    /// <summary>A level cap would catch the figure and throw it again for ever.</summary>
+    private const float CapTilt = 7;
+
     /// <summary>Half the side of the mirror's snapshot: room for an enlarged figure in any pose.</summary>
     private const float SnapshotReach = 4.5f;
 
@@ -23,7 +26,12 @@ internal static class GadgetTemplates
                 .Kinematic()
                 .Sprite("machines/ram", BuriedOrder - 1)
                 .Solid(3.7f, 4.1f, y: -2)
-                .Child("Cap", cap => cap.SolidPolygon((-1.85f, 0), (1.85f, 0), (2.1f, 0.8f), (-2.1f, 0.8f)).Add<CollisionArea>())))
+                .Child("Cap", cap => cap
+                    .At(0, 0.3f)
+                    .Turned(-CapTilt)
+                    .Sprite("machines/ram-cap", BuriedOrder + 1)
+                    .SolidPolygon((-1.8f, -0.3f), (1.8f, 0), (2.1f, 0.8f), (-2.1f, 0.8f))
+                    .Add<CollisionArea>())))
             .As<ImpactColumn>((piston, root) =>
             {
                 (piston.force, piston.speed) = (1, 1);

@@ -5,7 +5,7 @@ namespace Tumblebones.Assets;
 /// <summary>The objects that pour, gush and spray.</summary>
 internal static class JetTemplates
 {
-    /// <summary>Widens the streams' triggers, so that a fast figure spends a few steps in them.</summary>
+    /// <summary>Widens the lifting streams' triggers, so that a fast figure spends a few steps in them.</summary>
     private const float StreamWidth = 1.5f;
 
     private const float HoseSpeed = 55;
@@ -63,7 +63,7 @@ internal static class JetTemplates
                 .Child("Trickle", trickle => trickle.At(0, 0.9f).Spray(0.6f, FxColours.Water)))
             .As<Fountain>((fountain, root) =>
             {
-                (fountain.interval, fountain.force) = (2.5f, 1.5f);
+                (fountain.interval, fountain.force) = (2.5f, 1);
                 (fountain.endPoint, fountain.triggerArea) = (root["Nozzle/End"], root.Relay("Nozzle/Jet"));
                 fountain.liquidFx = root["Nozzle/Liquid"].Get<LiquidColumn>();
             });
@@ -133,7 +133,7 @@ internal static class JetTemplates
         .At(0, -4.7f)
         .Child("End", end => end.At(0, -0.3f).Child("Splash", splash => splash.Spray(2, FxColours.Spark).Hidden()))
         .Child("Liquid", liquid => liquid.Turned(180).Voice("jets/metal", true).Liquid("jets/metal", spout["End"], order: 1))
-        .Child("Stream", StreamTrigger);
+        .Child("Stream", stream => stream.With(StreamTrigger).Scaled(1));
 
     private static void StreamTrigger(Node node) => node.Scaled(StreamWidth, 1).Trigger(1, 1).Add<CollisionArea>().Hidden();
 }
