@@ -11,7 +11,8 @@ internal sealed class GadgetRehearsals : IRehearsalSet
         },
         new("MechanicalWings")
         {
-            At = (0, 8), From = (-8, 9), Velocity = (14, 4), Scores = false, Seconds = 8, Effect = range => range.Position.Y > 100,
+            At = (0, 8), From = (-8, 9), Velocity = (14, 4), Scores = false, Seconds = 8,
+            Effect = range => range.Position.Y > 100,
         },
         new("Mirror")
         {

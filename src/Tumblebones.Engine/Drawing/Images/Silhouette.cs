@@ -9,7 +9,7 @@ public static class Silhouette
     /// <summary>How many cells a side may stray from the traced edge.</summary>
     private const float Tolerance = 1.1f;
 
-    /// <summary>The longest edge in the picture, around the picture's middle. Holes are left out; a blank picture has none.</summary>
+    /// <summary>The longest edge, around the picture's middle. Holes are left out; a blank picture has none.</summary>
     public static Vec2[] Of(Picture picture, float pixelsPerUnit)
     {
         if (Loops(OpaqueCells(picture)).MaxBy(loop => loop.Count) is not { } edge)

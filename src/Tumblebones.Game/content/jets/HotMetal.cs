@@ -51,7 +51,8 @@ public sealed class HotMetal : LiquidJet<HotMetal.State>
     protected override void OnCreate()
     {
         base.OnCreate();
-        hangingPose = [new TransformReset(rootParent.Node, Space.Self).Record(), new TransformReset(root.Node, Space.Self).Record()];
+        hangingPose =
+            [new TransformReset(rootParent.Node, Space.Self).Record(), new TransformReset(root.Node, Space.Self).Record()];
         triggerBox = triggerArea.Node.Get<BoxShape>();
         triggerArea.onTriggerStay += PressDown;
     }

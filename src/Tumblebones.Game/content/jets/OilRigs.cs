@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A derrick that strikes oil when the player passes. The gush grows up to the next ceiling and lifts the player.</summary>
+/// <summary>Strikes oil when the player passes. The gush grows up to the next ceiling and lifts the player.</summary>
 public sealed class OilRigs : LiquidJet<OilRigs.State>
 {
     /// <summary>From the foot to where the gush comes out. The lift acts inside the derrick too.</summary>

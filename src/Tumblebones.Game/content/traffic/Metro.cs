@@ -11,7 +11,7 @@ public sealed class Metro : SceneObjectBase
     /// <summary>How far beyond the map's left edge a lap ends.</summary>
     private const float Overrun = 100;
 
-    /// <summary>This near the map's left edge the train stops being solid, or it would press the player through the wall.</summary>
+    /// <summary>This near the left edge the train stops being solid, or it would press the player through the wall.</summary>
     private const float WallClearance = 6;
 
     public float velocity = 1;

@@ -75,15 +75,16 @@ internal static class FieldTemplates
             .Child("Solid", solid => solid.OnLayer(Definition.groundLayer).Solid(BeltLength, 0.85f, y: -0.5f))
             .Child("Dim", band => band.At(0, -0.375f).Tiled("fields/belt-dim", 8 * BeltTile, order: 1))
             .Child("Lit", band => band.At(0, -0.375f).Tiled("fields/belt-lit", 8 * BeltTile, order: 1).Hidden())
-            .Child("Flow", flow => flow.At(-BeltLength / 2, 2).Drift("fields/chevron", 1.8f, 3, BeltLength, 0, Pale.WithAlpha(0.5f)))
+            .Child("Flow", flow => flow.At(-BeltLength / 2, 2)
+                .Drift("fields/chevron", 1.8f, 3, BeltLength, 0, Pale.WithAlpha(0.5f)))
             .Child("Rush", rush => rush.At(-BeltLength / 2, 2.2f).Drift("fx/spark", 3, 50, BeltLength, 4, Colour.White).Hidden())
             .Animate(a => a.Loop("Running", 0.25f).Scroll("Dim").Scroll("Lit"))
             .As<AccelerateBelt>(
                 (belt, root) =>
                 {
                     Wire(belt, root);
-                    (belt.accelerateBase, belt.noAccelerateBase, belt.accelerateEffect) = (root["Lit"], root["Dim"], root["Rush"]);
-                    belt.sound = SoundItem.Varied("fields/belt");
+                    (belt.accelerateBase, belt.noAccelerateBase) = (root["Lit"], root["Dim"]);
+                    (belt.accelerateEffect, belt.sound) = (root["Rush"], SoundItem.Varied("fields/belt"));
                 },
                 new Rect(-BeltLength / 2, 0, BeltLength, 1.2f));
 

@@ -59,7 +59,8 @@ internal static class GadgetTemplates
                     pair.wingRightSr = node["Right/Blade"].Get<SpriteView>();
                     (pair.animator, pair.sound) = (node.Get<Animator>(), new SoundItem("machines/wings"));
                 }))
-            .As<MechanicalWings>((stand, root) => (stand.wings, stand.trigger) = (root["Wings"].Get<Wings>(), root.Relay("Trigger")));
+            .As<MechanicalWings>((stand, root) =>
+                (stand.wings, stand.trigger) = (root["Wings"].Get<Wings>(), root.Relay("Trigger")));
 
     /// <summary>The double stands in the glass, and the trigger is wide enough for it to be there before the figure is.</summary>
     [Placeable("Mirror", ObjectMenu.Machines)]
@@ -77,7 +78,8 @@ internal static class GadgetTemplates
                 .Child("Flash", flash => flash.Twinkles(2.4f, FxColours.White, count: 14).Ring(2.4f))
                 .Hidden())
             .Child("Camera", eye => eye
-                .Add<Camera>(camera => (camera.size, camera.layers, camera.background) = (SnapshotReach, Definition.playerMask, Colour.Clear))
+                .Add<Camera>(camera =>
+                    (camera.size, camera.layers, camera.background) = (SnapshotReach, Definition.playerMask, Colour.Clear))
                 .Hidden())
             .As<Mirror>((mirror, root) =>
             {

@@ -72,7 +72,10 @@ internal static class JetTemplates
     private static Node FireEngine() =>
         Prop()
             .Sprite("jets/engine")
-            .Child("Solid", solid => solid.OnLayer(Definition.groundLayer).Solid(8.6f, 2.9f, y: 1.45f).Solid(2.2f, 0.6f, 2.7f, 3.15f))
+            .Child("Solid", solid => solid
+                .OnLayer(Definition.groundLayer)
+                .Solid(8.6f, 2.9f, y: 1.45f)
+                .Solid(2.2f, 0.6f, 2.7f, 3.15f))
             .Child("Siren", siren => siren.At(2.6f, 3.4f).Sprite("jets/siren", order: -1))
             .Area("Trigger", 30, 18, y: 13.2f)
             .Child("Hose", hose => hose
@@ -118,8 +121,8 @@ internal static class JetTemplates
             .Animate(a => a.Loop("Dozing", 2.2f).Swing("Head/Face", 4))
             .As<WaterDragon>((dragon, root) =>
             {
-                dragon.force = 1;
-                (dragon.head, dragon.eyeNormal, dragon.eyeAngry) = (root["Head"], root["Head/Face/Calm"], root["Head/Face/Angry"]);
+                (dragon.force, dragon.head) = (1, root["Head"]);
+                (dragon.eyeNormal, dragon.eyeAngry) = (root["Head/Face/Calm"], root["Head/Face/Angry"]);
                 (dragon.spriteRenderer, dragon.boxCollider) = (root["Neck"].Get<SpriteView>(), root["Neck"].Get<BoxShape>());
                 (dragon.hitArea, dragon.trigger) = (root.Relay("Head"), root.Relay("Trigger"));
                 (dragon.sound, dragon.effect) = (SoundItem.Varied("jets/dragon"), Library.Template("Fx/Splash"));

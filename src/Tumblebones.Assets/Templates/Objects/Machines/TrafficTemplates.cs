@@ -53,7 +53,8 @@ internal static class TrafficTemplates
         Prop()
             .Kinematic()
             .Voice("traffic/plane")
-            .SolidPolygon((-4.7f, -0.1f), (1, -1.2f), (3.8f, -1.1f), (4.5f, 0), (3.2f, 2.6f), (0.4f, 2.5f), (-0.6f, 1), (-4.8f, 1.2f))
+            .SolidPolygon(
+                (-4.7f, -0.1f), (1, -1.2f), (3.8f, -1.1f), (4.5f, 0), (3.2f, 2.6f), (0.4f, 2.5f), (-0.6f, 1), (-4.8f, 1.2f))
             .Child("Plane", plane => plane
                 .Sprite("traffic/plane")
                 .Child("Propeller", propeller => propeller.At(4.1f, 0).Sprite("traffic/propeller", order: -1)))
@@ -108,7 +109,12 @@ internal static class TrafficTemplates
             .Wheel("Front", (4.7f, 1.05f), 1.05f, mass: 8, Motorise)
             .Area("Hit", 0.9f, 4.7f, x: 6.9f, y: 3.1f)
             .Area("Trigger", 30, 16, x: 21, y: 8)
-            .Child("Exhaust", exhaust => exhaust.At(-6.8f, 1).Turned(70).Smoke(1, rate: 16).Voice("traffic/bus-engine", true).Hidden())
+            .Child("Exhaust", exhaust => exhaust
+                .At(-6.8f, 1)
+                .Turned(70)
+                .Smoke(1, rate: 16)
+                .Voice("traffic/bus-engine", whileShown: true)
+                .Hidden())
             .As<Bus>((bus, root) =>
             {
                 FindWheels(bus, root);
