@@ -28,7 +28,8 @@ public sealed class EditorJourneyTests : EditorTest
         Driver.DragHandle("PropertyBar/Slider", (9, 0));
         Driver.Click(Panel.propertyBar.Node.AllBelow<MultipleToggle>()[1].Node);
         Driver.DragHandle("ScaleSliderTool/Slider", (-9, 0));
-        Assert.Equal((1.5f, Trampoline.Direction.Straight, 0.5f), (trampoline.force, trampoline.direction, trampoline.Node.LocalScale.X));
+        Assert.Equal((1.5f, Trampoline.Direction.Straight), (trampoline.force, trampoline.direction));
+        Assert.Equal(0.5f, trampoline.Node.LocalScale.X);
         Driver.Click("Toolbar/Clone");
         Driver.Click("Toolbar/Delete");
         Driver.Click("Undo");

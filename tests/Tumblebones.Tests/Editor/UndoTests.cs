@@ -14,10 +14,13 @@ public sealed class UndoTests : EditorTest
     public void Random_edits_all_undone_give_the_old_map_and_all_redone_the_new(int seed)
     {
         var random = new Random(seed);
-        string[] always = ["Shape/Ramp", "Ornament/city-girder", "Ornament/city-shop", "SceneObject/Dog", "SceneObject/UnderwaterMine"];
-        foreach (var (index, path) in always.Concat(random.GetItems([.. PlaceableAttribute.All().Select(mark => mark.Path)], 4)).Index())
+        string[] always =
+            ["Shape/Ramp", "Ornament/city-girder", "Ornament/city-shop", "SceneObject/Dog", "SceneObject/UnderwaterMine"];
+        var others = random.GetItems([.. PlaceableAttribute.All().Select(mark => mark.Path)], 4);
+        foreach (var (index, path) in always.Concat(others).Index())
             Put(path, new Vec2(index % 3 * 25 - 25, index / 3 * 15 + 12));
         Panel.isEnableMagnetic = seed % 2 == 0;
+        Driver.Step();
         var before = new MapState();
 
         var edits = Enumerable.Range(0, EditorUndo.MaxStep).Select(_ => EditAtRandom(random)).ToArray();
@@ -29,6 +32,31 @@ public sealed class UndoTests : EditorTest
         Array.ForEach(edits, _ => Driver.Click("Redo"));
         after.AssertUnchanged($"redone: {string.Join(", ", edits)}");
         Assert.False(Panel.redoBtn.Interactable);
+    }
+
+    [Fact]
+    public void Every_control_of_every_object_is_undone_in_one_step()
+    {
+        var random = new Random(1);
+        List<string> faults = [];
+        foreach (var mark in PlaceableAttribute.All())
+        {
+            var thing = Select(Put(mark.Path, Sky));
+            for (var i = 0; i < Controls().Length; i++)
+            {
+                var (before, control) = (new MapState(), Controls()[i]);
+                Work(control, random);
+                Driver.Click("Undo");
+                Panel.editorUndo.Clear();
+                Select(thing);
+                faults.AddRange(before.Changes().Take(1).Select(change => $"{mark.Path}, {control.Name}: {change}"));
+            }
+
+            Editor.SelectTarget(null);
+            thing.DestroyNow();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]
@@ -74,6 +102,16 @@ public sealed class UndoTests : EditorTest
         before.AssertUnchanged("brought back");
     }
 
+    /// <summary>The handles, buttons and settings of the selected thing that the pointer can reach.</summary>
+    private static Node[] Controls() =>
+    [
+        .. new[] { Panel.Node["Tools"], Panel.propertyBar.propertyBarContent }
+            .SelectMany(part => part.AllBelow<IPointerHandler>(includeInactive: false))
+            .Select(handler => ((Component)handler).Node)
+            .Distinct()
+            .Where(node => UiPointer.NodeAt(node.Get<UiRect>().ScreenRect.Centre) == node || node == Panel.rotateTool.Node),
+    ];
+
     /// <summary>Works one of the controls that a random thing offers, and says which.</summary>
     private string EditAtRandom(Random random)
     {
@@ -81,14 +119,14 @@ public sealed class UndoTests : EditorTest
             return "new " + Driver.DragIn(random.Next(2) == 0 ? "Hill" : "Bomb", Round.gameCamera.Node.Position).Name;
 
         var thing = Select(random.GetItems([.. Things(), Editor.content.characterPos], 1)[0]);
-        var controls = Panel.Node["Tools"].AllBelow<IPointerHandler>(includeInactive: false)
-            .Concat(Panel.propertyBar.propertyBarContent.AllBelow<IPointerHandler>(includeInactive: false))
-            .Select(handler => ((Component)handler).Node)
-            .Distinct()
-            .Where(node => UiPointer.NodeAt(node.Get<UiRect>().ScreenRect.Centre) == node || node == Panel.rotateTool.Node)
-            .GroupBy(node => node.Parent)
-            .ToArray();
-        var control = random.GetItems([.. random.GetItems(controls, 1)[0]], 1)[0];
+        var tool = random.GetItems(Controls().GroupBy(node => node.Parent).ToArray(), 1)[0];
+        var control = random.GetItems([.. tool], 1)[0];
+        Work(control, random);
+        return $"{thing.Name} {control.Name}";
+    }
+
+    private void Work(Node control, Random random)
+    {
         var from = control.Get<UiRect>().ScreenRect.Centre;
         if (control == Panel.rotateTool.Node)
             TurnRing(random.Next(10, 80));
@@ -96,6 +134,5 @@ public sealed class UndoTests : EditorTest
             Driver.Click(from);
         else
             Driver.Drag(from, from + Vec2.FromAngle(random.Next(360)) * random.Next(20, 120));
-        return $"{thing.Name} {control.Name}";
     }
 }

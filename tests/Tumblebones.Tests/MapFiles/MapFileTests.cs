@@ -17,6 +17,8 @@ public sealed class MapFileTests : EngineTest
         ["setting that is no number"] = map => SetSettings(map, SampleMap.Settings(float.NaN, SampleMap.Pose)),
         ["setting cut short"] = map => SetSettings(map, SampleMap.Settings(1, SampleMap.Pose)[..^1]),
         ["scale of 0"] = map => map.Shapes[0] = map.Shapes[0] with { Transform = default },
+        ["giant object"] = map => map.SceneObjects[0] =
+            map.SceneObjects[0] with { Transform = SampleMap.Pose with { Scale = new Vec3(-300, 1, 1) } },
         ["size that is no number"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(float.NaN, 1) },
         ["huge size"] = map => map.Ornaments[0] = map.Ornaments[0] with { DrawSize = new Vec2(1e9f, 1) },
         ["missing size"] = map => map.Ornaments.Add(map.Ornaments[0] with { DrawSize = null }),

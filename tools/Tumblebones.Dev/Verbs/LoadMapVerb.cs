@@ -21,7 +21,8 @@ public sealed class LoadMapVerb : IVerb
             driver.OpenMap(EditorManager.EditorType.DownloadedMap, Folder, header);
             outcome = outcome with { Loaded = true };
             driver.Charge();
-            outcome = outcome with { Ended = driver.TryWaitUntil(() => !GameplayManager.instance.isActiva, CasualPlayer.LongestTry) };
+            var hasEnded = driver.TryWaitUntil(() => !GameplayManager.instance.isActiva, CasualPlayer.LongestTry);
+            outcome = outcome with { Ended = hasEnded };
         }
         catch (Exception refusal) when (refusal is MapFileException or IOException or UnauthorizedAccessException)
         {

@@ -21,7 +21,7 @@ internal static class EditorPanelTemplate
         .Box("Magnet", Cell(0, 2.25f), toggle => Switch(toggle, "magnet"))
         .Button("Test", "Editor_Test", Spot.BottomLeft(Margin, Margin, 320, 120), icon: "play")
         .Button("Display", "隐藏UI", Spot.BottomLeft(Margin, Margin + 136, 210, 76), Hue.Slate)
-        .Counter("Count", "editor/tab-explosives", Spot.TopRight(BarWidth + Margin, Margin + 8, 210, 64), build: counter => counter
+        .Counter("Count", "editor/tab-explosives", Spot.TopRight(BarWidth + Margin, Margin + 8, 210, 64), build: pill => pill
             .Text("Limit", $"/{EditorManager.MaxSceneObjectCount}", Spot.Right(16, 0, 70, 50), 30, Hue.Mist)
             .Part("Value").Set<UiRect>(Spot.Fill(60, 4, 86, 4).ApplyTo).Set<UiText>(text => text.style.Horizontal = Align.End))
         .Band("CreatorBar", Spot.RightBand(BarWidth), PaletteTemplates.Bar)

@@ -16,7 +16,8 @@ internal static class EditorScene
         Theme.All.Select(theme => theme.Type).Where(type => type is >= MapType.City and <= MapType.Pinball);
 
     [ResourceFamily]
-    private static IEnumerable<Resource> Maps() => Themes.Select(type => Resource.Of(MapContent.MapFolder + type, () => Room(type)));
+    private static IEnumerable<Resource> Maps() =>
+        Themes.Select(type => Resource.Of(MapContent.MapFolder + type, () => Room(type)));
 
     [Scene(EditorManager.SceneName)]
     private static Node Scene() => new Node(EditorManager.SceneName)

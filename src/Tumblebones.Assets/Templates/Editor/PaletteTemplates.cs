@@ -56,7 +56,8 @@ internal static class PaletteTemplates
 
     /// <summary>Ornaments have no outline, and are drawn to show against their theme's sky.</summary>
     private static Node OrnamentEntry(string path, MapType theme) =>
-        Entry<OrnamentItem>(path, MapPictures.Icon(path), nameKey: null).Set<UiPlate>(card => card.Colour = new Theme(theme).Sky[1]);
+        Entry<OrnamentItem>(path, MapPictures.Icon(path), nameKey: null)
+            .Set<UiPlate>(card => card.Colour = new Theme(theme).Sky[1]);
 
     private static Node Entry<T>(string path, Sprite picture, string? nameKey)
         where T : PaletteItem, new()
@@ -64,7 +65,8 @@ internal static class PaletteTemplates
         var template = Library.Template(path);
         var entry = Kit.Item(template.Name, Spot.Sized(Cell.X, Cell.Y))
             .Plated(Sky, 22)
-            .Image("Picture", null, Spot.Fill(12, 12, 12, nameKey is null ? 12 : 50), image => image.Get<UiImage>().Sprite = picture)
+            .Image("Picture", null, Spot.Fill(12, 12, 12, nameKey is null ? 12 : 50),
+                image => image.Get<UiImage>().Sprite = picture)
             .Add<T>(item => item.template = template);
         return nameKey is null ? entry : entry.Label("Name", nameKey, Spot.BottomBand(42, 8, 9), 24, Hue.Ink);
     }

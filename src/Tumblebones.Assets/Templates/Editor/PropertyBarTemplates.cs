@@ -49,14 +49,16 @@ internal static class PropertyBarTemplates
         row => row.Row("Answers", Spot.Sized(Inner, Option.Y), gap: 10, build: answers => answers
             .Button("True", "", Spot.Sized(Option.X, Option.Y), Hue.Action)
             .Button("False", "", Spot.Sized(Option.X, Option.Y), Hue.Action)),
-        (controller, row) => (controller.trueBtn, controller.falseBtn) = (row.Part<UiButton>("True"), row.Part<UiButton>("False")));
+        (controller, row) =>
+            (controller.trueBtn, controller.falseBtn) = (row.Part<UiButton>("True"), row.Part<UiButton>("False")));
 
     private static Node SliderRow<T>()
         where T : SliderController, new() => Row<T>(
         row => row
             .Slider("Slider", Spot.Sized(Inner, 60), build: ToolTemplates.Recording)["Head"]
             .Text("Value", "", Spot.RightBand(90), 34, Hue.Muted, Align.End),
-        (controller, row) => (controller.slider, controller.valueText) = (row.Part<SceneEditorSlider>("Slider"), row.Part<UiText>("Value")));
+        (controller, row) =>
+            (controller.slider, controller.valueText) = (row.Part<SceneEditorSlider>("Slider"), row.Part<UiText>("Value")));
 
     /// <summary>A paper card with a title, as high as its control needs.</summary>
     private static Node Row<T>(Action<Node> addControl, Action<T, Node> wire)

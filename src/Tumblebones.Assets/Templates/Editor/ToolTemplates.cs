@@ -1,6 +1,8 @@
 namespace Tumblebones.Assets;
 
-/// <summary>The handles that the editor draws over the selected thing. Each takes the pointer a little beyond its picture.</summary>
+/// <summary>
+/// The handles that the editor draws over the selected thing. Each takes the pointer a little beyond its picture.
+/// </summary>
 internal static class ToolTemplates
 {
     private const float KnobSize = 132;
@@ -43,9 +45,10 @@ internal static class ToolTemplates
     private static void Move(Node tool)
     {
         tool.Image("Knob", "editor/knob", Spot.Fill(), knob => knob.Add<RoundHitShape>().Add<DragHandle>());
+        var arrowSpot = Spot.Sized(ArrowSize, ArrowSize);
         foreach (var direction in Enum.GetValues<MoveToolHandle.Direction>())
         {
-            tool.Image($"{direction}", "editor/arrow", Spot.Sized(ArrowSize, ArrowSize), arrow => arrow.Add<MoveToolHandle>(handle =>
+            tool.Image($"{direction}", "editor/arrow", arrowSpot, arrow => arrow.Add<MoveToolHandle>(handle =>
             {
                 handle.direction = direction;
                 handle.Rect.Position = handle.Way * ArrowDistance;
@@ -53,7 +56,8 @@ internal static class ToolTemplates
             }));
         }
 
-        tool.Add<EditorMoveTool>(move => (move.knob, move.arrows) = (tool.Part<DragHandle>("Knob"), [.. tool.AllBelow<MoveToolHandle>()]));
+        tool.Add<EditorMoveTool>(move =>
+            (move.knob, move.arrows) = (tool.Part<DragHandle>("Knob"), [.. tool.AllBelow<MoveToolHandle>()]));
     }
 
     private static void Dots(Node tool, string art)

@@ -29,7 +29,8 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
     protected virtual bool HasPropertyBar => true;
 
     /// <summary>Deleted in the editor, and kept only for an undo.</summary>
-    private bool IsDeleted => Round.isInEditorScene && Node.FindAbove<EditorContent>() is { } map && Node.IsWithin(map.undoObjects);
+    private bool IsDeleted =>
+        Round.isInEditorScene && Node.FindAbove<EditorContent>() is { } map && Node.IsWithin(map.undoObjects);
 
     /// <summary>Arms the object for a try, at the pose that the map gave it.</summary>
     public abstract void Activate();

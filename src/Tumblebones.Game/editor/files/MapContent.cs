@@ -11,6 +11,8 @@ public static class MapContent
     /// <summary>The paths of all templates that the editor offers, in any theme.</summary>
     public const string Palette = "Config/EditorPalette";
 
+    private const float MaxObjectScale = 5;
+
     /// <summary>Whether an ornament made from this template is sliced or tiled, so that its record carries a size.</summary>
     public static bool HasDrawSize(Node ornament) => ornament.TryGet<SpriteView>() is { mode: not SpriteMode.Simple };
 
@@ -33,6 +35,19 @@ public static class MapContent
         {
             var owner = Placeable(SceneObjectFolder, sceneObject.Name).TryGet<ISceneEditPreservable>();
             CheckSettings(owner ?? throw NotPlaceable(SceneObjectFolder), sceneObject.PreservedData);
+            CheckScale(owner, sceneObject.Transform.Scale);
+        }
+    }
+
+    /// <summary>
+    /// A giant's solid parts, jammed into the walls, bring the physics to a halt. A mere area may have any size.
+    /// </summary>
+    private static void CheckScale(ISceneEditPreservable owner, Vec3 scale)
+    {
+        var isArea = owner is ISceneEditSelectable selectable && selectable.editorTool.HasFlag(EditorTool.ScaleDot);
+        if (!isArea && MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) > MaxObjectScale)
+        {
+            throw new MapFileException("A scene object is far larger than the editor can make it.");
         }
     }
 

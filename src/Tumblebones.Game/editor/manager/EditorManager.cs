@@ -10,6 +10,11 @@ public sealed class EditorManager : Manager<EditorManager>
     public const string CoversName = "Covers";
     public const int MaxSceneObjectCount = 50;
 
+    /// <summary>
+    /// From the start marker to the middle of the view, in camera sizes: new things appear there, clear of the floor.
+    /// </summary>
+    private static readonly Vec2 BuildingLead = new(0.5f, 0.4f);
+
     /// <summary>True in edit mode; false in test play and outside the editor.</summary>
     public bool isEditing;
 
@@ -122,7 +127,7 @@ public sealed class EditorManager : Manager<EditorManager>
         onEnterEdit?.Invoke();
         Round.playerTrans.OrNull()?.Destroy();
         Round.vehicle?.Node.Destroy();
-        PanTo(content.characterPos);
+        PanTo(content.characterPos.Position + BuildingLead * Round.gameCamera.mainCamera.size);
         Round.map.Node[CoversName].Active = content.mapGrid.Node.Active = true;
         (isEditing, beforePlay) = (true, null);
         SpeedUpEffect.Hide();
@@ -137,10 +142,12 @@ public sealed class EditorManager : Manager<EditorManager>
         beforePlay = content.Collect(editorMapData);
         content.mapGrid.Node.Active = false;
         Round.SetPosture(CharacterType.Programmer, VehicleType.None, postureIndex: 0, isRecord: true, isCameraTrack: true);
-        PanTo(Round.playerTrans);
+        PanTo(Round.playerTrans.Position);
         Round.map.Node[CoversName].Active = false;
         isEditing = false;
-        UIManager.instance.ShowNormalUI(nameof(GameplayUI));
+
+        // On the first test play the screen is made only now, and has not heard of the new figure.
+        UIManager.instance.ShowNormalUI(nameof(GameplayUI)).Get<GameplayUI>().RefreshAdditionText();
         layerDelegate.ForEach(SetLayerForMode);
         onEnterPlay?.Invoke();
     }
@@ -174,7 +181,8 @@ public sealed class EditorManager : Manager<EditorManager>
 
     public void StartCreateShape(Node shapePrefab) => creation = new PaletteDrag(EditorState.CreateShape, shapePrefab);
 
-    public void StartCreateOrnament(Node ornamentPrefab) => creation = new PaletteDrag(EditorState.CreateOrnament, ornamentPrefab);
+    public void StartCreateOrnament(Node ornamentPrefab) =>
+        creation = new PaletteDrag(EditorState.CreateOrnament, ornamentPrefab);
 
     public void StartCreateObject(Node sceneObjectPrefab)
     {
@@ -240,10 +248,10 @@ public sealed class EditorManager : Manager<EditorManager>
 
     private static void Tell(string info) => UIManager.instance.ShowTipsUI(nameof(PromptUI)).Get<PromptUI>().ShowInfo(info);
 
-    private static void PanTo(Node target)
+    private static void PanTo(Vec2 point)
     {
         Round.gameCamera.SetCameraMode(CameraMode.Pan);
-        Round.gameCamera.MoveToPosition(target.Position.X, target.Position.Y);
+        Round.gameCamera.MoveToPosition(point.X, point.Y);
     }
 
     private void Enter(EditorType type, MapDataType folder, EditorMapData header, MapFile? file)

@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>An entry of the palette. A tap makes its thing in the middle of the view; a drag carries one out into the map.</summary>
+/// <summary>
+/// An entry of the palette. A tap makes its thing in the middle of the view; a drag carries one out into the map.
+/// </summary>
 public abstract class PaletteItem : UiButton, IDragHandler
 {
     public Node template = null!;

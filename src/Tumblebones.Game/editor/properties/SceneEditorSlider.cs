@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>Goes with a slider, and tells when a hold on it is about to make its first change: the moment to record an undo.</summary>
+/// <summary>
+/// Goes with a slider, and tells when a hold on it is about to make its first change: the moment to record an undo.
+/// </summary>
 public sealed class SceneEditorSlider : Component, IPressHandler
 {
     public UiSlider slider = null!;

@@ -15,9 +15,9 @@ public sealed class EditorLauncher : Component
 
     protected override void OnStart()
     {
-        EditorManager.instance.OnEnteredEditorCallback();
-        if (EditorManager.IsEditing)
+        if (EditorManager.instance.isOwnOrNewMap)
             GameplayManager.instance.gameCamera.mainCamera.size = BuildingZoom;
+        EditorManager.instance.OnEnteredEditorCallback();
     }
 
     protected override void OnDestroy() => EditorManager.instance.OnLeftEditor();

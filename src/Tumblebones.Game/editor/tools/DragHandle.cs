@@ -5,7 +5,9 @@ public class DragHandle : UiButton, IDragHandler
 {
     public Action? onBegin;
 
-    /// <summary>Raised in every frame of a drag, with the way that the pointer has come through the world since the press.</summary>
+    /// <summary>
+    /// Raised in every frame of a drag, with the way that the pointer has come through the world since the press.
+    /// </summary>
     public Action<Vec2>? onMoved;
 
     private Vec2 pressedAt;

@@ -54,7 +54,8 @@ public sealed class EditorMoveTool : CanvasTool
     private void Nudge(Vec2 way)
     {
         BeginMove();
-        MoveTo(gameCamera.mainCamera.ToWorld(ToScreen(start) + GameUtillity.CanvasToScenePoint(way * Viewport.Size * NudgeShare)));
+        var pixels = GameUtillity.CanvasToScenePoint(way * Viewport.Size * NudgeShare);
+        MoveTo(gameCamera.mainCamera.ToWorld(ToScreen(start) + pixels));
     }
 
     private void MoveTo(Vec2 position)

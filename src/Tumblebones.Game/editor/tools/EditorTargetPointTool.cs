@@ -26,7 +26,9 @@ public sealed class EditorTargetPointTool : CanvasTool
         base.Close();
     }
 
-    /// <summary>Whether moving the node rewrites its stored point. A free point is a part of its object, and just goes along.</summary>
+    /// <summary>
+    /// Whether moving the node rewrites its stored point. A free point is a part of its object, and just goes along.
+    /// </summary>
     public bool Carries(Node origin) => origin == target && direction != TargetPointDirection.Free;
 
     protected override void OnCreate()

@@ -38,7 +38,8 @@ public sealed class MagneticSnap
     private static Vec2 HalfExtent(BoxShape box) =>
         box.Size / 2 * new Vec2(MathF.Abs(box.Node.WorldScale.X), MathF.Abs(box.Node.WorldScale.Y));
 
-    private static bool Attracts(Collider hit, BoxShape box) => hit.Node.Tag == Definition.groundTag && !Physics.Overlap(box, hit);
+    private static bool Attracts(Collider hit, BoxShape box) =>
+        hit.Node.Tag == Definition.groundTag && !Physics.Overlap(box, hit);
 
     private void MagneticPolygonCollider(PolygonShape pc)
     {

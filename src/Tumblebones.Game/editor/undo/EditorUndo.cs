@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>The editor's history. Undo and redo are one operation: run a record, and keep its inverse on the other list.</summary>
+/// <summary>
+/// The editor's history. Undo and redo are one operation: run a record, and keep its inverse on the other list.
+/// </summary>
 /// <param name="showCanRedo">Told after every change whether there is something to redo.</param>
 [Transient]
 public sealed class EditorUndo(Action<bool> showCanRedo)
