@@ -39,6 +39,19 @@ public sealed class PaletteTests : EditorTest
     }
 
     [Fact]
+    public void Objects_that_overlap_leave_each_other_alone_while_the_map_is_edited()
+    {
+        foreach (var (index, mark) in PlaceableAttribute.All().Index())
+            Put(mark.Path, Sky + Vec2.FromAngle(index * 37));
+        Driver.Step();
+        var heaped = new MapState();
+
+        Driver.Play(1);
+
+        heaped.AssertUnchanged("a second later");
+    }
+
+    [Fact]
     public void The_fifty_first_object_is_refused_every_way_but_shapes_are_not()
     {
         for (var i = 0; i < EditorManager.MaxSceneObjectCount; i++)

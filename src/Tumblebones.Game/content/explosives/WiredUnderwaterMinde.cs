@@ -31,6 +31,7 @@ public sealed class WiredUnderwaterMinde : SeaMine
 
     public override void Activate()
     {
+        rigid.Kind = BodyKind.Dynamic;
         transReset.Record();
         RefreshRopeHeight(Node.Position.Y);
     }
@@ -38,6 +39,7 @@ public sealed class WiredUnderwaterMinde : SeaMine
     public override void ResetState()
     {
         base.ResetState();
+        rigid.Kind = BodyKind.Static;
         (isFloating, timer) = (false, 0);
         transReset.Reset();
         line1Sr.Alpha = 1;
@@ -67,6 +69,8 @@ public sealed class WiredUnderwaterMinde : SeaMine
 
     protected override void OnCreate()
     {
+        // Until it is armed; in the editor its neighbours would push it away.
+        rigid.Kind = BodyKind.Static;
         line1Sr = line1.Get<SpriteView>();
         transReset = new TransformReset(Node).Record();
     }
