@@ -125,6 +125,9 @@ public sealed class DrawingTests : EngineTest
         AssertShows(Green, 0.1f, -3.5f);
         AssertShows(Blue, 0.1f, -1);
         AssertShows(Colour.Black, 2, -1);
+
+        Stage.Find<PolygonView>()!.tint = Red;
+        AssertShows(Colour.Black, 0.1f, -3.5f);
     }
 
     [Fact]

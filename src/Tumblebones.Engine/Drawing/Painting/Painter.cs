@@ -13,6 +13,7 @@ public sealed class Painter
     private readonly SKPaint plain = new() { IsAntialias = true };
     private readonly SKPaint image = new();
     private readonly SKPaint shaded = new();
+    private (SKColor Colour, SKColorFilter? Filter) tinting;
     private Affine toDevice;
     private Affine matrix;
 
@@ -207,7 +208,26 @@ public sealed class Painter
         shaded.Shader = shader;
         shaded.Color = Faded(colour);
         shaded.IsAntialias = smooth;
+        shaded.ColorFilter = shader is null ? null : Tinting(shaded.Color.WithAlpha(byte.MaxValue));
         Canvas.DrawPath(path, shaded);
+        shaded.ColorFilter = null;
+    }
+
+    /// <summary>A shader takes only its alpha from the paint's colour, so the rest is multiplied in by a filter.</summary>
+    private SKColorFilter? Tinting(SKColor colour)
+    {
+        if (colour == SKColors.White)
+        {
+            return null;
+        }
+
+        if (tinting.Filter is null || tinting.Colour != colour)
+        {
+            tinting.Filter?.Dispose();
+            tinting = (colour, SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate));
+        }
+
+        return tinting.Filter;
     }
 
     internal void Flush(SKShader? shader)
