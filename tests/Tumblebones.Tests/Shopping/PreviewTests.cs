@@ -21,8 +21,9 @@ public sealed class PreviewTests : GameTest
             bool IsInked(int x, int y) => atlas[x, atlas.Height - 1 - y].A > 0;
             var middles = Enumerable.Range(0, 9).Where(cell => IsInked(cell % 3 * side + side / 2, cell / 3 * side + side / 2));
             Assert.Equal(Enumerable.Range(0, 8), middles);
+            int[] borders = [0, side, 2 * side, 3 * side - 1];
             var crossesBorder = Enumerable.Range(0, atlas.Width)
-                .Any(along => new[] { 0, side, 2 * side, 3 * side - 1 }.Any(line => IsInked(along, line) || IsInked(line, along)));
+                .Any(along => borders.Any(line => IsInked(along, line) || IsInked(line, along)));
             Assert.False(crossesBorder, $"{vehicle.type}");
         }
     }

@@ -82,7 +82,8 @@ internal static class ItemCards
         Kit.Item(typeof(T).Name, Spot.Sized(Width, Height))
             .Plated(Colour.White)
             .Add(dress)
-            .Label("Title", "", Spot.TopLeft(TextLeft, 12, TextWidth, 50), 40, align: Align.Start, build: title => title.OneLine())
+            .Label("Title", "", Spot.TopLeft(TextLeft, 12, TextWidth, 50), 40, align: Align.Start,
+                build: title => title.OneLine())
             .Line("SkillTitle1", skillsTop, SkillTitle)
             .Line("SkillInfo1", skillsTop + 27, Hue.Slate)
             .Line("SkillTitle2", skillsTop + 58, SkillTitle)
@@ -103,7 +104,8 @@ internal static class ItemCards
             .Box("Face", face, plate => plate.Raised(colour).Title("Label", key, Spot.Fill(12, 6, 12, 12), 36)));
 
     private static Node Line(this Node card, string name, float y, Colour colour) =>
-        card.Label(name, "", Spot.TopLeft(TextLeft, y, TextWidth, 32), 25, colour, Align.Start, line => line.OneLine().Outlined(0));
+        card.Label(name, "", Spot.TopLeft(TextLeft, y, TextWidth, 32), 25, colour, Align.Start,
+            line => line.OneLine().Outlined(0));
 
     private static AttributeItem Rating(this Node card, string name, float y)
     {

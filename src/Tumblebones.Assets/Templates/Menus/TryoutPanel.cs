@@ -43,7 +43,8 @@ internal static class TryoutPanel
                 item.icon.Sprite = PreviewStages.PictureOf(PreviewStages.Tryout);
                 item.icon.part = new Rect((float)index / TryoutDisplay.Columns, 0, 1f / TryoutDisplay.Columns, 1);
                 (item.skillIcon, item.skillInfo1) = (offer.Part<UiImage>("Skill"), offer.Part<UiText>("Move"));
-                (item.characterInfo, item.vehicleInfo) = (offer.Part<UiText>("CharacterBonus"), offer.Part<UiText>("VehicleBonus"));
+                item.characterInfo = offer.Part<UiText>("CharacterBonus");
+                item.vehicleInfo = offer.Part<UiText>("VehicleBonus");
                 (item.videoButton, item.tryoutText) = (offer.Part<UiButton>("Take"), offer.Part<UiRect>("Take/Label"));
                 (item.video, item.tryoutIcon) = (offer.Part<UiImage>("Mark"), offer.Part<UiRect>("Mark"));
                 item.sprite = Sprite.Load("icon/gift");

@@ -39,7 +39,8 @@ internal static class VehicleIcons
                 clips.Loop("Stop", 1).On("Stop").Loop("Run", 0.45f).On("Run").Bob("Rig", 1.5f);
                 wheels.ForEach(wheel => clips.Spin(wheel, turns: -1));
             })
-            .Add<VehicleIcon>((vehicleIcon, root) => (vehicleIcon.animator, vehicleIcon.effects) = (root.Get<Animator>(), exhausts));
+            .Add<VehicleIcon>((vehicleIcon, root) =>
+                (vehicleIcon.animator, vehicleIcon.effects) = (root.Get<Animator>(), exhausts));
     }
 
     private static Node Exhaust(Node original)

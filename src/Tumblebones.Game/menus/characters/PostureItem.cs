@@ -60,7 +60,8 @@ public sealed class PostureItem : UiElement
     }
 
     private void ShowPurchase() =>
-        PurchaseUI.Open().ShowRenderTexture("购买姿势", icon.Sprite, icon.material, Vec2.Zero, (250, 250), CurrencyType.Coin, Cost, Unlock);
+        PurchaseUI.Open().ShowRenderTexture(
+            "购买姿势", icon.Sprite, icon.material, Vec2.Zero, (250, 250), CurrencyType.Coin, Cost, Unlock);
 
     private void Unlock()
     {

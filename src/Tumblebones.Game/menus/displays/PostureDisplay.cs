@@ -2,7 +2,7 @@ using static Tumblebones.Game.CharacterUICommon;
 
 namespace Tumblebones.Game;
 
-/// <summary>Draws the chosen character's postures on the chosen vehicle into the cells of one picture, a frame for each.</summary>
+/// <summary>Draws the postures of the screen's choice into the cells of one picture, a frame for each.</summary>
 public sealed class PostureDisplay : DisplayBase
 {
     public const int Columns = 3;
@@ -28,7 +28,8 @@ public sealed class PostureDisplay : DisplayBase
         {
             var posture = GameDataManager.instance.GetPostureData(character, vehicle, i)!;
             pp.SetPosture(posture);
-            (pp.Node.LocalPosition, pp.Node.LocalAngles, pp.Node.LocalScale) = (PosturePos(i), posture.eulerAngles, posture.scale);
+            pp.Node.LocalPosition = PosturePos(i);
+            (pp.Node.LocalAngles, pp.Node.LocalScale) = (posture.eulerAngles, posture.scale);
             yield return Wait.EndOfFrame;
         }
 

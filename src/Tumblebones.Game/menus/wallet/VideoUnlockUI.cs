@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A panel that counts the videos announced on the event bus towards a reward. The count belongs to the device.</summary>
+/// <summary>A panel that counts the videos announced on the event bus towards a reward.</summary>
 public sealed class VideoUnlockUI : UIBase
 {
     private const string CountKey = "__VIDEO_COUNT__";
