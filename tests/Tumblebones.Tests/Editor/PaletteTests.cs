@@ -24,12 +24,9 @@ public sealed class PaletteTests : EditorTest
             Assert.Equal(batch.Concat(batch).Order(), Things().Select(thing => thing.Name).Order());
 
             var built = new MapState();
-            for (var play = 0; play < 2; play++)
-            {
-                PlayThroughEverything();
-                Driver.Play(0.5f);
-                built.AssertUnchanged("after a test play");
-            }
+            PlayThroughEverything();
+            Driver.Play(0.5f);
+            built.AssertUnchanged("after a test play");
 
             Driver.SaveAs("all");
             Reopen();

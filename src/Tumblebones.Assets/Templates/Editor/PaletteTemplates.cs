@@ -57,7 +57,7 @@ internal static class PaletteTemplates
     /// <summary>Ornaments have no outline, and are drawn to show against their theme's sky.</summary>
     private static Node OrnamentEntry(string path, MapType theme) =>
         Entry<OrnamentItem>(path, MapPictures.Icon(path), nameKey: null)
-            .Set<UiPlate>(card => card.Colour = new Theme(theme).Sky[1]);
+            .Set<UiPlate>(card => card.Colour = new Theme(theme).Sky.Aggregate((top, low) => Colour.Lerp(top, low, 0.55f)));
 
     private static Node Entry<T>(string path, Sprite picture, string? nameKey)
         where T : PaletteItem, new()

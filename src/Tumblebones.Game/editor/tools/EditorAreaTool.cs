@@ -3,6 +3,9 @@ namespace Tumblebones.Game;
 /// <summary>Moves and resizes an area of the selected object, such as the one that sets it off.</summary>
 public sealed class EditorAreaTool : CanvasTool
 {
+    /// <summary>The caption sits on top of the area, but slides into it to stay clear of the screen's top row.</summary>
+    private const float ShareKeptFree = 0.2f;
+
     public EditorMoveTool moveTool = null!;
     public EditorScaleDotTool scaleDotTool = null!;
     public UiText infoText = null!;
@@ -33,7 +36,8 @@ public sealed class EditorAreaTool : CanvasTool
         moveTool.knob.Rect.Size = new Vec2(OnCanvas(trans.Matrix.XAxis), OnCanvas(trans.Matrix.YAxis));
         moveTool.knob.Node.Angle = trans.Matrix.XAxis.Angle;
         var around = Engine.Rect.Around(Vec2.Zero, Vec2.One).Mapped(trans.Matrix);
-        Pin(infoText.Node, around.Centre with { Y = around.Top });
+        var ceiling = gameCamera.viewTop - gameCamera.viewHeigth * ShareKeptFree;
+        Pin(infoText.Node, around.Centre with { Y = Maths.Clamp(ceiling, around.Bottom, around.Top) });
     }
 
     private static float OnCanvas(Vec2 way) => GameUtillity.SceneToCanvasPoint(ToScreen(way) - ToScreen(Vec2.Zero)).Length;
