@@ -20,6 +20,8 @@ public abstract class ExplosibilityObject : SceneObjectBase
     public bool isExploded { get; set; }
     public Body rigid => field ??= Node.Get<Body>();
 
+    protected float BlastRadius => 2 * explosionRadius * MathF.Abs(Node.WorldScale.X);
+
     /// <summary>The task events that the explosion counts wherever the player is.</summary>
     protected virtual ReadOnlySpan<MapTaskType> DetonationTasks => [];
 
@@ -72,7 +74,7 @@ public abstract class ExplosibilityObject : SceneObjectBase
             return;
         isExploded = true;
 
-        var radius = 2 * explosionRadius * MathF.Abs(Node.WorldScale.X);
+        var radius = BlastRadius;
         ShowBlast(Node, effect, radius);
         foreach (var task in DetonationTasks)
             Hits.CountTask(task);

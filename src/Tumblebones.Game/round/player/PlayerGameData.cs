@@ -62,7 +62,10 @@ public sealed class PlayerGameData : Component
         return flying;
     }
 
-    public void OnFractured(float force) => rest.Restart();
+    public void OnFractured(float force) => PostponeRest();
+
+    /// <summary>The body must lie still for the whole time again before the try ends.</summary>
+    public void PostponeRest() => rest.Restart();
 
     protected override void OnCreate()
     {

@@ -1,0 +1,15 @@
+namespace Tumblebones.Game;
+
+/// <summary>The boss's weak point, which only the player's spine can hurt.</summary>
+public sealed class BossAttackedPoint : Component
+{
+    protected override void OnOverlapBegin(Collider other)
+    {
+        if (GameplayManager.instance.isActiva
+            && BossManager.Instance?.bossBase is { invincible: false } boss
+            && other.IsPlayerPary(BodyType.Spine))
+        {
+            boss.D_loseBlood?.Invoke();
+        }
+    }
+}
