@@ -11,20 +11,20 @@ internal static class TutorialSteps
         .. Chain(
             Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-620, 0)).Waits(),
             Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).Waits(),
-            Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (290, 200), hand: (40, -10)).After(0.4f),
+            Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(0.4f),
             Popup("SwipeScreen", "TutorialSwipeScreenUI").After(0.8f),
-            Point("ViewNarrow", "GameplayUI/ViewBtn", info: (290, 200), hand: (40, -10)).After(2),
-            Point("Charge", "GameplayUI/ChargeBtn", info: (-520, 110), hand: (60, -40)).After(0.6f).Waits(),
+            Point("ViewNarrow", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(2),
+            Point("Charge", "GameplayUI/ChargeBtn", info: (-520, 110)).FromAbove().After(0.6f).Waits(),
             Popup("BulletTime", "TutorialBulletTimeUI").Freezing(),
-            Point("BulletTimeJoystick", "GameplayUI/Joystick", info: (520, 30), hand: (50, -50), darkens: false)),
+            Point("BulletTimeJoystick", "GameplayUI/Joystick", info: (240, 330), darkens: false).FromAbove()),
         .. Chain(
-            Point("ChangePose", "GameplayUI/CharacterBtn", info: (200, 200), hand: (40, -10)).Waits(),
+            Point("ChangePose", "GameplayUI/CharacterBtn", info: (450, 150)).FromAbove().Waits(),
             Point("VehicleBtn", "CharacterUI/VehicleTab", info: (0, -290)),
             Point("VehicleSelect", "CharacterUI/WoodenHorse/Select", info: (-500, 0)).After(0.3f),
             Point("PostureSelect", "CharacterUI/Posture0/Select", info: (-500, 0)).After(0.3f),
-            Point("Go", "CharacterUI/Play", info: (0, 220), hand: (60, -10)),
-            Point("VehicleCharge", "GameplayUI/ChargeBtn", info: (-520, 110), hand: (60, -40)).After(0.3f).Waits(),
-            Point("Launch", "GameplayUI/LaunchBtn", info: (-480, 80), hand: (50, -40)).Freezing()),
+            Point("Go", "CharacterUI/Play", info: (-120, 290)).FromAbove(),
+            Point("VehicleCharge", "GameplayUI/ChargeBtn", info: (-520, 110)).FromAbove().After(0.3f).Waits(),
+            Point("Launch", "GameplayUI/LaunchBtn", info: (-480, 80)).FromAbove().Freezing()),
     ];
 
     private static TutorialStepConfig[] Chain(params TutorialStepConfig[] steps)
@@ -34,7 +34,7 @@ internal static class TutorialSteps
         return steps;
     }
 
-    private static TutorialStepConfig Point(string key, string widget, Vec2 info, Vec2? hand = null, bool darkens = true) => new()
+    private static TutorialStepConfig Point(string key, string widget, Vec2 info, bool darkens = true) => new()
     {
         key = key,
         autoNextStep = true,
@@ -42,11 +42,15 @@ internal static class TutorialSteps
         darkBlock = darkens,
         infoPosition = info,
         infoSize = Bubble,
-        tipPosition = hand ?? new Vec2(50, -35),
+        tipPosition = new Vec2(50, -35),
         tipSize = Hand,
     };
 
     private static TutorialStepConfig Popup(string key, string popup) => new() { key = key, autoNextStep = true, popupName = popup };
+
+    /// <summary>For a widget at the bottom of the screen, where the hand has no room.</summary>
+    private static TutorialStepConfig FromAbove(this TutorialStepConfig step) =>
+        step.With(_ => (step.tipPosition, step.tipScale) = ((30, 35), (1, -1)));
 
     /// <summary>The next step waits for a screen, a map or the trigger area to launch it.</summary>
     private static TutorialStepConfig Waits(this TutorialStepConfig step) => step.With(_ => step.autoNextStep = false);

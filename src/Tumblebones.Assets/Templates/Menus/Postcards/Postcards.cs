@@ -1,16 +1,15 @@
 namespace Tumblebones.Assets;
 
 /// <summary>
-/// The pictures of the theme pages. The scenery is a little map, Scenes/Postcards/THEME.yaml, around the origin; a theme
-/// without one shows its bare ground.
+/// The pictures of the theme pages. The scenery is a little map, Scenes/Postcards/THEME.yaml, seen from x = -9 to 9 and up to
+/// y = 17; a theme without one shows its bare ground.
 /// </summary>
 internal static class Postcards
 {
-    /// <summary>Canvas units to a world unit.</summary>
-    public const float Zoom = 29;
-
     public static readonly Vec2 Size = new(530, 580);
 
+    /// <summary>Canvas units to a world unit.</summary>
+    private const float Zoom = 29;
     private const float Sharpness = 1.5f;
     private const float GroundDepth = 2.5f;
     private const float FigureScale = 1.3f;
@@ -19,10 +18,17 @@ internal static class Postcards
 
     public static Sprite Scenery(MapType theme) => Paint(View, Zoom, () => MapPictures.Tree(Layout(theme)));
 
-    /// <summary>What moves in front of an unlocked theme's scenery.</summary>
-    public static Node Action(MapType theme) => new Node("Action").Child(Tumbler(theme).At(-70, 30));
+    /// <summary>What moves in front of an unlocked theme's scenery, in the same units. It is drawn in the order of its tree.</summary>
+    public static Node Action(MapType theme) =>
+        new Node("Action").At(-View.Centre * Zoom).Scaled(Zoom)
+            .With(action => PostcardActs.Stage(action, theme, Tumbler(theme)))
+            .With(action => action.AllBelow<Particles>().ForEach(particles => particles.carried = true));
 
-    /// <summary>A picture of a dormant tree, painted when it is first shown; screens would draw its parts out of order.</summary>
+    /// <summary>A child with a sprite, for the acts.</summary>
+    public static Node Shown(this Node node, string name, string art, float x = 0, float y = 0, Action<Node>? build = null) =>
+        node.Child(name, part => part.At(x, y).Sprite(art).Then(build));
+
+    /// <summary>A picture of a dormant tree, painted when it is first shown.</summary>
     private static Sprite Paint(Rect view, float zoom, Func<Node> build)
     {
         var (width, height) = ((int)(view.Width * zoom * Sharpness), (int)(view.Height * zoom * Sharpness));
@@ -50,8 +56,7 @@ internal static class Postcards
             return figure.Root;
         });
         return new Node("Tumbler")
-            .Child("Figure", figure => figure.Turned(-50).Add<SpriteView>(skin =>
-                (skin.sprite, skin.size) = (picture, view.Size * Zoom * FigureScale)))
-            .Animate(a => a.Loop("Tumble", 3.2f).Unscaled().Bob("Figure", 14).Swing("Figure", 14, 0.25f));
+            .Child("Figure", figure => figure.Add<SpriteView>(skin => (skin.sprite, skin.size) = (picture, view.Size * FigureScale)))
+            .Animate(a => a.Loop("Tumble", 3.2f).Unscaled().Bob("Figure", 0.4f).Swing("Figure", 14, 0.25f));
     }
 }
