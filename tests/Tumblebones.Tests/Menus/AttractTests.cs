@@ -1,0 +1,26 @@
+namespace Tumblebones.Tests.Menus;
+
+public sealed class AttractTests : MenuTest
+{
+    [Fact]
+    public void EveryRideEndsInACrashEvenUnlaunchedAndTheNextFollows()
+    {
+        Driver.EnterMenu();
+        foreach (var vehicle in Enum.GetValues<VehicleType>().Except([VehicleType.None]))
+        {
+            foreach (var force in new[] { 0.5f, 0.75f, 1 })
+            {
+                DisplayScene.curTarget!.StopRoutines();
+                var (character, _, posture) = Data.RandomCombination();
+                Round.SetPosture(character, vehicle, posture, isRecord: false, isCameraTrack: true);
+                Driver.Play(1);
+                var rider = Round.playerTrans;
+                Round.vehicle!.StartUp(force);
+
+                Driver.WaitUntil(() => Round.playerTrans != rider, 45, $"the end of a ride: {vehicle} at {force}");
+            }
+        }
+
+        Assert.Equal((0, 0), (Data.coin, Data.trophy));
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tumblebones.Tests.Menus;
+
+public sealed class TutorialTests : MenuTest
+{
+    [Fact]
+    public void EveryChargeReachesBulletTimeAndEndsTheLessonWhichCanBeTakenAgain()
+    {
+        Driver.Boot();
+        for (var fifths = 0; fifths <= 5; fifths++)
+        {
+            var shown = new List<string?>();
+            Driver.FollowTutorial(fifths / 5f, beforeEach: () => shown.Add(Tutorial.curStep));
+
+            Assert.Equal(["ViewEnlarge", "SwipeScreen", "ViewNarrow", "Charge", "BulletTime", "BulletTimeJoystick"], shown[^6..]);
+            Assert.Equal(fifths + 1, GameSave.GetInt("TotalBulletTime"));
+            Assert.True(GameSave.GetBool("Tutorial") && Data.MapIsUnlock(1));
+            Driver.Click("DoAgainBtn");
+        }
+    }
+
+    [Fact]
+    public void NoButtonButTheOnePointedAtReacts()
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(beforeEach: () =>
+        {
+            var (step, scene, screen) = (Tutorial.curStep, Stage.SceneName, UIManager.instance.curNormalUI);
+            var wanted = Tutorial.steps.First(config => config.key == step).hightLightObjectPath.Split('/')[^1];
+            var strays = Stage.FindAll<UiButton>().Select(button => button.Rect)
+                .Where(rect => rect.Node.Name != wanted && rect.Node.Name != "OkBtn" && rect.ScreenRect.Centre.X < Viewport.Width)
+                .Select(rect => rect.ScreenRect.Centre)
+                .Where(point => UiPointer.NodeAt(point) is not { } hit || hit.FindAbove<TutorialUI>() is not null || hit.Name != wanted);
+            foreach (var point in strays.Distinct().ToList())
+                Driver.Click(point);
+
+            Assert.Equal((step, scene, screen), (Tutorial.curStep, Stage.SceneName, UIManager.instance.curNormalUI));
+            Assert.Null(UIManager.instance.topPopupUI);
+        });
+        Driver.Click("FinishBtn");
+        Driver.Click("Map1/Unlocked");
+        Driver.WaitForScene("City_1");
+    }
+
+    [Theory]
+    [InlineData("SelectScene")]
+    [InlineData("BulletTime")]
+    public void QuittingInTheMiddleStartsItOver(string step)
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(until: step);
+        Driver.Restart();
+        Driver.Boot();
+        Driver.FollowTutorial();
+
+        Driver.Restart();
+        Driver.Boot();
+        Driver.Click("MainThemeUI/PlayBtn");
+        Driver.WaitForScene("City_1");
+    }
+
+    [Fact]
+    public void AJumpThatMissesTheTriggerAreaIsAskedForAgainAndTheLessonCanBeWavedAway()
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(until: "Charge");
+        var area = Stage.Find<TutorEnterArea>()!.Node.Hidden();
+        Driver.Charge();
+        Driver.FinishTry();
+
+        area.Active = true;
+        Driver.FollowTutorial(until: "BulletTime");
+        Assert.True(Round.isPausing);
+        Driver.Click("OkBtn");
+        Driver.FinishTry();
+        Driver.Click("FinishBtn");
+    }
+
+    [Fact]
+    public void ThePostureLessonLeadsFromTheWardrobeToALaunch()
+    {
+        Driver.EnterRound("City_1");
+        Stage.Add(new Node("Area").At(Round.map.vehiclePos + new Vec2(22, 0)).Trigger(2, 100).Add<TutorEnterArea>());
+        var seated = VehicleType.None;
+        Round.onLaunch += () => seated = Round.curVehicleType;
+
+        Tutorial.StartTutorial(TutorialManager.PoseTutorial, "ChangePose");
+        Driver.FollowTutorial();
+
+        Assert.Equal(VehicleType.WoodenHorse, seated);
+        Assert.True(GameSave.GetBool("PoseTutorial") && !Round.isPausing);
+        Assert.Equal(VehicleType.None, Round.recordedVehicleType);
+    }
+}
