@@ -6,9 +6,10 @@ public sealed class AttractTests : MenuTest
     public void EveryRideEndsInACrashEvenUnlaunchedAndTheNextFollows()
     {
         Driver.EnterMenu();
+        var endless = new List<string>();
         foreach (var vehicle in Enum.GetValues<VehicleType>().Except([VehicleType.None]))
         {
-            foreach (var force in new[] { 0.5f, 0.75f, 1 })
+            foreach (var force in Enumerable.Range(0,16).Select(i => 0.5f+i/30f))
             {
                 DisplayScene.curTarget!.StopRoutines();
                 var (character, _, posture) = Data.RandomCombination();
@@ -17,10 +18,12 @@ public sealed class AttractTests : MenuTest
                 var rider = Round.playerTrans;
                 Round.vehicle!.StartUp(force);
 
-                Driver.WaitUntil(() => Round.playerTrans != rider, 45, $"the end of a ride: {vehicle} at {force}");
+                if (!Driver.TryWaitUntil(() => Round.playerTrans != rider, 45))
+                    endless.Add($"{vehicle} at {force}: {rider.Position}, seated: {Round.playerPhysics.isConnectingVehicle}");
             }
         }
 
+        Assert.True(endless.Count == 0, string.Join("\n", endless));
         Assert.Equal((0, 0), (Data.coin, Data.trophy));
     }
 }

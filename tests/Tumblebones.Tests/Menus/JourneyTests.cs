@@ -31,7 +31,8 @@ public sealed class JourneyTests : MenuTest
         }
 
         Driver.Click("ShopUI/Back");
-        Driver.Click("SceneUI/Map1/Unlocked");
+        Driver.OpenPage(MapType.City);
+        Driver.Click("SelectBtn");
         Driver.OpenGarage();
         Driver.PressCard(VehicleType.Scooter, "Unlock");
         BuyForCoins();

@@ -38,7 +38,7 @@ internal static class AchievementGoals
         {
             LevelScore or LevelFlyHeight or LevelCombo or LevelPlay or LevelBulletTime or UnlockLevel or LevelStar =>
                 [Name((MapType)data.number2), data.number3, data.targetNumber],
-            UnlockVehicle or UseVehicle => [Name((VehicleType)data.number1), data.targetNumber],
+            UnlockVehicle or UseVehicle => [Name($"Vehicle_{(VehicleType)data.number1}"), data.targetNumber],
             UnlockCharacter or UseCharacter => [Name((CharacterType)data.number1), data.targetNumber],
             PlayingTime => [data.targetNumber / SecondsPerMinute],
             _ => [data.targetNumber],
@@ -46,5 +46,5 @@ internal static class AchievementGoals
         return string.Format(CultureInfo.InvariantCulture, Localization.instance.GetText($"Ach_{data.type}"), arguments);
     }
 
-    private static string Name(Enum value) => Localization.instance.GetText($"{value}");
+    private static string Name(object value) => Localization.instance.GetText($"{value}");
 }
