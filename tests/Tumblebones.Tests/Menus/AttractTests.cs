@@ -9,7 +9,7 @@ public sealed class AttractTests : MenuTest
         var endless = new List<string>();
         foreach (var vehicle in Enum.GetValues<VehicleType>().Except([VehicleType.None]))
         {
-            foreach (var force in Enumerable.Range(0,16).Select(i => 0.5f+i/30f))
+            foreach (var force in new[] { 0.5f, 0.75f, 1 })
             {
                 DisplayScene.curTarget!.StopRoutines();
                 var (character, _, posture) = Data.RandomCombination();

@@ -49,7 +49,7 @@ public sealed class MenuShots : IShotSet
         return driver.Capture();
     });
 
-    /// <summary>The theme's picture at four moments of its animation.</summary>
+    /// <summary>The theme's picture at three moments of its animation.</summary>
     private static Shot Page(MapType theme) => new($"page/{theme}", driver =>
     {
         driver.EnterMenu(() => Data.UnlockMapTheme(theme));
@@ -60,7 +60,7 @@ public sealed class MenuShots : IShotSet
         {
             driver.Play(seconds);
             var area = picture.ScreenRect;
-            return ("", driver.Capture().Crop((int)area.X, (int)(Viewport.Height - area.Top), (int)area.Width, (int)area.Height));
+            return ("", driver.Capture().Crop((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
         })], 3);
     });
 

@@ -3,6 +3,9 @@ namespace Tumblebones.Game;
 /// <summary>The main menu's attract mode: one random ride after another.</summary>
 public sealed class DisplayScene : Component
 {
+    /// <summary>Once in a while a vehicle survives the fall, and a seated figure never counts as at rest.</summary>
+    private const float LongestRide = 15;
+
     public static DisplayScene? curTarget { get; private set; }
 
     public static void CreateCharacter()
@@ -27,9 +30,7 @@ public sealed class DisplayScene : Component
         yield return Wait.Seconds(1);
 
         round.vehicle?.StartUp(Dice.Range(0.5f, 1));
-        if (Dice.Value >= 0.5f)
-            yield break;
-        yield return Wait.Seconds(Dice.Range(1f, 3f));
+        yield return Wait.Seconds(Dice.Value < 0.5f ? Dice.Range(1f, 3f) : LongestRide);
         if (round.vehicle is { isCrushed: false })
             round.playerPhysics.Launch();
     }
