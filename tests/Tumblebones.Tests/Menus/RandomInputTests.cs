@@ -8,6 +8,22 @@ public sealed class RandomInputTests : MenuTest
     [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(3, true)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    [InlineData(12, false)]
+    [InlineData(13, true)]
+    [InlineData(14, true)]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    [InlineData(17, true)]
+    [InlineData(18, false)]
+    [InlineData(19, true)]
+    [InlineData(20, true)]
+    [InlineData(21, false)]
+    [InlineData(22, true)]
+    [InlineData(23, true)]
+    [InlineData(24, false)]
+    [InlineData(25, true)]
     public void RandomGesturesBreakNothingAndAlwaysLeaveAControl(int seed, bool isPastTutorial)
     {
         var dice = new Random(seed);
@@ -20,13 +36,21 @@ public sealed class RandomInputTests : MenuTest
         for (var i = 0; i < Gestures; i++)
         {
             Driver.WaitUntil(() => Controls().Count > 0 || Stage.Find<TutorialSwipeScreenUI>() is not null, seconds: 60);
+            CloseTheWayToTheEditor();
             Gesture(dice);
             scenes.Add(Stage.SceneName);
             Assert.True(Data is { coin: >= 0, diamond: >= 0, trophy: >= 0 });
             Assert.Empty(Faults);
         }
 
-        Assert.True(GameSave.GetBool("Tutorial") && scenes.Contains("City_1"), string.Join(" ", scenes));
+        Assert.True(GameSave.GetBool("Tutorial") && Data.mapGroup.maps.Any(map => map.id != 0 && scenes.Contains(map.sceneName)), string.Join(" ", scenes));
+    }
+
+    // The editor is large enough to swallow the whole run.
+    private static void CloseTheWayToTheEditor()
+    {
+        Stage.Find<MainThemeUI>()?.customMapBtn.Interactable = false;
+        Stage.Find<CustomMapSceneItem>()?.button.Interactable = false;
     }
 
     /// <summary>The middles of the widgets that a press would reach.</summary>

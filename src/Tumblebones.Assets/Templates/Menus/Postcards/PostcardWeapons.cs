@@ -35,7 +35,9 @@ internal static class PostcardWeapons
             .Sprite("laser/base")
             .Child("Mount", mount => mount.At(0, 2.7f).Turned(33)
                 .Child("Ray", ray => ray
-                    .Line(Hue.Ice.WithAlpha(0.6f), 0.8f, (2.6f, 0), (11, 0)).Line(Colour.White, 0.3f, (2.6f, 0), (11, 0)).Hidden())
+                    .Tint("Glow", Spot.Centre(6.6f, 0, 8.4f, 0.8f), Hue.Ice.WithAlpha(0.7f))
+                    .Tint("Core", Spot.Centre(6.6f, 0, 8.4f, 0.3f), Colour.White)
+                    .Hidden())
                 .Shown("Gun", "laser/gun")
                 .Child("AtMuzzle", glow => glow.At(2.9f, 0).Fizz(1.2f).Hidden())
                 .Child("AtFigure", glow => glow.At(11, 0).Fizz(2.2f).Glitter(2).Hidden()))
