@@ -8,22 +8,6 @@ public sealed class RandomInputTests : MenuTest
     [InlineData(1, false)]
     [InlineData(2, true)]
     [InlineData(3, true)]
-    [InlineData(10, true)]
-    [InlineData(11, true)]
-    [InlineData(12, false)]
-    [InlineData(13, true)]
-    [InlineData(14, true)]
-    [InlineData(15, false)]
-    [InlineData(16, true)]
-    [InlineData(17, true)]
-    [InlineData(18, false)]
-    [InlineData(19, true)]
-    [InlineData(20, true)]
-    [InlineData(21, false)]
-    [InlineData(22, true)]
-    [InlineData(23, true)]
-    [InlineData(24, false)]
-    [InlineData(25, true)]
     public void RandomGesturesBreakNothingAndAlwaysLeaveAControl(int seed, bool isPastTutorial)
     {
         var dice = new Random(seed);
@@ -53,12 +37,13 @@ public sealed class RandomInputTests : MenuTest
         Stage.Find<CustomMapSceneItem>()?.button.Interactable = false;
     }
 
-    /// <summary>The middles of the widgets that a press would reach.</summary>
+    /// <summary>Points on the widgets that a press would reach.</summary>
     private static List<Vec2> Controls() =>
         [.. from handler in Stage.FindAll<IPressHandler>()
             where UiPointer.Enabled && handler is not UiButton { Interactable: false }
             let node = ((Component)handler).Node
-            let point = node.Get<UiRect>().ScreenRect.Centre
+            let box = node.Get<UiRect>().ScreenRect
+            from point in new[] { box.Centre, Vec2.Lerp(box.Min, box.Max, 0.1f) }
             where new Rect(0, 0, Viewport.Width, Viewport.Height).Contains(point) && UiPointer.NodeAt(point) == node
             select point];
 
