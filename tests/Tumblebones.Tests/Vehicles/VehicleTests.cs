@@ -49,6 +49,22 @@ public sealed class VehicleTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AWreckLetsGoOfARiderWhoseBonesKeepBreaking()
+    {
+        var range = TestRange.RunUp(Driver, VehicleType.BombCart);
+        var vehicle = range.Vehicle!;
+        vehicle.Crush();
+        Driver.Play(3);
+        Assert.Equal(Definition.vehicleLayer, vehicle.Node.Layer);
+
+        Driver.WaitUntil(() =>
+        {
+            Round.playerGameData.fractureTimes++;
+            return vehicle.Node.Layer == Definition.ignorePlayerLayer;
+        }, seconds: 3);
+    }
+
     [Theory]
     [MemberData(nameof(Vehicles))]
     public void AHardCrashWrecksItOnceAndEveryBrokenPartCounts(VehicleType type)

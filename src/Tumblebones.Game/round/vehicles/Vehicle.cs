@@ -49,6 +49,7 @@ public sealed class Vehicle : Component
             return;
         isCrushed = true;
         SetVehicleLayer();
+        Run(SkewerWatch.Over(this, free: () => MoveLayers(Definition.vehicleMask, Definition.ignorePlayerLayer)));
         FxManager.instance.ShowFx(crashFx, Node.ToWorld(Vec2.Up * size.Y / 2), Node.Angle);
         foreach (var wheel in wheels)
             wheel.MotorOn = false;
