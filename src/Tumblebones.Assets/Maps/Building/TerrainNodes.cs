@@ -38,7 +38,7 @@ internal static class TerrainNodes
     private static void AddBack(Node node, Outline back, Theme theme)
     {
         Fill(node, back, BackOrder, theme.Tint, theme.Wall);
-        Fill(node, back, BackOrder, theme.Sky[1].WithAlpha(BackHaze));
+        Fill(node, back, BackOrder, theme.Haze.WithAlpha(BackHaze));
     }
 
     private static void AddCap(Node node, Terrain terrain, Theme theme)

@@ -12,7 +12,7 @@ internal sealed class Theme
     {
         Type = type;
         own = MapDocument.Load($"{Folder}{type}.yaml")
-            .Allowing("like", "tint", "sky", "layers", "wall", "cap", "fringe", "music", "ornaments", "pieces");
+            .Allowing("like", "tint", "haze", "sky", "layers", "wall", "cap", "fringe", "music", "ornaments", "pieces");
         model = own.One<Theme?>("like", line => new Theme(Enum.Parse<MapType>(line.Name)), null);
     }
 
@@ -22,6 +22,9 @@ internal sealed class Theme
 
     /// <summary>The light of the hour, on terrain and ornaments.</summary>
     public Colour Tint => own.One("tint", line => Colour.Hex(line.Name), Colour.White);
+
+    /// <summary>What background walls fade towards.</summary>
+    public Colour Haze => own.One("haze", line => Colour.Hex(line.Name), Sky[1]);
 
     /// <summary>From the top of the view to its bottom.</summary>
     public Colour[] Sky => With("sky").Exactly(2, "sky", line => Colour.Hex(line.Name));
