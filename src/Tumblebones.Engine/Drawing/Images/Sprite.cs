@@ -64,7 +64,7 @@ public sealed class Sprite
 
     /// <summary>A sprite of a picture, with the pivot in its middle.</summary>
     public static Sprite Of(Picture picture, float pixelsPerUnit = ArtUnitsPerWorldUnit) =>
-        Of(new LatePicture(() => picture), picture.Width, picture.Height, pixelsPerUnit);
+        Of(new LatePicture(() => picture) { Picture = picture }, picture.Width, picture.Height, pixelsPerUnit);
 
     /// <summary>A sprite whose picture is painted only when someone looks at it.</summary>
     public static Sprite Painted(int width, int height, Func<Picture> paint) =>
@@ -72,6 +72,9 @@ public sealed class Sprite
 
     /// <summary>The same picture with its pivot in the middle.</summary>
     public Sprite Centred() => new(Name, Source, Rect.Around(Vec2.Zero, ArtSize), ArtSize.X / Size.X, Border);
+
+    /// <summary>Frees the picture that this sprite was made of; it must not be drawn again. Art is not affected.</summary>
+    public void Release() => (Source as LatePicture)?.Picture?.Dispose();
 
     public override string ToString() => Name;
 
@@ -89,8 +92,8 @@ public sealed class Sprite
 
     private sealed class LatePicture(Func<Picture> paint) : ISpriteSource
     {
-        private Picture? picture;
+        public Picture? Picture { get; set; }
 
-        public Texture TextureFor(float pixelsPerArtUnit, bool repeats) => (picture ??= paint()).Texture;
+        public Texture TextureFor(float pixelsPerArtUnit, bool repeats) => (Picture ??= paint()).Texture;
     }
 }

@@ -1,10 +1,163 @@
 namespace Tumblebones.Game;
 
-/// <summary>The browser of custom maps.</summary>
+/// <summary>The browser of custom maps: a tab for each of the four folders, and a card for each map.</summary>
 public sealed class CustomMapUI : UIBase
 {
+    private const int PooledCards = 20;
+    private const float InterstitialDelay = 0.5f;
+
+    private static readonly Vec2 btnFramePos = new(0, 6);
+
     /// <summary>Whether the close button leads to the main menu rather than to level select.</summary>
     public static bool isShowMainThemeUI;
 
+    public UiButton closeBtn = null!;
+    public UiRect btnFrame = null!;
+    public UiButton ownMapBtn = null!;
+    public UiButton downloadedMapBtn = null!;
+    public UiButton newestMapBtn = null!;
+    public UiButton recommendMapBtn = null!;
+    public UiButton changeBtn = null!;
+    public UiButton buildMapBtn = null!;
+    public Node timer = null!;
+    public Node loading = null!;
+    public Node empty = null!;
+    public UiText emptyText = null!;
+    public UiScroll scroll = null!;
+    public Node mapItemPrefab = null!;
+    public Node mapItemContainer = null!;
+    public Node mapItemPoolContainer = null!;
+
+    /// <summary>The cards on show, in their order.</summary>
+    [Transient] public readonly List<CustomMapItem> mapItems = [];
+
+    [Transient] private readonly ServerMapList hottest = new(MapDataType.Hottest);
+    [Transient] private readonly ServerMapList newest = new(MapDataType.Newest);
+    private Pool<CustomMapItem> mapItemPool = null!;
+
     public override bool NeedCache => true;
+
+    public MapDataType? curDataType { get; private set; }
+
+    private static bool HasNetwork => GameSettings.Current.Server.HasHost;
+
+    public override void OnOpen()
+    {
+        timer.Active = false;
+        QJBindSdk.Instance.PlayInter(InterstitialDelay);
+    }
+
+    public void ShowMap(MapDataType type)
+    {
+        if (curDataType == type)
+            return;
+
+        curDataType = type;
+        RecoveryItem();
+        var list = ServerListOf(type);
+        buildMapBtn.Node.Active = type == MapDataType.Own;
+        changeBtn.Node.Active = list is not null;
+        emptyText.Text = list is not null && !HasNetwork ? "Browser_Offline" : $"Browser_Empty{type}";
+        if (list is { isDownloaded: false } && HasNetwork)
+            DownloadMap(type);
+        else
+            ShowFiles(type, list?.mapCount ?? 0);
+    }
+
+    /// <summary>Asks for a server list and its files.</summary>
+    public void DownloadMap(MapDataType type)
+    {
+        if (ServerListOf(type) is not { } list)
+            return;
+
+        loading.Active = true;
+        list.Download(this, () => ShowPlaceholders(list), (place, header, file) =>
+        {
+            if (curDataType == type && place < mapItems.Count)
+                mapItems[place].SetData(header, MapFileUtillity.GetMapSprite(file, type), type);
+        });
+    }
+
+    /// <summary>Adds a card, which is a placeholder until it is filled.</summary>
+    public CustomMapItem GetItem()
+    {
+        var item = mapItemPool.Get()!;
+        MoveUnder(item.Node.Get<UiRect>(), mapItemContainer, Vec2.Zero);
+        mapItems.Add(item);
+        return item;
+    }
+
+    public void RecoveryItem()
+    {
+        mapItems.ForEach(mapItemPool.Put);
+        mapItems.Clear();
+        scroll.Progress = 0;
+    }
+
+    protected override void OnCreate()
+    {
+        mapItemPool = new Pool<CustomMapItem>(mapItemPrefab, PooledCards, mapItemPoolContainer, fill: true);
+        closeBtn.onClick += () => UIManager.instance.ShowNormalUI(isShowMainThemeUI ? nameof(MainThemeUI) : nameof(SceneUI));
+        changeBtn.onClick += Refresh;
+        buildMapBtn.onClick += () => UIManager.instance.ShowPopupUI("MapThemeUI");
+        ownMapBtn.OnClickWithSound(() => ShowTab(ownMapBtn, MapDataType.Own));
+        downloadedMapBtn.OnClickWithSound(() => ShowTab(downloadedMapBtn, MapDataType.Download));
+        newestMapBtn.OnClickWithSound(() => ShowTab(newestMapBtn, MapDataType.Newest));
+        recommendMapBtn.OnClickWithSound(() => ShowTab(recommendMapBtn, MapDataType.Hottest));
+        ShowTab(recommendMapBtn, MapDataType.Hottest);
+    }
+
+    protected override void OnLateFrame()
+    {
+        empty.Active = mapItems.Count == 0 && !loading.Active;
+        changeBtn.Interactable = ServerListOf(curDataType) is { canChange: true };
+    }
+
+    private static void MoveUnder(UiRect rect, Node parent, Vec2 position)
+    {
+        rect.Node.SetParent(parent, keepWorldPose: false);
+        rect.Position = position;
+    }
+
+    private ServerMapList? ServerListOf(MapDataType? type) => type switch
+    {
+        MapDataType.Hottest => hottest,
+        MapDataType.Newest => newest,
+        _ => null,
+    };
+
+    private void ShowTab(UiButton tab, MapDataType type)
+    {
+        MoveUnder(btnFrame, tab.Graphic!.Node, btnFramePos);
+        ShowMap(type);
+    }
+
+    private void ShowFiles(MapDataType type, int leastCards)
+    {
+        loading.Active = false;
+        foreach (var header in MapFileUtillity.GetAllEditorMapData(type))
+            GetItem().SetData(header, MapFileUtillity.GetMapSprite(header.mapFileName, type), type);
+        while (mapItems.Count < leastCards)
+            GetItem();
+    }
+
+    private void ShowPlaceholders(ServerMapList list)
+    {
+        if (curDataType != list.type)
+            return;
+
+        // A player who left the tab and came back is looking at the files that this list has just replaced.
+        RecoveryItem();
+        ShowFiles(list.type, list.mapCount);
+    }
+
+    private void Refresh()
+    {
+        if (!HasNetwork || ServerListOf(curDataType) is not { canChange: true } list)
+            return;
+
+        RecoveryItem();
+        DownloadMap(list.type);
+        AudioManager.instance.PlaySound(SoundType.Button);
+    }
 }

@@ -8,4 +8,5 @@ public static class MapFileTexts
     public const string TooLarge = "MapFile_TooLarge";
     public const string Unreadable = "MapFile_Unreadable";
     public const string SaveFailed = "MapFile_SaveFailed";
+    public const string DeleteFailed = "MapFile_DeleteFailed";
 }

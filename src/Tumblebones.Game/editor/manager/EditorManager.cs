@@ -92,7 +92,7 @@ public sealed class EditorManager : Manager<EditorManager>
         catch (MapFileException refusal)
         {
             Log.Warning("Custom maps: " + refusal.Message);
-            Tell(refusal.TextKey);
+            PromptUI.Tell(refusal.TextKey);
             return false;
         }
     }
@@ -191,7 +191,7 @@ public sealed class EditorManager : Manager<EditorManager>
     }
 
     public void ShowSceneObjectCountPrompt() =>
-        Tell(Localization.instance.GetText("数量上限").Replace("{0}", $"{MaxSceneObjectCount}"));
+        PromptUI.Tell(Localization.instance.GetText("数量上限").Replace("{0}", $"{MaxSceneObjectCount}"));
 
     /// <summary>The whole file of the map. A map that has no file name yet gets one.</summary>
     public byte[] GetMapData()
@@ -212,7 +212,7 @@ public sealed class EditorManager : Manager<EditorManager>
     {
         if (MapFileUtillity.SaveMap(GetMapData(), MapDataType.Own) is null)
         {
-            Tell(MapFileTexts.SaveFailed);
+            PromptUI.Tell(MapFileTexts.SaveFailed);
             return false;
         }
 
@@ -245,8 +245,6 @@ public sealed class EditorManager : Manager<EditorManager>
         else if (!creation.Follow())
             creation = null;
     }
-
-    private static void Tell(string info) => UIManager.instance.ShowTipsUI(nameof(PromptUI)).Get<PromptUI>().ShowInfo(info);
 
     private static void PanTo(Vec2 point)
     {
@@ -286,7 +284,7 @@ public sealed class EditorManager : Manager<EditorManager>
                 (editorMapData.isUploaded, editorMapData.mapId) = (true, mapId);
         }
 
-        Tell(isSuccess ? "上传成功" : "上传失败,检查网络或稍后再试");
+        PromptUI.Tell(isSuccess ? "上传成功" : "上传失败,检查网络或稍后再试");
     }
 
     private void SetLayerForMode(Node node) =>

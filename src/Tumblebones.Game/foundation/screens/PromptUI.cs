@@ -13,6 +13,9 @@ public sealed class PromptUI : UIBase
 
     public override bool NeedCache => true;
 
+    /// <summary>Opens the toast with the text of a key.</summary>
+    public static void Tell(string info) => UIManager.instance.ShowTipsUI(nameof(PromptUI)).Get<PromptUI>().ShowInfo(info);
+
     public override void OnClose() => Node.Active = false;
 
     public void ShowInfo(string info)

@@ -90,8 +90,6 @@ public sealed class PurchaseUI : UIBase
         (image.Sprite, image.Rect.Position, image.Rect.Size) = (sprite, position, size);
     }
 
-    private static void Prompt(string key) => UIManager.instance.ShowTipsUI("PromptUI").Get<PromptUI>().ShowInfo(key);
-
     private void Offer(string titleInfo, CurrencyType currency, float price, Action onPaid, string? id)
     {
         title.Text = titleInfo;
@@ -136,7 +134,7 @@ public sealed class PurchaseUI : UIBase
     {
         if (balance < purchaseNumber)
         {
-            Prompt(shortKey);
+            PromptUI.Tell(shortKey);
             return;
         }
 
@@ -159,7 +157,7 @@ public sealed class PurchaseUI : UIBase
             if (!isSuccess)
                 return;
             grant?.Invoke();
-            Prompt("购买成功");
+            PromptUI.Tell("购买成功");
             if (UIManager.instance.topPopupUI == this && callback == grant)
                 UIManager.instance.ClosePopupUI();
         }, forcedDisplay: true);

@@ -6,6 +6,7 @@ namespace Tumblebones.Game;
 public static class RoundAnalytics
 {
     private const string EditorLevel = "500";
+    private const string SharedMapType = "2";
     private const string PlayDateKey = "_Plondrix_Play_Date";
     private const string PlayCountKey = "_Plondrix_Play_Count";
 
@@ -79,11 +80,19 @@ public static class RoundAnalytics
             CountForLevel($"af_OverStar{stars}_");
         }
 
+        Process(LevelName, Flag(Round.isInEditorScene), stars > 0, tasks, stars);
+    }
+
+    /// <summary>A try on someone else's custom map, which has neither stars nor tasks.</summary>
+    public static void FinishedSharedMap(string mapName) => Process(mapName, SharedMapType, true, [false, false, false], 0);
+
+    private static void Process(string round, string mapType, bool isFinished, bool[] tasks, int stars)
+    {
         Sdk.Analystic_EventCount("process_map", new Dictionary<string, string>
         {
-            ["round"] = LevelName,
-            ["map_type"] = Flag(Round.isInEditorScene),
-            ["map_finish"] = Flag(stars > 0),
+            ["round"] = round,
+            ["map_type"] = mapType,
+            ["map_finish"] = Flag(isFinished),
             ["map_target_type1"] = Flag(tasks[0]),
             ["map_target_type2"] = Flag(tasks[1]),
             ["map_target_type3"] = Flag(tasks[2]),

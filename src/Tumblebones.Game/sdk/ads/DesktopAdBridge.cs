@@ -8,7 +8,7 @@ public class DesktopAdBridge : AdBridge
     public override void showVideo(ADCallback adc, int index) => adc.onVideoComplete(index);
 
     public override void androidToast(string str) =>
-        UIManager.instance.ShowTipsUI(nameof(PromptUI)).Get<PromptUI>().ShowInfo(str);
+        PromptUI.Tell(str);
 
     public override void showPrivacyPolicy() => UIManager.instance.ShowPopupUI(ChannelPageUI.PrivacyPolicy);
 

@@ -9,7 +9,8 @@ internal static class RoundPopups
                 .Volume("Music", "music", "Pause_Music", y: 110)
                 .Volume("Sound", "sound", "Pause_Sound", y: 230)
                 .Button("BackBtn", "Pause_Leave", Spot.BottomLeft(60, 54, 360, 120), Hue.Action, "home")
-                .Button("ResumeBtn", "Pause_Resume", Spot.BottomRight(60, 54, 430, 120), icon: "play"))
+                .Button("ResumeBtn", "Pause_Resume", Spot.BottomRight(60, 54, 430, 120), icon: "play")
+                .VoteTray())
             .Add<PauseUI>((ui, root) =>
             {
                 (ui.backBtn, ui.resumeBtn) = (root.Part<UiButton>("BackBtn"), root.Part<UiButton>("ResumeBtn"));
