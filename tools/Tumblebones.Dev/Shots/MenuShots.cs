@@ -8,15 +8,17 @@ public sealed class MenuShots : IShotSet
 
     private static GameDataManager Data => GameDataManager.instance;
 
+    private static MapType SecondTheme => Data.mapGroup.groups[1].maps[0].mapType;
+
     public IEnumerable<Shot> Shots() =>
     [
         InMenu("screen/MainThemeUI", _ => { }),
         InMenu("screen/SceneUI", driver => driver.OpenPage(MapType.City)),
-        InMenu("screen/SceneUI-locked", driver => driver.OpenPage(MapType.Arab)),
+        InMenu("screen/SceneUI-locked", driver => driver.OpenPage(SecondTheme)),
         InMenu("screen/SceneUI-trial", driver =>
         {
-            TryoutManager.SetTryout(MapType.Arab);
-            driver.OpenPage(MapType.Arab);
+            TryoutManager.SetTryout(SecondTheme);
+            driver.OpenPage(SecondTheme);
         }),
         InMenu("screen/SceneUI-daily", ShowHiddenPanels),
         InMenu("screen/AchievementUI", ShowAchievements),

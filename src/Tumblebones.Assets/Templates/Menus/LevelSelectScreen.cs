@@ -23,10 +23,10 @@ internal static class LevelSelectScreen
             .Child(BestScore())
             .Wallet()
             .Band("Bottom", Spot.BottomBand(BarHeight), bar => bar
-                .Button("ShopBtn", "Menu_Shop", Spot.Left(40, 0, 250, 100), Hue.Orange, "cart")
-                .Button("EditorBtn", "Menu_Editor", Spot.Left(310, 0, 280, 100), Hue.Purple, "pencil", card => card
+                .Button("ShopBtn", "Menu_Shop", Spot.Left(40, 0, 280, 100), Hue.Orange, "cart")
+                .Button("EditorBtn", "Menu_Editor", Spot.Left(340, 0, 280, 100), Hue.Purple, "pencil", card => card
                     .Add<CustomMapSceneItem>(item => item.button = card.Get<UiButton>()))
-                .Text("Tip", "", Spot.Fill(620, 12, 410, 12), 36, Hue.Mist)
+                .Text("Tip", "", Spot.Fill(650, 12, 410, 12), 36, Hue.Mist)
                 .Button("PlayBtn", "Menu_Continue", Spot.Right(40, 0, 340, 100), icon: "next"))
             .Add<SceneUI>(Wire);
 
