@@ -53,7 +53,7 @@ internal static class AchievementCatalogue
     private static AchievementDataGroup Tiers(AchievementType type, params int[] targets) =>
         Group(type, targets.Select((target, tier) => tier < targets.Length - 1
             ? ForCoins(target, CoinsPerTier * (tier + 1))
-            : new AchievementData { targetNumber = target, rewardType = AchievementData.Diamonds, rewardNumber = DiamondsForTheTop }));
+            : new() { targetNumber = target, rewardType = AchievementData.Diamonds, rewardNumber = DiamondsForTheTop }));
 
     private static AchievementDataGroup OnMaps(AchievementType type, IEnumerable<MapConfig> openers, int target) =>
         Group(type, openers.Select(map =>

@@ -10,7 +10,8 @@ internal static class RewardTaskStages
         tasks.stageTask1 = Paying(CurrencyType.Coin, 60,
             Total(Fracture, 25), Total(Rotation, 6), Total(Air, 12), Total(Score, 30000), Total(NoVehicle, 2));
         tasks.stageTask2 = Paying(CurrencyType.Coin, 150,
-            Total(Combo, 100), Total(RewardTaskType.Vehicle, 3), Total(Air, 40), AtOnce(Fracture, 10), AtOnce(Rotation, 3), AtOnce(Score, 25000));
+            Total(Combo, 100), Total(RewardTaskType.Vehicle, 3), Total(Air, 40),
+            AtOnce(Fracture, 10), AtOnce(Rotation, 3), AtOnce(Score, 25000));
         tasks.stageTask3 = Paying(CurrencyType.Diamond, 10,
             Total(Fracture, 200), Total(Rotation, 40), Total(Score, 250000), AtOnce(Combo, 25), AtOnce(Air, 12));
     }

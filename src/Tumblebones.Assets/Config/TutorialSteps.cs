@@ -46,7 +46,8 @@ internal static class TutorialSteps
         tipSize = Hand,
     };
 
-    private static TutorialStepConfig Popup(string key, string popup) => new() { key = key, autoNextStep = true, popupName = popup };
+    private static TutorialStepConfig Popup(string key, string popup) =>
+        new() { key = key, autoNextStep = true, popupName = popup };
 
     /// <summary>For a widget at the bottom of the screen, where the hand has no room.</summary>
     private static TutorialStepConfig FromAbove(this TutorialStepConfig step) =>

@@ -27,7 +27,8 @@ public sealed class RandomInputTests : MenuTest
             Assert.Empty(Faults);
         }
 
-        Assert.True(GameSave.GetBool("Tutorial") && Data.mapGroup.maps.Any(map => map.id != 0 && scenes.Contains(map.sceneName)), string.Join(" ", scenes));
+        Assert.True(GameSave.GetBool("Tutorial"));
+        Assert.Contains(Data.mapGroup.maps, map => map.id != 0 && scenes.Contains(map.sceneName));
     }
 
     // The editor is large enough to swallow the whole run.

@@ -42,7 +42,8 @@ public sealed class RewardTaskTests : MenuTest
         }
 
         var label = Stage.Find<RewardTask>()!.describeText;
-        foreach (var task in new[] { Tasks.stageTask1, Tasks.stageTask2, Tasks.stageTask3 }.SelectMany(stage => stage.task).ToList())
+        RewardTaskData[] all = [.. Tasks.stageTask1.task, .. Tasks.stageTask2.task, .. Tasks.stageTask3.task];
+        foreach (var task in all)
         {
             Tasks.stageTask2.task = [task];
             Tasks.GetTask();

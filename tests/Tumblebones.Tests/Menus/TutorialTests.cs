@@ -29,7 +29,7 @@ public sealed class TutorialTests : MenuTest
             var strays = Stage.FindAll<UiButton>().Select(button => button.Rect)
                 .Where(rect => rect.Node.Name != wanted && rect.Node.Name != "OkBtn" && rect.ScreenRect.Centre.X < Viewport.Width)
                 .Select(rect => rect.ScreenRect.Centre)
-                .Where(point => UiPointer.NodeAt(point) is not { } hit || hit.FindAbove<TutorialUI>() is not null || hit.Name != wanted);
+                .Where(point => UiPointer.NodeAt(point)?.Name != wanted);
             foreach (var point in strays.Distinct().ToList())
                 Driver.Click(point);
 

@@ -54,7 +54,8 @@ internal static class AchievementScreens
 
     private static void Card(Node slot) => slot
         .Text("Description", "", Spot.TopLeft(30, 10, 780, 56), 38, align: Align.Start)
-        .Bar("Progress", Spot.BottomLeft(30, 16, 620, 42), Hue.Go, bar => bar.Text("Count", "", Spot.Fill(4), 26, build: t => t.Outlined()))
+        .Bar("Progress", Spot.BottomLeft(30, 16, 620, 42), Hue.Go, bar => bar
+            .Text("Count", "", Spot.Fill(4), 26, build: t => t.Outlined()))
         .Image("Coin", "coin", Spot.Right(380, 0, 68, 68))
         .Image("Diamond", "diamond", Spot.Right(380, 0, 68, 68))
         .Text("Reward", "", Spot.Right(260, 0, 110, 64), 44, align: Align.Start)

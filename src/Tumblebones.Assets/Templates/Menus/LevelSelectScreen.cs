@@ -47,7 +47,8 @@ internal static class LevelSelectScreen
             .Image("Icon", "calendar", Spot.Top(0, -30, 90, 90))
             .Label("Caption", "Map_Daily", Spot.TopBand(46, 64, 14), 32)
             .Label("Theme", "", Spot.BottomBand(56, 20, 14), 38, Hue.Gold)
-            .Add<MapDaily>((daily, root) => (daily.mapDailyBtn, daily.mapDailyText) = (root.Get<UiButton>(), root.Part<UiText>("Theme")));
+            .Add<MapDaily>((daily, root) =>
+                (daily.mapDailyBtn, daily.mapDailyText) = (root.Get<UiButton>(), root.Part<UiText>("Theme")));
 
     private static Node BestScore() =>
         Kit.Item("BestScore", Spot.BottomRight(30, BarHeight + 30, 270, 190))

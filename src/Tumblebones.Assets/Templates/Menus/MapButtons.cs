@@ -42,7 +42,9 @@ internal static class MapButtons
             });
 
     public static Node Small(string name, Spot spot) =>
-        Kit.Item(name, spot).IconButton("Go", "play", Spot.Fill(), Hue.Go).Add<SceneVar>((button, root) => button.but = root["Go"]);
+        Kit.Item(name, spot)
+            .IconButton("Go", "play", Spot.Fill(), Hue.Go)
+            .Add<SceneVar>((button, root) => button.but = root["Go"]);
 
     private static void Number(Node face) => face.Text("Number", "1", Spot.Fill(10, 6, 10, 18), 104);
 

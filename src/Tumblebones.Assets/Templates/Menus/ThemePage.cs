@@ -28,16 +28,18 @@ internal static class ThemePage
                 .Well("Online", Spot.TopRight(Margin + 10, 60, 200, 62), online => online
                     .Image("Icon", "person", Spot.Left(14, 0, 44, 44))
                     .Text("Count", "99", Spot.Fill(64, 4, 14, 4), 36, Hue.Muted))
-                .Scroll("Maps", Spot.TopLeft(SceneGroup.StripX, 146, MapsWidth, 310) with { AnchorMin = StripAnchor, AnchorMax = StripAnchor },
-                    hasBar: false, maps => maps.Add<UiGrid>(grid =>
-                    {
-                        (grid.columns, grid.cell) = (3, (MapButtons.Side, MapButtons.Height));
-                        (grid.gap, grid.padding, grid.fitsChildren, grid.centresFew) = (24, 30, true, true);
-                    }))
+                .Scroll("Maps", Strip, hasBar: false, maps => maps.Add<UiGrid>(grid =>
+                {
+                    (grid.columns, grid.cell) = (3, (MapButtons.Side, MapButtons.Height));
+                    (grid.gap, grid.padding, grid.fitsChildren, grid.centresFew) = (24, 30, true, true);
+                }))
                 .Button("SelectBtn", "Play", Action)
                 .Button("VideoBtn", "MapTrial_Button", Action, Hue.Purple, "video", video => video
                     .Add<Other1>(cover => cover.compatible = [card["SelectBtn"]])))
             .Add<SceneGroup>((page, root) => Wire(page, root, theme));
+
+    private static Spot Strip =>
+        Spot.TopLeft(SceneGroup.StripX, 146, MapsWidth, 310) with { AnchorMin = StripAnchor, AnchorMax = StripAnchor };
 
     private static Vec2 StripAnchor => new((MapsLeft - SceneGroup.StripX) / Width, 1);
 
@@ -46,7 +48,8 @@ internal static class ThemePage
     private static Node UnlockEffect() =>
         new Node("UnlockMapEffect")
             .Child("Sparkle", sparkle => sparkle
-                .Scaled(Sprite.ArtUnitsPerWorldUnit / SceneGroup.EffectScale.X, Sprite.ArtUnitsPerWorldUnit / SceneGroup.EffectScale.Y)
+                .Scaled(Sprite.ArtUnitsPerWorldUnit / SceneGroup.EffectScale.X,
+                    Sprite.ArtUnitsPerWorldUnit / SceneGroup.EffectScale.Y)
                 .Twinkles(8, count: 16)
                 .Stars(7, count: 8))
             .With(effect => effect.AllBelow<Particles>().ForEach(burst => burst.carried = burst.unscaledTime = true));

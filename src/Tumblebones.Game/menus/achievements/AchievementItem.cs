@@ -41,7 +41,8 @@ public sealed class AchievementItem : Component
         acquireBtn.Node.Active = state == AchievementState.Completed;
     }
 
-    public void RefreshText() => description.Text = data is null ? "" : AchievementManager.instance.GetAchievementText(data) ?? "";
+    public void RefreshText() =>
+        description.Text = data is null ? "" : AchievementManager.instance.GetAchievementText(data) ?? "";
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Drops a cluster bomb on a theme's page again and again. The bomb plays its fall and its burst when it is shown.</summary>
+/// <summary>Drops a cluster bomb on a theme's page again and again. The bomb plays its fall when it is shown.</summary>
 public sealed class AnimationClusterBomb : Component
 {
     public Node clusterBomb = null!;

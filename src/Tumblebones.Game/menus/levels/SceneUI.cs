@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>Level select: a page for each theme, and a button for each map. It is built once and kept for the whole run.</summary>
+/// <summary>Level select: a page for each theme, and a button for each map. It is built once in a run.</summary>
 public sealed class SceneUI : UIBase
 {
     private const int GameTipsCount = 13;
@@ -86,7 +86,10 @@ public sealed class SceneUI : UIBase
         TryoutManager.RefreshMapTryout();
         var tutorialIsDone = GameSave.GetBool(TutorialManager.Tutorial);
         foreach (var map in Data.mapGroup.maps.Where(map => !(map.tutorial && tutorialIsDone)))
-            Stage.Spawn(sceneItemTemplate, GetContentByMapType(map.mapType)!.Node).Named($"Map{map.id}").Get<SceneTemp>().Init(map);
+        {
+            var button = Stage.Spawn(sceneItemTemplate, GetContentByMapType(map.mapType)!.Node);
+            button.Named($"Map{map.id}").Get<SceneTemp>().Init(map);
+        }
     }
 
     protected override void OnEnable()

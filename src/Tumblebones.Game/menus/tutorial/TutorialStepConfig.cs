@@ -9,7 +9,7 @@ public sealed class TutorialStepConfig
     /// <summary>Empty for the last step.</summary>
     public string nextKey = "";
 
-    /// <summary>The next step is launched as soon as this one is finished. Otherwise input is off until something launches it.</summary>
+    /// <summary>Finishing it launches the next step. Otherwise input is off until something else does.</summary>
     public bool autoNextStep;
 
     /// <summary>Real seconds without input before the step shows, if above 0.</summary>

@@ -29,7 +29,10 @@ internal static class PostcardActs
             .Child(Curve("Back", (6.5f, 11), (2, 15), (-11, 13), (-7, 2)))
             .Shown("Boomerang", "boomerang/body")
             .Add<AnimationForest>((act, root) =>
-                (act.boomerang, act.vb1, act.vb2) = (root["Boomerang"], root["Out"].Get<VisualBezier>(), root["Back"].Get<VisualBezier>()));
+            {
+                act.boomerang = root["Boomerang"];
+                (act.vb1, act.vb2) = (root["Out"].Get<VisualBezier>(), root["Back"].Get<VisualBezier>());
+            });
 
     private static Node Curve(string name, params Vec2[] points) =>
         MapScenes.Group(name, points.Select(point => new Node("Point").At(point))).Add<VisualBezier>((curve, root) =>
@@ -37,12 +40,15 @@ internal static class PostcardActs
 
     private static Node FanAndRams() =>
         new Node("Act")
-            .Child("Fan", fan => fan.Scaled(0.8f).Shown("Blades", "windmill/fan-blades", y: 4.5f).Shown("Stand", "windmill/fan-stand"))
+            .Child("Fan", fan => fan.Scaled(0.8f)
+                .Shown("Blades", "windmill/fan-blades", y: 4.5f)
+                .Shown("Stand", "windmill/fan-stand"))
             .Shown("Left", "menus/ram", -6, 2.6f)
             .Shown("Right", "menus/ram", 6, -1.5f)
             .Shown("LeftSleeve", "menus/ram-sleeve", -6)
             .Shown("RightSleeve", "menus/ram-sleeve", 6)
-            .Add<AnimationPort>((act, root) => (act.fan, act.column1, act.column2) = (root["Fan/Blades"], root["Left"], root["Right"]));
+            .Add<AnimationPort>((act, root) =>
+                (act.fan, act.column1, act.column2) = (root["Fan/Blades"], root["Left"], root["Right"]));
 
     private static Node Roaming() => new Node("Act").At(0, 7.5f).Scaled(RoamingScale);
 
@@ -64,7 +70,8 @@ internal static class PostcardActs
         }
 
         return water
-            .Child(figure.Scaled(1 / RoamingScale).Add<AnimationCharacter>(act => (act.origin, act.speed) = (water["Origin"], 79)))
+            .Child(figure.Scaled(1 / RoamingScale)
+                .Add<AnimationCharacter>(act => (act.origin, act.speed) = (water["Origin"], 79)))
             .Add<AnimationUnderwater>(act =>
                 (act.sardines, act.character) = ([.. water.AllBelow<AnimationSardine>()], figure.Get<AnimationCharacter>()));
     }

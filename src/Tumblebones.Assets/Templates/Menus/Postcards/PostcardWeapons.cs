@@ -1,6 +1,6 @@
 namespace Tumblebones.Assets;
 
-/// <summary>The acts of the theme pages that shoot. They wear the art of the real objects, but touch nothing and are silent.</summary>
+/// <summary>The acts of the theme pages that shoot. They wear the real objects' art, but touch nothing.</summary>
 internal static class PostcardWeapons
 {
     private static readonly string[] Symbols = ["bang", "hash", "star", "query", "swirl", "bang"];
@@ -87,7 +87,9 @@ internal static class PostcardWeapons
         const float burst = 0.35f;
         const float impact = 0.6f;
         float[] spread = [-4, 0, 4];
-        var bomb = new Node("Bomb").At(0, -1.5f).Shown("Shell", "bomber/cluster").Child("Pop", pop => pop.At(0, -4).Puffs(2).Hidden());
+        var bomb = new Node("Bomb").At(0, -1.5f)
+            .Shown("Shell", "bomber/cluster")
+            .Child("Pop", pop => pop.At(0, -4).Puffs(2).Hidden());
         foreach (var (i, x) in spread.Index())
         {
             bomb.Shown($"Bomblet{i}", "bomber/bomblet", 0, -4, bomblet => bomblet.Hidden())
@@ -125,7 +127,8 @@ internal static class PostcardWeapons
             .Animate(a =>
             {
                 a.Loop("Idle", 1.8f).Squash("Speaker", 1, 1.03f, 1)
-                    .Once("Rant", 3).On("Fire").Then("Idle").Squash("Speaker", 1, 0.85f, 1.1f, 0.85f, 1.1f, 0.85f, 1.1f, 0.9f, 1, 1);
+                    .Once("Rant", 3).On("Fire").Then("Idle")
+                        .Squash("Speaker", 1, 0.85f, 1.1f, 0.85f, 1.1f, 0.85f, 1.1f, 0.9f, 1, 1);
                 for (var i = 0; i < Symbols.Length; i++)
                 {
                     var (from, to) = (0.05f + 0.1f * i, 0.45f + 0.1f * i);

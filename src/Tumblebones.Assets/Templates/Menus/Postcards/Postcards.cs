@@ -18,7 +18,7 @@ internal static class Postcards
 
     public static Sprite Scenery(MapType theme, float scale = 1) => Paint(View, Zoom * scale, () => MapPictures.Tree(Layout(theme)));
 
-    /// <summary>What moves in front of an unlocked theme's scenery, in the same units. It is drawn in the order of its tree.</summary>
+    /// <summary>What moves in front of an unlocked theme's scenery, in the same units and in the order of its tree.</summary>
     public static Node Action(MapType theme) =>
         new Node("Action").At(-View.Centre * Zoom).Scaled(Zoom)
             .With(action => PostcardActs.Stage(action, theme, Tumbler(theme)))
@@ -62,7 +62,8 @@ internal static class Postcards
             return figure.Root;
         });
         return new Node("Tumbler")
-            .Child("Figure", figure => figure.Add<SpriteView>(skin => (skin.sprite, skin.size) = (picture, view.Size * FigureScale)))
+            .Child("Figure", figure => figure
+                .Add<SpriteView>(skin => (skin.sprite, skin.size) = (picture, view.Size * FigureScale)))
             .Animate(a => a.Loop("Tumble", 3.2f).Unscaled().Bob("Figure", 0.4f).Swing("Figure", 14, 0.25f));
     }
 }

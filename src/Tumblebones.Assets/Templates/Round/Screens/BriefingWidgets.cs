@@ -1,6 +1,6 @@
 namespace Tumblebones.Assets;
 
-/// <summary>What the in-round screen tells before a try, and hides during the flight: the reward task and the obstacles.</summary>
+/// <summary>What the in-round screen shows until the flight begins: the reward task and the obstacles.</summary>
 internal static class BriefingWidgets
 {
     private const float Icon = 84;
@@ -23,7 +23,7 @@ internal static class BriefingWidgets
 
     private static void RewardTask(Node panel) => panel
         .Plated(Hue.Paper)
-        .Image("Gift", "gift", Spot.TopLeft(-26, -22, 64, 64).AboutMiddle, gift => gift.Turned(12))
+        .Image("Gift", "gift", Spot.TopLeft(-38, -32, 64, 64).AboutMiddle, gift => gift.Turned(12))
         .Text("Describe", "", Spot.Fill(34, 10, 140, 46), 28, align: Align.Start)
         .Bar("Progress", Spot.BottomLeft(28, 14, 326, 28), Hue.Go)
         .Image("RewardIcon", "coin", Spot.TopRight(44, 14, 58, 58))
