@@ -83,6 +83,14 @@ public sealed class LevelSelectTests : MenuTest
         var screen = Driver.WaitFor<SceneUI>();
         Assert.Equal(Data.mapGroup.maps.Select(map => map.mapType).Distinct(), screen.sceneGroups.Select(page => page.mapType));
 
+        // A picture is painted on first sight, so a bad line in its file would otherwise show only in the window.
+        foreach (var picture in screen.sceneGroups.Select(page => page.icon.Sprite!))
+        {
+            using var painted = Renderer.Paint(
+                picture.Bounds, 8, 8, Colour.Clear, painter => painter.Sprite(picture, picture.Bounds, Colour.White));
+            Assert.Equal(1, painted[4, 4].A);
+        }
+
         Node[] shots = [.. Stage.FindAll<AnimationMissile>().Select(missile => missile.explosionFx),
             .. Stage.FindAll<AnimationLaunchCenter>().SelectMany(gun => gun.bullets),
             .. Stage.FindAll<AnimationOuterSpace>().Select(gun => gun.laser),
