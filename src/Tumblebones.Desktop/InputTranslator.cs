@@ -49,6 +49,10 @@ public sealed class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_DOWN => Key.Down,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_A => Key.A,
+        SDL_Keycode.SDLK_S => Key.S,
+        SDL_Keycode.SDLK_D => Key.D,
+        SDL_Keycode.SDLK_F => Key.F,
         _ => null,
     };
 

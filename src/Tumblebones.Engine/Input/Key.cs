@@ -14,4 +14,8 @@ public enum Key
     Down,
     Home,
     End,
+    A,
+    S,
+    D,
+    F,
 }

@@ -40,6 +40,9 @@ public sealed class FakeServer : IDisposable
     /// <summary>Answers wait until this has ended. One that never ends makes a server that hangs.</summary>
     public Task Hold { get; set; } = Task.CompletedTask;
 
+    /// <summary>The same for a single request.</summary>
+    public Func<Request, Task> HoldOne { get; set; } = _ => Task.CompletedTask;
+
     public static byte[] NotFound => Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\n\r\n");
 
     public static byte[] Ok(string body) => Ok(Encoding.UTF8.GetBytes(body));
@@ -81,8 +84,9 @@ public sealed class FakeServer : IDisposable
         using (client)
         {
             var request = await Read(client.GetStream());
+            var held = HoldOne(request);
             Requests.Enqueue(request);
-            await Hold.WaitAsync(closing.Token);
+            await Task.WhenAll(Hold, held).WaitAsync(closing.Token);
             await client.GetStream().WriteAsync(Answer(request));
         }
     }

@@ -10,6 +10,7 @@ internal static class BrowserScreen
     private const float ThemeGap = 24;
     private const float ThemeScale = 0.56f;
 
+    private static Vec2 ThemeCell => Postcards.Size * ThemeScale;
     private static Spot Action => Spot.TopRight(Margin, Margin, 330, TabHeight);
 
     [Template("UI/Normal/CustomMapUI")]
@@ -42,7 +43,7 @@ internal static class BrowserScreen
     private static Node Themes() =>
         Kit.Popup("MapThemeUI", "Browser_ChooseTheme", 1700, 830, panel => panel
                 .CloseButton()
-                .Grid("Themes", Spot.Fill(40, 100, 40, 40), ThemeColumns, Postcards.Size * ThemeScale, ThemeGap, grid =>
+                .Grid("Themes", Spot.Fill(40, 100, 40, 40), ThemeColumns, ThemeCell, ThemeGap, grid =>
                 {
                     foreach (var theme in EditorScene.Themes.Order())
                         grid.ThemeCard(theme);
@@ -55,7 +56,7 @@ internal static class BrowserScreen
             .Set<UiText>(text => text.style.Size = 42));
 
     private static void ThemeCard(this Node grid, MapType theme) =>
-        grid.Framed($"{theme}", null, Spot.Sized(0, 0), card => card
+        grid.Framed($"{theme}", null, Spot.Sized(ThemeCell.X, ThemeCell.Y), card => card
             .With(_ => card.Part<UiImage>("Picture").Sprite = Postcards.Scenery(theme, ThemeScale))
             .Title("Name", $"{theme}", Spot.TopBand(100, 10, 16), 42, name => name.FromTop())
             .Add<UiButton>()

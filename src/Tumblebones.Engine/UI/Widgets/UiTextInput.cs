@@ -16,6 +16,9 @@ public sealed class UiTextInput : UiElement, IPressHandler
     public Action<string>? onChanged;
     public Action<string>? onSubmit;
 
+    /// <summary>The player has given the keyboard back, either way.</summary>
+    public Action<string>? onEditEnded;
+
     private readonly LineEditor editor = new();
     [Transient] private int lastEditFrame;
 
@@ -63,6 +66,8 @@ public sealed class UiTextInput : UiElement, IPressHandler
 
         if (Text != before)
             onChanged?.Invoke(Text);
+        if (!HasFocus)
+            onEditEnded?.Invoke(Text);
         if (isSubmitted)
             onSubmit?.Invoke(Text);
     }

@@ -3,7 +3,7 @@ namespace Tumblebones.Game;
 /// <summary>What the boss's clips can call.</summary>
 public sealed class BossAnimationEvent : Component
 {
-    private const float CloseUpZoom = GameCamera.NormalZoom * 1.3f;
+    private static float CloseUpZoom => GameCamera.NormalZoom * 1.3f;
     private const float CameraLingers = 0.2f;
 
     private Animator animator = null!;

@@ -3,7 +3,6 @@ namespace Tumblebones.Game;
 /// <summary>Moves and zooms the camera of a map, and keeps it inside the map. A size is half the view's height.</summary>
 public sealed class GameCamera : Component
 {
-    public const float NormalZoom = 10;
     public const float MinZoom = 7;
     public const float ZoomInSpeed = 1;
     public const float ZoomOutSpeed = 5;
@@ -17,6 +16,9 @@ public sealed class GameCamera : Component
     private const float FocusArrival = 0.1f;
     private const float ShakeGain = 1.3f;
     private const float ShakePowerPerUnit = 20;
+
+    /// <summary>Half the view's height in ordinary play. Only the developers' panel changes it.</summary>
+    public static float NormalZoom = 10;
 
     public Node? target;
     public Vec2 offset;
