@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Tumblebones.Desktop;
@@ -14,6 +15,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly Action draw;
     private PictureFit picture;
     private bool isPaused;
+    private string shownScene = "";
 
     public DesktopHost()
     {
@@ -27,9 +29,16 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Plays until the window is closed or the game quits, then lets the game write what is unsaved.</summary>
     public void Run()
     {
+        RunUntil(static () => Device.WantsToQuit);
+        Loop.Quit();
+    }
+
+    /// <summary>Plays in real time until the condition holds.</summary>
+    public void RunUntil(Func<bool> isDone)
+    {
         var pacer = new FramePacer();
         long before = Stopwatch.GetTimestamp();
-        while (!Device.WantsToQuit)
+        while (!isDone())
         {
             long now = Stopwatch.GetTimestamp();
             int frames = pacer.Advance(Stopwatch.GetElapsedTime(before, now));
@@ -42,8 +51,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
             Pump(frames);
         }
-
-        Loop.Quit();
     }
 
     /// <summary>Takes the window's events and, unless paused, runs the frames. Only the last of them is drawn.</summary>
@@ -72,6 +79,16 @@ public sealed unsafe class DesktopHost : IDisposable
             _ = Device.KeepsScreenAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
         }
     }
+
+    /// <summary>Shows what <paramref name="paint"/> draws on a canvas of the picture's width and height.</summary>
+    public void Show(Action<SKCanvas, int, int> paint)
+    {
+        paint(surface.Begin(picture), picture.Width, picture.Height);
+        surface.End();
+    }
+
+    /// <summary>The line of the log that says that a scene's first picture is in the window.</summary>
+    public static string ShowingLine(string scene) => $"Showing the scene {scene}.";
 
     public void Dispose()
     {
@@ -149,7 +166,11 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void Draw()
     {
-        Renderer.Draw(surface.Begin(picture), picture.Width, picture.Height);
-        surface.End();
+        Show(Renderer.Draw);
+        if (shownScene != Stage.SceneName)
+        {
+            shownScene = Stage.SceneName;
+            Log.Info(ShowingLine(shownScene));
+        }
     }
 }

@@ -30,6 +30,9 @@ public sealed class GameDriver : IDisposable
 
     public GameSettings Settings { get; }
 
+    /// <summary>Runs one frame. Replace it to time frames or to draw them.</summary>
+    public Action Frame { get; set; } = static () => Loop.RunFrame();
+
     /// <summary>The exceptions that were logged.</summary>
     public ConcurrentQueue<string> Faults { get; } = new();
 
@@ -71,7 +74,7 @@ public sealed class GameDriver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Loop.RunFrame();
+            Frame();
         }
     }
 
