@@ -51,6 +51,7 @@ public sealed class Chassis
                     (Library.Template(VehicleEffects.WreckPath), Library.Template(VehicleEffects.BoomPath));
             });
         (Root.Get<Body>().CentreOfMass, Root.Get<Body>().InertiaScale) = (ride.Balance, FrameInertia);
+        Root.Add<RoadHolding>(holding => (holding.vehicle, holding.usualGravityScale) = (Root.Get<Vehicle>(), Gravity));
         running.Add<VehicleRunning>(effects =>
             (effects.vehicle, effects.noise) = (Root.Get<Vehicle>(), running.Get<SoundSource>()));
         if (Sprite.Exists(Art("front")))
