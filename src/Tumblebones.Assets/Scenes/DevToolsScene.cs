@@ -1,6 +1,6 @@
 namespace Tumblebones.Assets;
 
-/// <summary>The developers' scene, which only the setting StartScene reaches. No player sees it, so it is not translated.</summary>
+/// <summary>The developers' scene, which only the setting StartScene reaches. It is not translated.</summary>
 internal static class DevToolsScene
 {
     private const float RowHeight = 60;
@@ -49,12 +49,12 @@ internal static class DevToolsScene
 
     private static Node Screen() =>
         Kit.Screen("Controls")
-            .Band("Bottom", Spot.BottomBand(190), band => band
-                .Text("Log", "", Spot.TopBand(80, 8, 30), TextSize, align: Align.Start)
-                .Action("Parameters", "Parameters", Spot.BottomLeft(30, 20, 240, 76))
-                .Action(nameof(MapTest), "A jump · S seat · D start · F launch", Spot.BottomRight(640, 20, 590, 76))
-                .Action(nameof(PostrueTest), "A seat · S start · D let go · F launch", Spot.BottomRight(30, 20, 590, 76)))
-            .Panel("Plane", Spot.BottomRight(30, 220, 640, 400), plane => plane
+            .Band("Bottom", Spot.BottomBand(150), band => band
+                .Text("Log", "", Spot.TopBand(60, 4, 30), TextSize, align: Align.Start)
+                .Action("Parameters", "Parameters", Spot.BottomLeft(30, 12, 240, 70))
+                .Action(nameof(MapTest), "A jump · S seat · D start · F launch", Spot.BottomRight(640, 12, 590, 70))
+                .Action(nameof(PostrueTest), "A seat · S start · D let go · F launch", Spot.BottomRight(30, 12, 590, 70)))
+            .Panel("Plane", Spot.BottomRight(220, 180, 640, 400), plane => plane
                 .Column("Rows", Spot.Fill(30), gap: 10, build: rows => rows
                     .Number("Zoom", "Camera zoom")
                     .Number("MapScale", "Map scale")
@@ -62,7 +62,8 @@ internal static class DevToolsScene
                         (input.className, input.fieldName, input.inputField) =
                             (nameof(PlayerBodyPatr), row.Name, row.Part<UiTextInput>("Value"))))
                     .Switch(nameof(TestSDK.USE_SDK_LOG), "SDK log switch", row => row.Add<StaticFieldToggle>(bound =>
-                        (bound.className, bound.fieldName, bound.toggle) = (nameof(TestSDK), row.Name, row.Part<UiToggle>("Value"))))
+                        (bound.className, bound.fieldName, bound.toggle) =
+                            (nameof(TestSDK), row.Name, row.Part<UiToggle>("Value"))))
                     .Switch("Logging", "Log every frame")))
             .Add<ParameterUI>((ui, root) =>
             {

@@ -67,6 +67,8 @@ public abstract class BrowserTest : NetworkTest
 
     private static byte[] Reply(object content) => FakeServer.Ok(JsonSerializer.Serialize(new { code = "0", content }));
 
-    private static object Record(string id) =>
-        new { mapid = id, mapjson = id, mapname = id, author = "Ann", kpaccount = "7", imageurl = "", madetime = "May", retime = 0 };
+    private static object Record(string id) => new
+    {
+        mapid = id, mapjson = id, mapname = id, author = "Ann", kpaccount = "7", imageurl = "", madetime = "May", retime = 0,
+    };
 }

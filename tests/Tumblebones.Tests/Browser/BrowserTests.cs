@@ -20,7 +20,8 @@ public sealed class BrowserTests : BrowserTest
         var card = Screen.mapItems[2];
         Driver.WaitForWorker(() => card.joinText.Text == "9");
         var header = MapFileUtillity.GetEditorMapData(card.mapData!.mapFileName, MapDataType.Hottest);
-        Assert.Equal(("slow", "a", "Ann", "May", 3), (header.mapName, header.mapId, header.author, header.creationTime, header.like));
+        Assert.Equal(
+            ("slow", "a", "Ann", "May", 3), (header.mapName, header.mapId, header.author, header.creationTime, header.like));
         Assert.Equal((0.75f, false), (card.valueRateBar.Fill, card.deletaBtn.Node.Active));
 
         Driver.OpenTab(MapDataType.Own);

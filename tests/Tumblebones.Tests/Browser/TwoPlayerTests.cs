@@ -97,7 +97,8 @@ public sealed class TwoPlayerTests : IDisposable
 
     private void Play(string player, ServerSettings server, Action<GameDriver, CustomMapUI> play, bool logsIn = true)
     {
-        using var driver = new GameDriver(new GameSettings { DataFolder = Path.Combine(folder.FullName, player), Server = server });
+        var settings = new GameSettings { DataFolder = Path.Combine(folder.FullName, player), Server = server };
+        using var driver = new GameDriver(settings);
         var browser = driver.EnterBrowser();
         driver.WaitForWorker(() => !logsIn || SDKService.Instance._kpAccount != "");
         play(driver, browser);

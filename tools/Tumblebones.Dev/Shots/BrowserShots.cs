@@ -4,7 +4,7 @@ namespace Tumblebones.Dev;
 public sealed class BrowserShots : IShotSet
 {
     private static readonly string[] Names =
-        ["Bomb alley", "我的地图", "A very long way down, and then some", "점프 대회", "ドカンと一発", "Ouch"];
+        ["Bomb alley", "我的地图", "A very long way down, eh", "점프 대회", "ドカンと一発", "Ouch"];
 
     private static readonly string[] Things = ["Shape/Ramp", "Shape/Hill", "SceneObject/Windmill", "Shape/Block", "Shape/Curve"];
 
@@ -60,7 +60,8 @@ public sealed class BrowserShots : IShotSet
 
         var header = editor.editorMapData;
         (header.mapName, header.author, header.creationTime) = (Names[index % Names.Length], "Ann", "2026-03-14 15:09:26");
-        (header.isUploaded, header.join, header.like, header.bad) = (index % 3 != 0, 12 + index * 1501, 7 + index * 40, index * 23);
+        header.isUploaded = index % 3 != 0;
+        (header.join, header.like, header.bad) = (12 + index * 1501, 7 + index * 40, index * 23);
         editor.SaveMap();
         MapFileUtillity.CopyMap(header.mapFileName, MapDataType.Own, MapDataType.Hottest);
     }

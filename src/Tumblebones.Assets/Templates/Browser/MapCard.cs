@@ -16,7 +16,7 @@ internal static class MapCard
             .Label("Text", "Loading..", Spot.Centre(0, -size * 0.55f, size * 3, size * 0.5f), size * 0.3f, Hue.Muted)
             .Add<CustomMapItemLoading>(loading => (loading.circle, loading.text) = (box["Circle"], box.Part<UiText>("Text"))));
 
-    /// <summary>An icon, and a text for the code to fill. Strangers' texts may be of any length, so it is cut to its box.</summary>
+    /// <summary>An icon, and a text for the code to fill. A stranger's may be of any length, so it is cut to its box.</summary>
     public static Node Fact(this Node node, string name, string icon, Spot spot) =>
         node.Box(name, spot, fact =>
         {

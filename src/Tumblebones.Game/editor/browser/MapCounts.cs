@@ -13,7 +13,10 @@ public static class MapCounts
             Copy(counts, mapData);
 
             // The file may have been saved anew, replaced or deleted since the request, so its header is read afresh.
-            if (MapFileUtillity.FindEditorMapData(mapData.mapFileName, type) is { } stored && stored.mapId == mapData.mapId)
+            // A tab's twenty replies come at once, and needless rewrites would hold up their frame.
+            if (MapFileUtillity.FindEditorMapData(mapData.mapFileName, type) is { } stored
+                && stored.mapId == mapData.mapId
+                && (stored.join, stored.like, stored.bad) != (counts.join, counts.like, counts.bad))
             {
                 Copy(counts, stored);
                 MapFileUtillity.SetEditorMapData(stored, type);
