@@ -8,11 +8,18 @@ public sealed class MapTaskPage : SidePanel
     public MapTaskUnit[] mapTaskUnits = [];
     private int mapId;
 
+    /// <summary>The key of a task's text. A special task means something else on each map.</summary>
+    public static string KeyOf(MapTaskItem task, int mapId) =>
+        task.type >= MapTaskType.Special_1 ? $"MapTask_{mapId}_{task.type}" : $"MapTask_{task.type}";
+
     /// <summary>A task's text in the current language.</summary>
-    public static string TextOf(MapTaskItem task, int mapId) => task.type >= MapTaskType.Special_1
-        ? Localization.instance.GetText($"MapTask_{mapId}_{task.type}")
-        : Localization.instance.GetText($"MapTask_{task.type}")
-            .Replace("{0}", task.number.ToString(CultureInfo.InvariantCulture));
+    public static string TextOf(MapTaskItem task, int mapId)
+    {
+        string text = Localization.instance.GetText(KeyOf(task, mapId));
+        return task.type >= MapTaskType.Special_1
+            ? text
+            : text.Replace("{0}", task.number.ToString(CultureInfo.InvariantCulture));
+    }
 
     protected override void OnCreate()
     {
