@@ -136,6 +136,9 @@ public sealed class GameplayManager : Component
     {
         SetPause(false);
         isActiva = false;
+
+        // A revived try that is left half way must not make the next map's first try a revived one.
+        SetRenascenceData(clear: true);
         SceneManager.instance.LoadSceneAsync("MainTheme", "MainThemeUI");
     }
 

@@ -19,7 +19,7 @@ public sealed class QJBindSdk : Singleton<QJBindSdk>
 
     private static bool alreadyInitial;
 
-    [Transient] private readonly SDKUnits units = new();
+    [Transient] internal readonly SDKUnits units = new();
 
     public bool Analystic_EventCount(string eventID) => Report(eventID, static (unit, id) => unit.EventCount(id));
 

@@ -56,6 +56,65 @@ public sealed class EndingTests : RoundScreenTest
         Assert.Equal((false, 1), (Round.If_Renascence, Preferences.GetInt("_Plondrix_Play_Count")));
     }
 
+    [Fact]
+    public void LeavingARevivedTryDoesNotSpendTheNextMapsRevive()
+    {
+        GameSave.SetBool("Tutorial", true);
+        Enter(MakeTooHard);
+        Driver.Charge(0.3f);
+        Driver.WaitFor<RenascenceUI>(seconds: 180);
+        Driver.Click("ReviveBtn");
+        Driver.Click("PauseBtn");
+        Driver.Click("PauseUI/BackBtn");
+        Driver.WaitFor<SceneUI>();
+
+        SceneManager.instance.LoadSceneAsync("City_1");
+        Driver.WaitFor<ChargeButton>();
+
+        Assert.Equal((false, 0), (Round.If_Renascence, Screen.scoreBar.ShownStars));
+    }
+
+    [Fact]
+    public void ATryEndsAlthoughASawGoesOnGrindingTheFigure()
+    {
+        Enter();
+        Driver.Charge(0);
+        Vec2 cage = Round.playerTrans.Position + Vec2.Up * 20;
+        Stage.Spawn("SceneObject/Saw", cage + Vec2.Down * 4.5f);
+        foreach (Vec2 side in (Vec2[])[Vec2.Up, Vec2.Down * 1.2f, Vec2.Left, Vec2.Right])
+        {
+            Stage.Add(new Node("Wall").At(cage + side * 8).OnLayer(Definition.groundLayer).Solid(10, 10));
+        }
+
+        Round.playerTrans.Position = cage;
+        float lastFracture = 0;
+        Round.onFractured += _ => lastFracture = Clock.RealTime;
+        Driver.WaitUntil(() => !Round.isActiva, seconds: 20);
+
+        Assert.InRange(Clock.RealTime - lastFracture, 0, 2);
+    }
+
+    [Fact]
+    public void ATaskFinishedByComingToRestIsTickedOnTheEndScreen()
+    {
+        Enter(map => (map.oneStar, map.task1) = (1, new MapTaskItem { type = MapTaskType.Cannon, number = 1 }));
+        Vec2 place = Round.playerTrans.Position + Vec2.Up * 10;
+        Stage.Add(new Node("Pad").At(place).Solid(60, 2).Add<MapTaskStopTarget>(pad => pad.taskType = MapTaskType.Cannon));
+        Round.playerTrans.Position = place + Vec2.Up * (1 + Round.playerPhysics.heightOffset);
+        Driver.Charge(0);
+
+        // No limb may prop the spine up above the pad.
+        foreach (PlayerBodyPatr part in Round.playerPhysics.bodyPatrs.Values)
+        {
+            part.coll.IsTrigger = part.type != BodyType.Spine;
+        }
+
+        GameEndUI end = Driver.FinishTry()!;
+
+        Assert.True(Data.MapTaskIsFinish(1, 0));
+        Assert.Same(end.right, end.mapTaskUnits[0].symbol.Sprite);
+    }
+
     [Theory]
     [InlineData(MapType.City, true, "NextBtn", "City_0")]
     [InlineData(MapType.City, false, "SkipBtn", "City_0")]

@@ -69,6 +69,44 @@ public sealed class ScoreTests : RoundScreenTest
     }
 
     [Fact]
+    public void TheLanesTagsKeepClearOfEachOtherAndFadeOverTheFigure()
+    {
+        Enter();
+        JumpAndHover();
+        BarrageTool lane = BarrageTool.singleton!;
+        Fracture(45);
+        for (int frame = 0; frame < 1400; frame++)
+        {
+            Driver.Step();
+            float[] heights = [.. lane._parent.Children.Where(tag => tag.Active).Select(tag => tag.LocalPosition.Y).Order()];
+            Assert.All(heights.Zip(heights.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 64, 400));
+        }
+
+        Assert.Equal(1, lane.Node.Get<UiGroup>().Alpha);
+        Round.gameCamera.SetCameraMode(CameraMode.Stop);
+        Round.playerTrans.Position = Camera.Main!.ToWorld(lane.end.Position);
+        Driver.Play(0.5f);
+        Assert.InRange(lane.Node.Get<UiGroup>().Alpha, 0.1f, 0.5f);
+    }
+
+    [Fact]
+    public void ANewRecordHeightAbove300ShowsForAWhile()
+    {
+        Enter();
+        JumpAndHover();
+        ScoreItem height = Screen.gameInfo.height;
+        (float, float, bool)[] steps = [(300, 1, false), (412.7f, 1, true), (412.7f, 3, false)];
+        foreach ((float flown, float seconds, bool shows) in steps)
+        {
+            Round.onMaxFlyHeight!(flown);
+            Driver.Play(seconds);
+            Assert.Equal(shows, height.Node.IsRunning);
+        }
+
+        Assert.Equal("x 412", height.number.Text);
+    }
+
+    [Fact]
     public void TasksFinishOnceAndAreAnnouncedInTurn()
     {
         Enter(map =>

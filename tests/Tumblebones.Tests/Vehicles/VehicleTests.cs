@@ -4,31 +4,51 @@ public sealed class VehicleTests : EngineTest
 {
     public static TheoryData<VehicleType> Vehicles => [.. Enum.GetValues<VehicleType>().Except([VehicleType.None])];
 
+    public static TheoryData<VehicleType> VehiclesAndFeet => [.. Enum.GetValues<VehicleType>()];
+
     private static GameplayManager Round => GameplayManager.instance;
 
     [Theory]
-    [MemberData(nameof(Vehicles))]
+    [MemberData(nameof(VehiclesAndFeet))]
     public void EveryCharacterStartsLaunchesAndComesToRestFacingEitherWay(VehicleType type)
     {
         var range = TestRange.RunUp(Driver, type);
         foreach (var facing in new[] { 1, -1 })
         {
             Round.map.vehiclePosTrans.At(0, 0).Scaled(facing, 1);
+            Round.map.characterPosTrans.At(0, 0).Scaled(facing, 1);
             foreach (var character in Enum.GetValues<CharacterType>())
             {
                 Round.RecordedPosture(character, type, (int)character % PostureConfig.PosturesPerVehicle);
                 range.Restart();
-                range.Throw();
-                Driver.Play(1);
-                Assert.True(range.Player.isConnectingVehicle
-                    && range.Vehicle!.rigid.Velocity.X * facing > 8, $"{character} is not driving");
+                if (type == VehicleType.None)
+                    Jump();
+                else
+                    DriveAndLaunch(facing);
 
-                range.Player.Launch();
-                Assert.Equal(new Vec2(30 * facing, 20), range.Velocity);
                 var watch = new RestWatch();
                 Driver.WaitUntil(() => watch.Sample(range.Position), seconds: 30);
+                Assert.True(range.Position.X * facing > 25, $"{character} lies at {range.Position}");
                 Assert.All(range.Player.partJoint.OfType<Hinge>(), AssertAnatomical);
             }
+        }
+
+        void Jump()
+        {
+            Round.jumpAnimation.StartCopy();
+            Driver.Play(0.4f);
+            Round.jumpAnimation.StopCopy(1);
+            Driver.WaitUntil(() => Round.isActiva);
+        }
+
+        void DriveAndLaunch(int facing)
+        {
+            range.Throw();
+            Driver.Play(1);
+            Assert.True(range.Player.isConnectingVehicle && range.Vehicle!.rigid.Velocity.X * facing > 8,
+                $"{Round.curCharacterType} is not driving");
+            range.Player.Launch();
+            Assert.Equal(new Vec2(30 * facing, 20), range.Velocity);
         }
     }
 

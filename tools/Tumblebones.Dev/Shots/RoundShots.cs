@@ -14,7 +14,12 @@ public sealed class RoundShots : IShotSet
             driver.Play(0.3f);
         }),
         During("screen/GameplayUI-combo", driver => Tumble(driver, hits: 17, seconds: 0.75f)),
-        During("screen/GameplayUI-frenzy", driver => Tumble(driver, hits: 55, seconds: 1.5f)),
+        During("screen/GameplayUI-frenzy", driver =>
+        {
+            Tumble(driver, hits: 55, seconds: 1.2f);
+            Round.onMaxFlyHeight?.Invoke(1240);
+            driver.Play(0.3f);
+        }),
         During("screen/GameplayUI-aiming", driver =>
         {
             Tumble(driver, hits: 1, seconds: 1.2f);

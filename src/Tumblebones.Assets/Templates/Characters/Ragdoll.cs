@@ -62,8 +62,14 @@ public static class Ragdoll
             node.Limb(figure[bone.Parent], bone.Min, bone.Max, JointFriction);
 
         node.Child("Fracture", fracture => BrokenBone(fracture.Hidden(), bone.Type))
-            .Add<PlayerBodyPatr>(part => (part.type, part.fracture) = (bone.Type, node["Fracture"]));
+            .Add<PlayerBodyPatr>(part => (part.type, part.fracture) = (bone.Type, node["Fracture"]))
+            .Add<ColliderListener>(listener => listener.box = CoreOf(node.Get<Collider>()));
     }
+
+    /// <summary>Half a radius under the skin: deeper than a part is pressed in by lying, sliding or landing.</summary>
+    private static Rect CoreOf(Collider shape) => shape is CapsuleShape limb
+        ? Rect.Between(limb.From, limb.To).Grown(limb.Radius / 2)
+        : Rect.Around(shape.Offset, Vec2.One * Skeleton.HeadRadius);
 
     private static Node Weigh(Node node, float mass) => node.Kinematic(mass, Gravity, bullet: true).Dragged(AirDrag, SpinDrag);
 

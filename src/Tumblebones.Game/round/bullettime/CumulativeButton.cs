@@ -34,6 +34,9 @@ public sealed class CumulativeButton : Component
 
     private float Gain => Maths.Clamp(fracturedForce * FillPerForce, tag1, tag2) * cumulativeRate;
 
+    /// <summary>How far x lies on the way from a to b; 0 when it is not on the way.</summary>
+    public static float Math(float a, float b, float x) => a < x && x <= b ? (x - a) / (b - a) : 0;
+
     public void SetValue(float value) => targetValue = Maths.Clamp01(value);
 
     public void ToZero()

@@ -36,7 +36,6 @@ public sealed class GameCamera : Component
     /// <summary>Raised after every step in a moving mode.</summary>
     public Action? onMoved;
 
-    private CameraEdgeMovement edgeMovement = null!;
     private float targetZoom = NormalZoom;
     private float zoomSpeed;
     private float shakeTimer;
@@ -50,6 +49,7 @@ public sealed class GameCamera : Component
 
     public Camera mainCamera { get; private set; } = null!;
     public CameraPan pan { get; private set; } = null!;
+    public CameraEdgeMovement edgeMovement { get; private set; } = null!;
     public CameraMode mode { get; private set; }
 
     /// <summary>The size at which the view is as wide as the map's bounds.</summary>

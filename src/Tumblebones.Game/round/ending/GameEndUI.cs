@@ -88,7 +88,12 @@ public sealed class GameEndUI : UIBase
         id = Round.map.config!.id;
         curMapType = Round.map.config.mapType;
         nextMapConfig = Data.GetNextMapConfig(id);
+
+        // Coming to rest on a target finishes its task only after this screen has opened.
+        Round.onGameEnd += ShowMapTask;
     }
+
+    protected override void OnDestroy() => GameplayManager.instance?.onGameEnd -= ShowMapTask;
 
     private void ShowScore()
     {

@@ -28,6 +28,7 @@ public sealed class GameplayUI : UIBase
     public UiText additionText2 = null!;
     public GameInfoPage gameInfo = null!;
     public UiRect rewardAndName = null!;
+    public RewardTask rewardTask = null!;
     public Node obstacles = null!;
     public ChargeButton chargeBtn = null!;
     public UiButton launchBtn = null!;

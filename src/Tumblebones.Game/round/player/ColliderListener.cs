@@ -1,43 +1,41 @@
 namespace Tumblebones.Game;
 
-/// <summary>Frees a body part whose box has sunk into the ground, by throwing the player towards open air.</summary>
+/// <summary>Frees a body part that has sunk into the ground, by throwing the player towards open air.</summary>
 public sealed class ColliderListener : Component
 {
-    private const int ContactsUntilEscape = 10;
+    private const int StepsUntilEscape = 10;
     private const float EscapeSpeed = 30;
 
     private static readonly Vec2[] Corners = [(-0.5f, -0.5f), (0.5f, 0.5f), (-0.5f, 0.5f), (0.5f, -0.5f)];
 
-    // Gathered over one step, because the corners may lie in different pieces of ground.
-    private readonly bool[] isCornerSunk = new bool[Corners.Length];
+    /// <summary>A box inside the part's collider, in its own space. The part has sunk when two corners lie in the ground.</summary>
+    public Rect box;
 
-    private BoxShape boxCollider = null!;
+    [Transient] private readonly bool[] isCornerSunk = new bool[Corners.Length];
+
+    private Collider boxCollider = null!;
     private int time;
 
-    protected override void OnCreate() => boxCollider = Node.Get<BoxShape>();
+    protected override void OnCreate() => boxCollider = Node.Get<Collider>();
 
-    protected override void OnPhysicsStep() => Array.Clear(isCornerSunk);
-
-    protected override void OnContactStay(Contact contact)
+    // Judged once a step: a limb in a seam touches two pieces of ground, and neither need hold two corners by itself.
+    protected override void OnPhysicsStep()
     {
-        if (contact.Other.Node.Layer != Definition.groundLayer)
-            return;
-
-        var sunk = 0;
-        for (var i = 0; i < Corners.Length; i++)
-        {
-            isCornerSunk[i] |= contact.Other.Contains(Node.ToWorld(boxCollider.Offset + boxCollider.Size * Corners[i]));
-            sunk += isCornerSunk[i] ? 1 : 0;
-        }
-
-        time = sunk >= 2 ? time + 1 : 0;
-        if (time < ContactsUntilEscape)
+        time = isCornerSunk.AsSpan().Count(true) >= 2 ? time + 1 : 0;
+        Array.Clear(isCornerSunk);
+        if (time < StepsUntilEscape)
             return;
         time = 0;
         Run(Escape());
     }
 
-    protected override void OnContactEnd(Contact contact) => time = 0;
+    protected override void OnContactStay(Contact contact)
+    {
+        if (contact.Other.Node.Layer != Definition.groundLayer || GameplayManager.instance.playerPhysics.isConnecting)
+            return;
+        for (var i = 0; i < Corners.Length; i++)
+            isCornerSunk[i] |= contact.Other.Contains(Node.ToWorld(box.Centre + box.Size * Corners[i]));
+    }
 
     private IEnumerator<Wait> Escape()
     {

@@ -62,7 +62,7 @@ public sealed class PlayerGameData : Component
         return flying;
     }
 
-    public void OnFractured(float force) => PostponeRest();
+    public void OnFractured(float force) => rest.Disturb();
 
     /// <summary>The body must lie still for the whole time again before the try ends.</summary>
     public void PostponeRest() => rest.Restart();
@@ -87,17 +87,23 @@ public sealed class PlayerGameData : Component
 
         if (SceneManager.instance.isInMainTheme)
         {
-            if (IsAtRest())
-                DisplayScene.CreateCharacter();
+            CheckCountDown();
         }
         else if (!Round.isPausing && Round.isActiva && GameDataManager.instance.gameMode == GameMode.Classic)
         {
             CheckState();
-            Round.gameplayUI.OrNull()?.ShowCountDown(IsAtRest());
+            CheckCountDown();
         }
     }
 
-    private bool IsAtRest() => !pp.isConnectingVehicle && pp.rigid.Kind != BodyKind.Kinematic && rest.Sample(Node.Position);
+    private void CheckCountDown()
+    {
+        var isAtRest = !pp.isConnectingVehicle && pp.rigid.Kind != BodyKind.Kinematic && rest.Sample(Node.Position);
+        if (!SceneManager.instance.isInMainTheme)
+            Round.gameplayUI.OrNull()?.ShowCountDown(isAtRest);
+        else if (isAtRest)
+            DisplayScene.CreateCharacter();
+    }
 
     private void CheckState()
     {

@@ -7,19 +7,32 @@ public sealed class RestWatch
     public const int recordCount = 150;
     public const float CountDownDistance = 7.5f;
 
+    /// <summary>A machine can grind a wedged figure for ever. After so many samples in one place, blows no longer count.</summary>
+    public const int TrappedCount = 720;
+
     private readonly Vec2[] posList = new Vec2[recordCount];
     private int curRecordNumber;
+    private Vec2 place;
+    private int samplesInPlace;
 
     /// <summary>Asks for a whole new set of samples.</summary>
-    public void Restart() => curRecordNumber = 0;
+    public void Restart() => curRecordNumber = samplesInPlace = 0;
+
+    /// <summary>As <see cref="Restart"/>, unless the point is trapped.</summary>
+    public void Disturb() => curRecordNumber = 0;
 
     /// <summary>Records the position, and says whether it is at rest.</summary>
     public bool Sample(Vec2 position)
     {
         var isAtRest = curRecordNumber >= recordCount;
         for (var i = 0; isAtRest && i < recordCount; i++)
-            isAtRest = (posList[i] - position).LengthSquared < CountDownDistance * CountDownDistance;
+            isAtRest = IsNear(posList[i], position);
         posList[curRecordNumber++ % recordCount] = position;
-        return isAtRest;
+
+        if (!IsNear(place, position))
+            (place, samplesInPlace) = (position, 0);
+        return ++samplesInPlace > TrappedCount || isAtRest;
     }
+
+    private static bool IsNear(Vec2 a, Vec2 b) => (a - b).LengthSquared < CountDownDistance * CountDownDistance;
 }

@@ -16,7 +16,7 @@ public sealed class AddPointsUI : UIBase
     public void AddPoints(Node showTrans, int points)
     {
         Node.Position = Camera.Main!.ToScreen(showTrans.Position) + new Vec2(Dice.Range(-60, 60), Dice.Range(-40, 40));
-        UiText text = Node.Get<UiText>();
+        UiText text = Node.FindBelow<UiText>()!;
         text.SetNumber(points, prefix: "+");
         text.Colour = Dice.Range(0, 10) switch
         {
@@ -28,7 +28,7 @@ public sealed class AddPointsUI : UIBase
         new Sequence(this)
             .Pause(Dice.Value)
             .Then(Node.TweenScale(1, 0.5f))
-            .With(Node.TweenLocalY(Dice.Range(0f, 10f), 0.5f))
+            .With(text.Node.TweenLocalY(Dice.Range(0f, 10f), 0.5f))
             .Then(Node.TweenScale(0.5f, 0.2f))
             .Then(Node.Destroy);
     }

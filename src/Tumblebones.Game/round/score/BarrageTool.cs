@@ -118,11 +118,27 @@ public sealed class BarrageTool : Component
         tag.Node.BringToFront();
         if (dequeue.TryDequeue(out BarrageChild? oldest))
         {
-            oldest.Move(end, del, dnqueueSpeed, Delete);
+            SendOff(oldest);
         }
 
-        dequeue.Enqueue(tag);
+        GoOut(tag);
         ShowEffects(enqueue.Count);
+    }
+
+    /// <summary>The tag is the next to leave.</summary>
+    private void GoOut(BarrageChild tag) => dequeue.Enqueue(tag);
+
+    // A tag that has died of age would flash up once more, and never arrive to be used again.
+    private void SendOff(BarrageChild tag)
+    {
+        if (tag.Node.Active)
+        {
+            tag.Move(end, del, dnqueueSpeed, Delete);
+        }
+        else
+        {
+            Delete(tag.Node);
+        }
     }
 
     private void Delete(Node tag) => deleteItems.Enqueue(tag.Hidden().Get<BarrageChild>());

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>A counter of the combo panel. It stays hidden itself; the lane shows copies of it.</summary>
+/// <summary>A counter of the combo panel. It starts hidden; the lane shows copies of it.</summary>
 public sealed class ScoreItem : Component
 {
     public LocalizationText info = null!;

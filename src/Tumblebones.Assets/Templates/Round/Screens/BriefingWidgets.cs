@@ -1,6 +1,6 @@
 namespace Tumblebones.Assets;
 
-/// <summary>What the in-round screen shows until the flight begins: the reward task and the obstacles.</summary>
+/// <summary>What the in-round screen shows until the flight begins: the reward task, the map's name and the obstacles.</summary>
 internal static class BriefingWidgets
 {
     private const float Icon = 84;
@@ -8,7 +8,11 @@ internal static class BriefingWidgets
     public static Node Build() =>
         Kit.Item("Briefing", Spot.Fill())
             .Box("Corner", Spot.TopRight(284, 70, 0, 0), corner => corner
-                .Box("RewardAndName", Spot.Centre(0, -150, 500, 130), panel => panel.Add<UiGroup>().With(RewardTask)))
+                .Box("RewardAndName", Spot.Centre(0, -150, 500, 130), panel => panel
+                    .Add<UiGroup>()
+                    .With(RewardTask)
+                    .Text("MapName", "", Spot.BottomRight(16, -58, 460, 52), 36, Colour.White, Align.End,
+                        name => name.Outlined().OneLine().Add<MapNameText>())))
             .Box("Obstacles", Spot.TopLeft(20, 480, 500, Icon), panel => panel
                 .Row("Icons", Spot.Fill(), 8, Align.Start)
                 .Add<ObstacleUI>(list => (list._item, list._parent) = (Library.Template("UI/Items/Obstacle"), panel["Icons"]))

@@ -7,10 +7,12 @@ internal static class ComboPanel
     private const float IconShown = -345;
     private const float Away = 540;
     private const float TagWidth = 360;
-    private const float LaneHeight = 300;
+    private const float TagHeight = 64;
+    private const float LaneHeight = 290;
 
     /// <summary>From the middle of the lane.</summary>
-    private const float RestY = -85;
+    private const float EntryY = -105;
+    private const float RestY = EntryY + TagHeight + 8;
     private const float CanvasUnitsPerWorldUnit = 40;
     private const int Paces = 5;
 
@@ -19,7 +21,9 @@ internal static class ComboPanel
             .Child(Lane())
             .Image("ComboIcon", null, Point(IconShown + Away, -360, 150))
             .Child(Streak())
-            .Child(Counter("Height", "round/height", "Round_Height"))
+            .Box("Altitude", Spot.Top(0, 196, TagWidth, TagHeight), place => place
+                .Child(Counter("Height", "round/height", "Round_Height", numberWidth: 130))
+                .Add<ScoreItemDisplay>(display => display.item = place["Height"].Get<ScoreItem>()))
             .Child(Counter("Rotation", "round/flip", "Round_Rotation"))
             .Child(Counter("Fracture", "bone", "Round_Fracture"))
             .Child(Counter("SceneObject", "round/impact", nameof(SceneObjectType.Bomb)))
@@ -31,7 +35,7 @@ internal static class ComboPanel
                 page.comboFont1 = new ComboFont(figures: Colour.Hex("#ffe14d"), burst: Hue.Danger);
                 page.comboFont2 = new ComboFont(figures: Colour.Hex("#8ff3ff"), burst: Hue.Purple);
                 page.comboFont3 = new ComboFont(figures: Colour.Hex("#ff5a4d"), burst: Colour.Hex("#ffd93c"));
-                page.height = root["Height"].Get<ScoreItem>();
+                page.height = root["Altitude/Height"].Get<ScoreItem>();
                 page.rotation = root["Rotation"].Get<ScoreItem>();
                 page.fracture = root["Fracture"].Get<ScoreItem>();
                 page.sceneObject = root["SceneObject"].Get<ScoreItem>();
@@ -56,19 +60,22 @@ internal static class ComboPanel
                 (text.word, text.figures, text.burst) =
                     (root.Part<UiText>("Word"), root.Part<UiText>("Figures"), root.Part<UiImage>("Burst")));
 
-    private static Node Counter(string name, string icon, string key) =>
-        Kit.Item(name, Spot.Sized(TagWidth, 64))
+    private static Node Counter(string name, string icon, string key, float numberWidth = 92) =>
+        Kit.Item(name, Spot.Sized(TagWidth, TagHeight))
+            .Add<UiPopIn>()
             .Plated(Hue.Slate, KitSurfaces.Round)
             .Image("Icon", icon, Spot.Left(14, 0, 48, 48))
-            .Label("Info", key, Spot.Fill(72, 6, 116, 6), 30, align: Align.Start, build: info => info.OneLine())
-            .Text("Number", "x 0", Spot.Right(22, 0, 92, 52), 34, Hue.Gold, Align.End, number => number.OneLine())
+            .Label("Info", key, Spot.Fill(72, 6, numberWidth + 24, 6), 30, align: Align.Start, build: info => info.OneLine())
+            .Text("Number", "x 0", Spot.Right(22, 0, numberWidth, 52), 34, Hue.Gold, Align.End, number => number.OneLine())
             .Add<ScoreItem>((item, root) =>
                 (item.info, item.number, item.icon) =
                     (root.Part<LocalizationText>("Info"), root.Part<UiText>("Number"), root.Part<UiImage>("Icon")));
 
-    // Tags are dealt like cards: each slips in just under its resting place, and the one before it rises out of the mask.
+    // A tag is put at its resting place as the next one enters, so the two places lie a whole tag apart and none overlap.
     private static Node Lane() =>
         Kit.Item("Barrage", Spot.BottomRight(24, 290, TagWidth + 20, LaneHeight).AboutMiddle)
+            .Add<UiGroup>(group => group.takesInput = false)
+            .Add<FigureClearance>()
             .Child("Effects", effects =>
             {
                 for (int pace = 0; pace < Paces; pace++)
@@ -77,9 +84,9 @@ internal static class ComboPanel
                 }
             })
             .Box("Tags", Spot.Fill(), tags => tags.Masked())
-            .Child("Start", start => start.At(0, RestY - 26))
+            .Child("Start", start => start.At(0, EntryY))
             .Child("End", end => end.At(0, RestY))
-            .Child("Del", del => del.At(0, LaneHeight / 2 + 40))
+            .Child("Del", del => del.At(0, LaneHeight / 2 + 60))
             .Add<BarrageTool>((lane, root) =>
             {
                 (lane.start, lane.end, lane.del, lane._parent) = (root["Start"], root["End"], root["Del"], root["Tags"]);
@@ -88,7 +95,7 @@ internal static class ComboPanel
             });
 
     private static Node LaneEffect(int pace) =>
-        Sparkles(new Node($"Pace{pace}").At(0, RestY).Scaled(CanvasUnitsPerWorldUnit).Particles("fx/twinkle", sparks =>
+        Sparkles(new Node($"Pace{pace}").At(0, EntryY).Scaled(CanvasUnitsPerWorldUnit).Particles("fx/twinkle", sparks =>
         {
             (sparks.rate, sparks.duration) = (4 + 7 * pace, 2);
             (sparks.area, sparks.speed, sparks.size) = ((TagWidth / CanvasUnitsPerWorldUnit, 2), (0.5f, 2), (0.4f, 0.8f));

@@ -91,6 +91,7 @@ internal static class GameplayScreen
         ui.additionText2 = root.Part<UiText>("VehicleBonus");
         ui.gameInfo = root.Part<GameInfoPage>("GameInfo");
         ui.rewardAndName = root.Part<UiRect>("RewardAndName");
+        ui.rewardTask = root.Part<RewardTask>("RewardAndName");
         ui.obstacles = root.Part("Obstacles");
         ui.chargeBtn = root.Part<ChargeButton>("ChargeBtn");
         ui.launchBtn = root.Part<UiButton>("LaunchBtn");

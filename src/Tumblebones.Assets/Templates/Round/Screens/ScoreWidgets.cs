@@ -37,8 +37,8 @@ internal static class ScoreWidgets
     [Template("UI/Tips/AddPointsUI")]
     private static Node AddPoints() =>
         Kit.Item("AddPointsUI", Spot.Sized(300, 80))
-            .Add<UiText>(text => text.style = new TextStyle { Size = 52, Outline = 0.1f, OutlineColour = Hue.Ink })
-            .Turned(8)
+            .Box("Overhead", Spot.Centre(0, 170, 300, 80), overhead => overhead
+                .Text("Points", "", Spot.Sized(300, 80), 52, build: points => points.Outlined().Turned(8)))
             .Scaled(0)
             .Add<AddPointsUI>();
 }
