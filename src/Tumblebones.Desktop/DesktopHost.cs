@@ -170,6 +170,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (shownScene != Stage.SceneName)
         {
             shownScene = Stage.SceneName;
+            surface.Trim();
             Log.Info(ShowingLine(shownScene));
         }
     }

@@ -42,6 +42,9 @@ public sealed class WindowSurface : IDisposable
         window.Present();
     }
 
+    /// <summary>Frees the textures whose images are gone, which Skia would keep for reuse up to its whole budget.</summary>
+    public void Trim() => context.PurgeUnlockedResources(scratchResourcesOnly: true);
+
     public void Dispose()
     {
         surface?.Dispose();

@@ -36,7 +36,7 @@ public sealed class RenderTarget(int width, int height) : ISpriteSource, IDispos
         (texture, surface) = (null, null);
     }
 
-    Texture? ISpriteSource.TextureFor(float pixelsPerArtUnit, bool repeats) =>
+    Texture? ISpriteSource.TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried) =>
         surface is null ? null : texture ??= new Texture(surface.Snapshot(), Texture.Bilinear);
 
     internal SKCanvas BeginDrawing()

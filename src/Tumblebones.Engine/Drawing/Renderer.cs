@@ -14,44 +14,17 @@ public static class Renderer
     /// <summary>The graphics card's context, once the window has been drawn.</summary>
     internal static GRRecordingContext? Gpu { get; private set; }
 
-    /// <summary>Draws the whole picture into the rectangle (0, 0, width, height) under the canvas's current matrix.</summary>
+    /// <summary>Draws the window's picture into the rectangle (0, 0, width, height) under the canvas's current matrix.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
         Gpu ??= canvas.Context;
-        if (Gpu is not null)
-        {
-            Sprite.PrepareAhead();
-        }
-
-        Sprite.Atlas.Settle();
-        var cameras = Camera.All;
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (cameras[i] is { target: not null, clears: true })
-            {
-                cameras[i].Render();
-            }
-        }
-
-        using var pass = Begin(canvas, new Vec2(width, height));
-        if (Camera.Main is not { clears: true })
-        {
-            pass.Clear(Colour.Black);
-        }
-
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (cameras[i].target is null)
-            {
-                pass.Draw(cameras[i]);
-            }
-        }
-
-        Overlay?.Invoke(pass.Look(new Rect(0, 0, Viewport.Width, Viewport.Height)));
+        Sprite.PrepareAhead();
+        Draw(canvas, width, height, isHurried: true);
     }
 
     /// <summary>What the window would show.</summary>
-    public static Picture Capture(int width, int height) => InMemory(width, height, canvas => Draw(canvas, width, height));
+    public static Picture Capture(int width, int height) =>
+        InMemory(width, height, canvas => Draw(canvas, width, height, isHurried: false));
 
     /// <summary>A part of the world that shows one tree alone. The tree may be dormant: nothing in it is woken.</summary>
     public static Picture Capture(Node root, Rect view, int width, int height, Colour background) =>
@@ -86,6 +59,35 @@ public static class Renderer
         }
     }
 
+    private static void Draw(SKCanvas canvas, int width, int height, bool isHurried)
+    {
+        TextureStore.Tidy();
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is { target: not null, clears: true })
+            {
+                cameras[i].Render();
+            }
+        }
+
+        using var pass = Begin(canvas, new Vec2(width, height), isHurried);
+        if (Camera.Main is not { clears: true })
+        {
+            pass.Clear(Colour.Black);
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].target is null)
+            {
+                pass.Draw(cameras[i]);
+            }
+        }
+
+        Overlay?.Invoke(pass.Look(new Rect(0, 0, Viewport.Width, Viewport.Height)));
+    }
+
     private static Picture Paint(Rect view, int width, int height, Colour background, Action<DrawPass, Painter> paint) =>
         InMemory(width, height, canvas =>
         {
@@ -101,6 +103,6 @@ public static class Renderer
         return Picture.Of(surface, width, height);
     }
 
-    private static DrawPass Begin(SKCanvas canvas, Vec2 size) =>
-        (IdlePasses.TryPop(out var pass) ? pass : new DrawPass(IdlePasses)).Begin(canvas, size);
+    private static DrawPass Begin(SKCanvas canvas, Vec2 size, bool isHurried = false) =>
+        (IdlePasses.TryPop(out var pass) ? pass : new DrawPass(IdlePasses)).Begin(canvas, size, isHurried);
 }

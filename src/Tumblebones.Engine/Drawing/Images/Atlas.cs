@@ -50,6 +50,15 @@ internal sealed class Atlas
         Publish();
     }
 
+    /// <summary>Forgets every texture. The pages' images go with the textures that show them.</summary>
+    public void Clear()
+    {
+        waiting.Clear();
+        residents.Clear();
+        page?.Dispose();
+        (page, snapshot) = (null, null);
+    }
+
     private SKRect Reserve(int width, int height)
     {
         if (x + width + Gutter > PageSide)

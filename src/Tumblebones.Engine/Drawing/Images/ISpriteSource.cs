@@ -4,5 +4,6 @@ namespace Tumblebones.Engine;
 internal interface ISpriteSource
 {
     /// <summary>Pixels fit for showing at this many a unit of art; null while there is nothing to show.</summary>
-    Texture? TextureFor(float pixelsPerArtUnit, bool repeats);
+    /// <param name="isHurried">Another picture follows at once, so pixels of a less fitting size will do for now.</param>
+    Texture? TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried);
 }

@@ -44,8 +44,6 @@ public sealed class Sprite
 
     public Border Border { get; }
 
-    internal static Atlas Atlas { get; } = new();
-
     internal ISpriteSource Source { get; }
 
     public static bool Exists(string path) => Library.HasFile(Folder + path + Ending);
@@ -57,7 +55,7 @@ public sealed class Sprite
     /// <summary>A sprite from SVG text.</summary>
     public static Sprite Parse(string name, string svg)
     {
-        var art = new VectorArt(name, svg, Atlas);
+        var art = new VectorArt(name, svg);
         Unprepared.Enqueue(art);
         return new Sprite(name, art, art.Frame, ArtUnitsPerWorldUnit, art.Border);
     }
@@ -94,6 +92,6 @@ public sealed class Sprite
     {
         public Picture? Picture { get; set; }
 
-        public Texture TextureFor(float pixelsPerArtUnit, bool repeats) => (Picture ??= paint()).Texture;
+        public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried) => (Picture ??= paint()).Texture;
     }
 }

@@ -16,6 +16,9 @@ internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisp
 
     public SKSamplingOptions Sampling => sampling;
 
+    /// <summary>Known only for large art.</summary>
+    public Coverage? Coverage { get; init; }
+
     /// <summary>The pixels as a shader over the unit square, y up. Only a texture outside the atlas can repeat.</summary>
     public SKShader Shader(Repeat repeat)
     {

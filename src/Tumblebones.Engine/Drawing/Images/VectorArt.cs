@@ -20,15 +20,15 @@ internal sealed class VectorArt : ISpriteSource
     // Rounding in a matrix must not call for the next size.
     private const float Tolerance = 0.99f;
 
-    private readonly Lazy<SKSvg> parsed;
-    private readonly Atlas atlas;
+    private readonly Lazy<SKPicture?> parsed;
     private readonly int topLevel;
     private readonly Texture?[] textures = new Texture?[2 * Levels];
+    private readonly Task<Texture>?[] coming = new Task<Texture>?[2 * Levels];
 
-    public VectorArt(string path, string text, Atlas atlas)
+    public VectorArt(string path, string text)
     {
-        parsed = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(text));
-        this.atlas = atlas;
+        // Only the picture is kept: the document behind it is many times larger.
+        parsed = new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(text).Picture);
         using var reader = XmlReader.Create(new StringReader(text));
         reader.MoveToContent();
         if (Numbers(reader.GetAttribute("viewBox")) is not [var left, var top, > 0 and var width, > 0 and var height])
@@ -59,30 +59,61 @@ internal sealed class VectorArt : ISpriteSource
     /// <summary>Does the slow part of the first draw on another thread. A fault stays to be thrown by that draw.</summary>
     public Task Prepare() => Task.Run(() => parsed.Value);
 
-    public Texture TextureFor(float pixelsPerArtUnit, bool repeats)
+    public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried)
     {
         var level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(pixelsPerArtUnit * Tolerance)), SmallestLevel, topLevel);
-        return textures[level - SmallestLevel + (repeats ? Levels : 0)] ??= Rasterise(MathF.Pow(2, level), repeats);
+        var slot = Slot(level, repeats);
+        if (textures[slot] is { } ready)
+        {
+            return ready;
+        }
+
+        // A zooming camera asks for the next size of everything at once. The last one serves for a frame or two.
+        if (isHurried && Neighbour(level, repeats) is { } standIn && !(coming[slot] ??= RasteriseAside(level)).IsCompleted)
+        {
+            return standIn;
+        }
+
+        var texture = coming[slot]?.GetAwaiter().GetResult() ?? Rasterise(level);
+        (textures[slot], coming[slot]) = (texture, null);
+        TextureStore.Add(this, texture, repeats);
+        return texture;
     }
 
-    private Texture Rasterise(float scale, bool repeats)
+    public void DropTextures()
     {
+        foreach (var texture in textures)
+        {
+            texture?.Dispose();
+        }
+
+        Array.Clear(textures);
+        Array.Clear(coming);
+    }
+
+    private static int Slot(int level, bool repeats) => level - SmallestLevel + (repeats ? Levels : 0);
+
+    private Texture? Neighbour(int level, bool repeats) =>
+        (level < topLevel ? textures[Slot(level + 1, repeats)] : null)
+        ?? (level > SmallestLevel ? textures[Slot(level - 1, repeats)] : null);
+
+    private Task<Texture> RasteriseAside(int level) => Task.Run(() => Rasterise(level));
+
+    private Texture Rasterise(int level)
+    {
+        var scale = MathF.Pow(2, level);
         var (width, height) = ((int)MathF.Ceiling(Frame.Width * scale), (int)MathF.Ceiling(Frame.Height * scale));
         using var surface = SKSurface.Create(Picture.Format(width, height));
         surface.Canvas.Clear();
-        if (parsed.Value.Picture is { } drawing)
+        if (parsed.Value is { } drawing)
         {
             surface.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
             surface.Canvas.DrawPicture(drawing);
         }
 
-        var texture = new Texture(surface.Snapshot(), Texture.Bilinear);
-        if (!repeats)
-        {
-            atlas.Offer(texture);
-        }
-
-        return texture;
+        using var pixels = surface.PeekPixels();
+        var coverage = width * height >= Coverage.FewestPixels ? new Coverage(pixels) : null;
+        return new Texture(surface.Snapshot(), Texture.Bilinear) { Coverage = coverage };
     }
 
     private static float[] Numbers(string? list)

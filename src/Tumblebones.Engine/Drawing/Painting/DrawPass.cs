@@ -18,10 +18,12 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
     private Affine squareToDevice;
     private float aspect;
     private int saveCount;
+    private bool isHurried;
 
-    public DrawPass Begin(SKCanvas target, Vec2 size)
+    public DrawPass Begin(SKCanvas target, Vec2 size, bool isHurried)
     {
         canvas = target;
+        this.isHurried = isHurried;
         aspect = size.X / size.Y;
         saveCount = canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, size.X, size.Y));
@@ -74,7 +76,7 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
 
     private Painter Look(Affine frame)
     {
-        painter.Begin(canvas, squareToDevice * frame.Inverse, ViewSquare.Mapped(frame));
+        painter.Begin(canvas, squareToDevice * frame.Inverse, ViewSquare.Mapped(frame), isHurried);
         return painter;
     }
 

@@ -10,6 +10,7 @@ namespace Tumblebones.Engine;
 internal sealed class Mesh
 {
     private const string NativeLibrary = "libSkiaSharp";
+    private const int MostPatchedTiles = 16;
 
     private SKPoint[] positions = new SKPoint[256];
     private SKPoint[] coordinates = new SKPoint[256];
@@ -46,6 +47,34 @@ internal sealed class Mesh
         if (area.Width != 0 && area.Height != 0)
         {
             AddQuad(new Vec2(area.Left, area.Bottom), new Vec2(area.Width, 0), new Vec2(0, area.Height), uv, colour);
+        }
+    }
+
+    /// <summary>The same, but only where <paramref name="uv"/> meets patches that repeat in every unit square.</summary>
+    public void AddQuad(Rect area, Rect uv, SKColor colour, Rect[]? patches)
+    {
+        if (patches is null || !(uv.Width > 0 && uv.Height > 0 && uv.Width * uv.Height <= MostPatchedTiles))
+        {
+            AddQuad(area, uv, colour);
+            return;
+        }
+
+        var stretch = new Vec2(area.Width / uv.Width, area.Height / uv.Height);
+        for (var y = MathF.Floor(uv.Bottom); y < uv.Top; y++)
+        {
+            for (var x = MathF.Floor(uv.Left); x < uv.Right; x++)
+            {
+                foreach (var patch in patches)
+                {
+                    var min = Vec2.Max(patch.Min + new Vec2(x, y), uv.Min);
+                    var size = Vec2.Min(patch.Max + new Vec2(x, y), uv.Max) - min;
+                    if (size is { X: > 0, Y: > 0 })
+                    {
+                        var (corner, sides) = (area.Min + (min - uv.Min) * stretch, size * stretch);
+                        AddQuad(corner, new Vec2(sides.X, 0), new Vec2(0, sides.Y), new Rect(min.X, min.Y, size.X, size.Y), colour);
+                    }
+                }
+            }
         }
     }
 

@@ -10,12 +10,17 @@ public sealed class Painter
 {
     internal static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
+    // Patches cost a batch of their own, which a sprite that is nearly all painted does not repay.
+    private const float MostShownOfPatched = 0.85f;
+
     private readonly SKPaint plain = new() { IsAntialias = true };
     private readonly SKPaint image = new();
     private readonly SKPaint shaded = new();
     private (SKColor Colour, SKColorFilter? Filter) tinting;
     private Affine toDevice;
     private Affine matrix;
+    private bool isUpright;
+    private bool isHurried;
 
     internal Painter()
     {
@@ -38,6 +43,7 @@ public sealed class Painter
             matrix = value;
             var m = toDevice * value;
             PixelsPerUnit = MathF.Sqrt(MathF.Max(m.XAxis.LengthSquared, m.YAxis.LengthSquared));
+            isUpright = m.XAxis.Y == 0 && m.YAxis.X == 0;
             var device = m.ToSkia();
             Canvas.SetMatrix(in device);
         }
@@ -106,9 +112,11 @@ public sealed class Painter
     {
         var texture = TextureOf(sprite, new Vec2(area.Width / uv.Width, area.Height / uv.Height));
         var colour = Faded(tint);
-        if (texture is null || material is not null || colour.WithAlpha(255) != SKColors.White || uv != UnitSquare)
+        var patches = PatchesOf(texture, material);
+        if (texture is null || material is not null || colour.WithAlpha(255) != SKColors.White || uv != UnitSquare
+            || patches is not null)
         {
-            Mesh.AddQuad(area, uv, colour);
+            Mesh.AddQuad(area, uv, colour, patches);
             Flush(sprite, texture, Repeat.None, material, area);
             return;
         }
@@ -151,12 +159,17 @@ public sealed class Painter
     {
         var tile = sprite.ArtSize * scale;
         var uv = new Rect(shift.X / tile.X % 1, shift.Y / tile.Y % 1, area.Width / tile.X, area.Height / tile.Y);
-        Mesh.AddQuad(area, uv, Faded(tint));
+        var texture = TextureOf(sprite, tile, repeats: true);
+        Mesh.AddQuad(area, uv, Faded(tint), PatchesOf(texture, material));
 
         // A single row must not pick up its own foot along its top.
-        var repeat = uv.Bottom == 0 && uv.Top < 1.001f ? Repeat.Across : Repeat.Both;
-        Flush(sprite, TextureOf(sprite, tile, repeats: true), repeat, material, area);
+        var repeat = uv.Bottom >= 0 && uv.Top < 1.001f ? Repeat.Across : Repeat.Both;
+        Flush(sprite, texture, repeat, material, area);
     }
+
+    /// <summary>How far up from its foot a row of such tiles is sure to hide all that is behind it.</summary>
+    public float SolidHeight(Sprite sprite, float scale) =>
+        sprite.ArtSize.Y * scale * TextureOf(sprite, sprite.ArtSize * scale, repeats: true)?.Coverage?.SolidFoot ?? 0;
 
     /// <summary>Draws the share <paramref name="amount"/> of a sprite.</summary>
     public void Filled(Sprite? sprite, Rect area, FillMode mode, float amount, Colour tint, Material? material = null)
@@ -182,9 +195,9 @@ public sealed class Painter
         Flush(sprite, TextureOf(sprite, area.Size), Repeat.None, material, area);
     }
 
-    internal void Begin(SKCanvas canvas, Affine spaceToDevice, Rect view)
+    internal void Begin(SKCanvas canvas, Affine spaceToDevice, Rect view, bool isHurried)
     {
-        (Canvas, toDevice, View, Opacity) = (canvas, spaceToDevice, view, 1);
+        (Canvas, toDevice, View, Opacity, this.isHurried) = (canvas, spaceToDevice, view, 1, isHurried);
         Matrix = Affine.Identity;
     }
 
@@ -200,7 +213,7 @@ public sealed class Painter
 
         var unitsPerArtUnit = MathF.Max(MathF.Abs(size.X) / sprite.ArtSize.X, MathF.Abs(size.Y) / sprite.ArtSize.Y);
         var detail = unitsPerArtUnit * PixelsPerUnit;
-        return sprite.Source.TextureFor(detail > 0 ? detail : float.Epsilon, repeats);
+        return sprite.Source.TextureFor(detail > 0 ? detail : float.Epsilon, repeats, isHurried);
     }
 
     internal void FillPath(SKPath path, Colour colour, SKShader? shader, bool smooth)
@@ -236,6 +249,10 @@ public sealed class Painter
         shaded.Color = SKColors.White;
         Mesh.Flush(Canvas, shaded);
     }
+
+    /// <summary>Turned patches could leave cracks between them, and a material may paint where its sprite is clear.</summary>
+    private Rect[]? PatchesOf(Texture? texture, Material? material) =>
+        isUpright && material is null && texture?.Coverage is { ShownShare: < MostShownOfPatched } coverage ? coverage.Patches : null;
 
     private void Flush(Sprite? sprite, Texture? texture, Repeat repeat, Material? material, Rect area)
     {

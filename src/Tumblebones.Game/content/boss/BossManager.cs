@@ -13,7 +13,7 @@ public sealed class BossManager : Component
     /// <summary>Takes the boss's place in pictures of the map, for which nothing runs.</summary>
     public Node standIn = null!;
 
-    /// <summary>Retired bosses.</summary>
+    /// <summary>The boss retired last. Earlier ones are destroyed, or every restart would leave one behind.</summary>
     [Transient]
     public readonly List<BossBase> bossBases = [];
 
@@ -39,6 +39,8 @@ public sealed class BossManager : Component
         if (bossBase is null)
             return;
         bossBase.Node.Active = false;
+        bossBases.ForEach(retired => retired.Node.Destroy());
+        bossBases.Clear();
         bossBases.Add(bossBase);
         bossBase.D_loseBlood -= bossUI.GetBossHealth;
         bossBase = null;

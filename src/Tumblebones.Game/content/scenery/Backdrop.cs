@@ -22,36 +22,46 @@ public sealed class Backdrop : Visual
     public override void Draw(Painter painter)
     {
         painter.Matrix = Affine.Identity;
-        var view = painter.View;
-        painter.Gradient(view, skyBottom, skyTop);
-        foreach (var layer in layers)
-        {
-            Draw(painter, view, layer);
-        }
+        DrawLayers(painter, layers, painter.View.Bottom);
     }
 
-    private void Draw(Painter painter, Rect view, BackdropLayer layer)
+    /// <summary>Draws the sky and some layers down to <paramref name="floor"/>, under which nearer ones hide them.</summary>
+    private void DrawLayers(Painter painter, ReadOnlySpan<BackdropLayer> some, float floor)
     {
+        var view = painter.View;
+        if (floor >= view.Top)
+        {
+            return;
+        }
+
+        var open = view with { Y = floor, Height = view.Top - floor };
+        if (some is not [.. var behind, var layer])
+        {
+            painter.Gradient(open, Colour.Lerp(skyBottom, skyTop, 1 - open.Height / view.Height), skyTop);
+            return;
+        }
+
         var zoom = layer.Scale * MathF.Pow(view.Height / NormalViewHeight, layer.Follow * ZoomResistance);
         var nearness = 1 - layer.Follow;
         var foot = view.Bottom + layer.Height * zoom / layer.Scale - (view.Bottom - Node.Position.Y) * nearness;
         var shift = view.Centre.X * nearness - view.Width / 2 - layer.Drift * Clock.Time * zoom;
         var scale = zoom / Sprite.ArtUnitsPerWorldUnit;
         var colour = tint * layer.Tint;
-        if (layer.Fills)
-        {
-            painter.Tiled(layer.Art, view, scale, colour, shift: new Vec2(shift, view.Bottom - foot));
-            return;
-        }
+        var below = layer.Fills ? null : layer.Below * colour;
+        DrawLayers(painter, behind, below?.A == 1 ? MathF.Max(floor, foot + painter.SolidHeight(layer.Art, scale)) : floor);
 
-        if (layer.Below is { } below && foot > view.Bottom)
+        if (below is { } ground && foot > floor)
         {
             // The overlap hides the seam.
-            painter.Box(view with { Height = foot - view.Bottom + zoom / 10 }, below * colour);
+            painter.Box(open with { Height = foot - floor + zoom / 10 }, ground);
         }
 
-        painter.Tiled(
-            layer.Art, view with { Y = foot, Height = layer.Art.Size.Y * zoom }, scale, colour, shift: new Vec2(shift, 0));
+        var bottom = layer.Fills ? floor : MathF.Max(floor, foot);
+        var top = layer.Fills ? view.Top : MathF.Min(view.Top, foot + layer.Art.Size.Y * zoom);
+        if (top > bottom)
+        {
+            painter.Tiled(layer.Art, view with { Y = bottom, Height = top - bottom }, scale, colour, shift: (shift, bottom - foot));
+        }
     }
 }
 

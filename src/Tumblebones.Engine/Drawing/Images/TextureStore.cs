@@ -1,0 +1,50 @@
+namespace Tumblebones.Engine;
+
+/// <summary>
+/// Holds the rasterised art. Every theme brings tens of megabytes, so once there is too much, all of it goes at the next change
+/// of scene, where making it again stalls nobody.
+/// </summary>
+[KeptBetweenRuns]
+internal static class TextureStore
+{
+    private const long BudgetBytes = 48L << 20;
+
+    private static readonly HashSet<VectorArt> Owners = [];
+    private static readonly Atlas Atlas = new();
+    private static long bytes;
+    private static string scene = "";
+
+    public static void Add(VectorArt owner, Texture texture, bool repeats)
+    {
+        Owners.Add(owner);
+        bytes += texture.Image.Info.BytesSize;
+        if (!repeats)
+        {
+            Atlas.Offer(texture);
+        }
+    }
+
+    /// <summary>Call between pictures.</summary>
+    public static void Tidy()
+    {
+        if (scene != Stage.SceneName && bytes > BudgetBytes)
+        {
+            Clear();
+        }
+
+        scene = Stage.SceneName;
+        Atlas.Settle();
+    }
+
+    public static void Clear()
+    {
+        foreach (var owner in Owners)
+        {
+            owner.DropTextures();
+        }
+
+        Owners.Clear();
+        Atlas.Clear();
+        bytes = 0;
+    }
+}
