@@ -54,7 +54,7 @@ public sealed class DrawingTests : EngineTest
         AssertShows(Colour.Hex(expected), x, y);
         for (var i = 0; i < Atlas.FewestMovingIn; i++)
         {
-            Sprite.Parse("neighbour", Flag).Source.TextureFor(1 + i % 3, repeats: false);
+            Sprite.Parse("neighbour", Flag).Source.TextureFor(1 + i % 3, repeats: false, isHurried: false);
         }
 
         AssertShows(Colour.Hex(expected), x, y);
