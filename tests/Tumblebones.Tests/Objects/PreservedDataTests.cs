@@ -5,8 +5,7 @@ public sealed class PreservedDataTests : GameTest
     [Fact]
     public void EveryShippedObjectStoresItsFixedLayoutAndReadsItBack()
     {
-        var layouts = File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Objects", "StoredLayouts.txt"))
-            .ToDictionary(line => line.Split(' ')[0]);
+        var layouts = Layouts();
         foreach (var template in Library.TemplatePaths.Select(Library.Template).Where(node => node.TryGet<SceneObjectBase>() is not null))
         {
             var (original, twin) = (template.Copy().Get<SceneObjectBase>(), template.Copy().Get<SceneObjectBase>());
@@ -26,6 +25,14 @@ public sealed class PreservedDataTests : GameTest
     }
 
     [Fact]
+    public void EveryClassThatMapFilesKnowHasAShippedTemplate()
+    {
+        var shipped = Library.TemplatePaths.SelectMany(path => Library.Template(path).AllBelow<SceneObjectBase>());
+
+        Assert.Empty(Layouts().Keys.Except(shipped.Select(sceneObject => sceneObject.GetType().Name)));
+    }
+
+    [Fact]
     public void DataMayEndBetweenMembersButNotInsideOne()
     {
         var bomb = Library.Template("SceneObject/Bomb").Copy().Get<Bomb>();
@@ -35,4 +42,9 @@ public sealed class PreservedDataTests : GameTest
         Assert.Equal((1.5f, 2f), (bomb.force, bomb.explosionRadius));
         Assert.Throws<EndOfStreamException>(() => bomb.SetPreservedData(new byte[6]));
     }
+
+    private static Dictionary<string, string> Layouts() =>
+        File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Objects", "StoredLayouts.txt"))
+            .Where(line => !line.StartsWith('#'))
+            .ToDictionary(line => line.Split(' ')[0]);
 }

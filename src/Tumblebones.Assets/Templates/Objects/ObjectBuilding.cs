@@ -6,6 +6,8 @@ internal static class ObjectBuilding
     /// <summary>Loose things fall as fast as the figure does.</summary>
     public const float PropGravity = 2;
 
+    private const float LaneLength = 400;
+
     public static Node Prop() => new Node("").Tagged(Definition.sceneObjectTag);
 
     extension(Node node)
@@ -16,6 +18,12 @@ internal static class ObjectBuilding
         /// </summary>
         public Node Area(string name, float width, float height, float x = 0, float y = 0) =>
             node.Child(name, area => area.At(x, y).Scaled(width, height).Trigger(1, 1).Add<CollisionArea>());
+
+        /// <summary>A sound of the node's own that obeys the player's settings.</summary>
+        public Node Voice(string path, bool whileShown = false) => node.Add<ManagedSound>().Sound(path, whileShown);
+
+        /// <summary>The stripe along which a <see cref="MapCrosser"/> will pass, with arrows that show which way.</summary>
+        public Node Lane() => node.Child("Lane", lane => lane.Tiled("generator/lane", LaneLength, order: -9).Hidden());
 
         public CollisionArea Relay(string path) => node[path].Get<CollisionArea>();
 

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A chimney that coughs soot over the figure, once a try.</summary>
-public sealed class ChimneyFx : Component
+public sealed class ChimneyFx : MapPiece
 {
     private const float SootySeconds = 2;
 
@@ -13,28 +13,24 @@ public sealed class ChimneyFx : Component
 
     private bool isActived;
 
-    public void ResetState()
+    public override void ResetState()
     {
         isActived = false;
         ShowEffects(false);
     }
 
-    protected override void OnCreate() => GameplayManager.instance.onRestart += ResetState;
-
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!other.IsPlayer() || isActived || !GameplayManager.instance.isActiva)
+        if (!other.IsPlayer() || isActived || !Round.isActiva)
         {
             return;
         }
 
         isActived = true;
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
-        GameplayManager.instance.playerAppearance.ShowExplosion(SootySeconds, colorLerp);
+        PlaySound(sound);
+        Round.playerAppearance.ShowExplosion(SootySeconds, colorLerp);
         ShowEffects(true);
     }
-
-    protected override void OnDestroy() => GameplayManager.instance?.onRestart -= ResetState;
 
     private void ShowEffects(bool shown)
     {

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>An animal that comes out to look once the figure has lingered near it, and stays until the next try.</summary>
-public sealed class ForestAnimal : Component
+public sealed class ForestAnimal : MapPiece
 {
     private const float TriggerTime = 0.25f;
 
@@ -27,13 +27,13 @@ public sealed class ForestAnimal : Component
 
     public void OnTriggerAreaExit(Collider collider)
     {
-        if (collider.IsPlayer() && collider.IsTrigger)
+        if (collider.IsWholePlayer())
         {
             (timer, isStaying) = (TriggerTime, false);
         }
     }
 
-    public void ResetState()
+    public override void ResetState()
     {
         (timer, isStaying) = (TriggerTime, false);
         animal.Active = false;
@@ -45,8 +45,6 @@ public sealed class ForestAnimal : Component
         triggerArea.onTriggerEnter += OnTriggerAreaEnter;
         triggerArea.onTriggerExit += OnTriggerAreaExit;
     }
-
-    protected override void OnStart() => GameplayManager.instance.onRestart += ResetState;
 
     protected override void OnFrame()
     {
@@ -61,6 +59,4 @@ public sealed class ForestAnimal : Component
             animal.Active = true;
         }
     }
-
-    protected override void OnDestroy() => GameplayManager.instance?.onRestart -= ResetState;
 }

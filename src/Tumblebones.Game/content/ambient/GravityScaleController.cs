@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Gives the player and the vehicle the gravity of the map's theme, at the launch of every try.</summary>
-public sealed class GravityScaleController : Component
+public sealed class GravityScaleController : MapComponent
 {
     private const float UnderwaterScale = -0.25f;
     private const float OuterSpaceScale = 0.5f;
@@ -18,12 +18,12 @@ public sealed class GravityScaleController : Component
     public void SetUnderwaterGravityScale() => SetGravityScale(UnderwaterScale);
     public void SetOuterSpaceGravityScale() => SetGravityScale(OuterSpaceScale);
 
-    protected override void OnStart() => GameplayManager.instance.onStart += Change;
-    protected override void OnDestroy() => GameplayManager.instance?.onStart -= Change;
+    protected override void OnStart() => Round.onStart += Change;
+    protected override void OnDestroy() => Round?.onStart -= Change;
 
     private void SetGravityScale(float scale)
     {
-        GameplayManager.instance.playerPhysics.SetGravityScale(scale, isBaseScale: true);
-        GameplayManager.instance.vehicle.OrNull()?.SetGravityScale(scale);
+        Player.SetGravityScale(scale, isBaseScale: true);
+        Round.vehicle.OrNull()?.SetGravityScale(scale);
     }
 }

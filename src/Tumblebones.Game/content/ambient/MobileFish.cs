@@ -37,9 +37,7 @@ public sealed class MobileFish : Component
             RandomTargetPoint();
         }
 
-        // Rotations blend as unit vectors of half their angle, which takes the shorter way round.
-        var turn = Vec2.SignedAngle(trans.Right, point - trans.Position);
-        trans.Angle += 2 * Vec2.Lerp(Vec2.Right, Vec2.FromAngle(turn / 2), turningSpeed).Angle;
+        trans.Angle += MathUtility.ShareOfTurn(Vec2.SignedAngle(trans.Right, point - trans.Position), turningSpeed);
         trans.Position += trans.Right * (speed * Clock.Delta);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Tells the animators of the boss's parts, all together, what is going on.</summary>
-public sealed class BossAnimator : Component
+public sealed class BossAnimator : MapComponent
 {
     public const string RestState = "ribbitbossbianxing-1";
     public const string Started = "Start";
@@ -54,14 +54,14 @@ public sealed class BossAnimator : Component
 
     protected override void OnCreate()
     {
-        GameplayManager.instance.onStart += StartGame;
-        GameplayManager.instance.onGameEnd += StopGame;
+        Round.onStart += StartGame;
+        Round.onGameEnd += StopGame;
     }
 
     protected override void OnDestroy()
     {
-        GameplayManager.instance?.onStart -= StartGame;
-        GameplayManager.instance?.onGameEnd -= StopGame;
+        Round?.onStart -= StartGame;
+        Round?.onGameEnd -= StopGame;
     }
 
     private void Set(string parameter, int value)

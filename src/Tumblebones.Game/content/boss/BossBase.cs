@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>The boss's health, walk and attacks. Its animation decides when it does what.</summary>
-public sealed class BossBase : Component
+public sealed class BossBase : MapComponent
 {
     private const float StayChance = 0.25f;
     private const float QuakeSeconds = 1;
@@ -36,7 +36,6 @@ public sealed class BossBase : Component
     public bool doMove { get; set; }
     public bool invincible { get; set; }
 
-    private static GameplayManager Round => GameplayManager.instance;
     private static BossManager Arena => BossManager.Instance!;
 
     public void ResetData()
@@ -88,7 +87,7 @@ public sealed class BossBase : Component
     public void Earthquake()
     {
         Round.gameCamera.ShakeCamera(QuakeSeconds, QuakePower);
-        Round.playerPhysics.SetVelocity(Round.playerGameData.IsFlying()
+        Player.SetVelocity(Round.playerGameData.IsFlying()
             ? new Vec2(Dice.Range(-QuakeSideways, QuakeSideways), QuakeLift)
             : new Vec2(0, QuakeToss));
     }

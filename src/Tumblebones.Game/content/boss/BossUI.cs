@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>The boss bar: the health of the three forms, one bar over the other, and the score.</summary>
-public sealed class BossUI : Component
+public sealed class BossUI : MapComponent
 {
     private const int PointsPerUpdate = 1000;
     private const int FinalHealth = 2;
@@ -19,8 +19,6 @@ public sealed class BossUI : Component
     public float duration = 1;
 
     private Sequence? mSequence;
-
-    private static GameplayManager Round => GameplayManager.instance;
 
     public void show()
     {

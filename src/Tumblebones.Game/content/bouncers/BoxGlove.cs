@@ -8,7 +8,6 @@ public sealed class BoxGlove : SceneObjectBase
     public const string RestState = "quantao-02";
 
     private const float BaseForce = 100;
-    private const float VehicleShare = 0.1f;
     private const float MiddleFrom = 1.4137167f;
     private const float MiddleTo = 1.7278761f;
     private const int PreloadedEffects = 3;
@@ -132,11 +131,7 @@ public sealed class BoxGlove : SceneObjectBase
 
         // The way that the glove is seen to point, however it and its box are mirrored.
         var push = glove.trans.Matrix.XAxis.Unit * force * BaseForce;
-        if (contact.IsPlayer())
-            Player.AddVelocity(push);
-        else if (contact.Other.IsIntactVehicle())
-            Round.vehicle?.AddForce(push * VehicleShare);
-        else
+        if (!contact.Other.TryPunch(push))
             return;
 
         // Someone who ran into the glove from behind must not be stopped by it.

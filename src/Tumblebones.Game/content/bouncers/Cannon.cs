@@ -58,14 +58,14 @@ public sealed class Cannon : SceneObjectBase
     public void SetDirection(bool toLeft)
     {
         _toLeft = toLeft;
-        Node.LocalAngles = new Vec3(0, toLeft ? 180 : 0, Node.LocalAngle);
+        Node.TurnAbout(toLeft);
     }
 
     public void OnEnterAreaEnter(Collider other) => isInBarrel |= other.IsPlayerPary(BodyType.Spine);
 
     public void OnTriggerAreaEnter(Collider other)
     {
-        if (isLaunching || !isInBarrel || !Round.isActiva || !other.IsPlayer() || other.IsTrigger)
+        if (isLaunching || !isInBarrel || !Round.isActiva || !other.IsSolidPlayer())
             return;
         isLaunching = true;
         Run(Launch());
@@ -87,8 +87,6 @@ public sealed class Cannon : SceneObjectBase
         isLaunching = isInBarrel = false;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, toLeft);
-
     protected override void OnCreate()
     {
         originAngle = gunBarrelRoot.LocalAngles;
@@ -98,9 +96,7 @@ public sealed class Cannon : SceneObjectBase
 
     private void Fire()
     {
-        // Showing the effect anew is what plays its particles.
-        effect.Active = false;
-        effect.Active = true;
+        effect.Replay();
         Player.AddVelocity(gunBarrel.Right * force * BaseForce);
         PlaySound(sound);
         ReportHit(MapTaskType.Cannon);

@@ -10,7 +10,6 @@ public sealed class Torii : SceneObjectBase
     private const float SinkingSpeed = 2.5f;
     private const float RaisedSeconds = 5;
     private const float BaseForce = 75;
-    private const float VehicleShare = 0.1f;
     private const float HeightTolerance = 0.001f;
 
     [SceneEditorFloat(0.5f, 2, "力量")]
@@ -101,11 +100,7 @@ public sealed class Torii : SceneObjectBase
         if (!Round.isActiva || isHited || other.IsTrigger)
             return;
         var push = Node.Up * force * BaseForce;
-        if (other.IsPlayer())
-            Player.AddVelocity(push);
-        else if (other.IsIntactVehicle())
-            Round.vehicle?.AddForce(push * VehicleShare);
-        else
+        if (!other.TryPunch(push))
             return;
 
         isHited = true;

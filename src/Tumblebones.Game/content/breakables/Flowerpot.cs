@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A loose pot that loses its plant to a hard knock.</summary>
-public sealed class Flowerpot : SceneObjectBase
+public sealed class Flowerpot : LooseProp
 {
     private const float BreakingSpeed = 30;
 
@@ -9,30 +9,12 @@ public sealed class Flowerpot : SceneObjectBase
     public Node effect = null!;
     public SoundItem sound = null!;
 
-    private Body rigid = null!;
-    private TransformReset reset = null!;
-
     public override SceneObjectType type => SceneObjectType.Flowerpot;
-
-    protected override bool HasPropertyBar => false;
-
-    public override void Activate()
-    {
-        rigid.Kind = BodyKind.Dynamic;
-        reset.Record();
-    }
 
     public override void ResetState()
     {
-        rigid.Kind = BodyKind.Static;
+        base.ResetState();
         leaves.Active = true;
-        reset.Reset();
-    }
-
-    protected override void OnCreate()
-    {
-        rigid = Node.Get<Body>();
-        reset = new TransformReset(Node).Record();
     }
 
     protected override void OnContactBegin(Contact contact)

@@ -45,7 +45,7 @@ public sealed class Garbage : SceneObjectBase
     {
         if (!contact.IsPlayer() || contact.RelativeVelocity.Length <= ScoringSpeed)
             return;
-        AudioManager.instance.PlaySoundAtPosition(sound, body.Position);
+        PlaySound(sound, body.Position);
         ReportHit();
         Hits.CountTaskOnce(MapTaskType.Garbage, ref isSended);
     }

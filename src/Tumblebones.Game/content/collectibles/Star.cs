@@ -28,7 +28,7 @@ public sealed class Star : SceneObjectBase
 
     private void OnStarEntered(Collider other)
     {
-        if (!Round.isActiva || !other.IsPlayer() || other.IsTrigger)
+        if (!Round.isActiva || !other.IsSolidPlayer())
             return;
         (effect.Active, sprite.Active) = (true, false);
         PlaySound(sound);

@@ -10,17 +10,16 @@ public sealed class Bite
     public SoundItem sound = null!;
     public Node effect = null!;
 
-    private float lastTriggerTime = float.NegativeInfinity;
+    private Moment lastTriggerTime;
 
     /// <summary>Bites if the contact is with the player, during a try and not too soon after the last bite.</summary>
     public bool Try(Node biter, Contact contact, float force)
     {
         var round = GameplayManager.instance;
-        if (!round.isActiva || !contact.IsPlayer() || Clock.Time - lastTriggerTime < Pause)
+        if (!round.isActiva || !contact.IsPlayer() || !lastTriggerTime.TryMark(Pause))
             return false;
 
-        lastTriggerTime = Clock.Time;
-        contact.Other.Node.TryGet<PlayerBodyPatr>()?.Fracture(FractureForce);
+        contact.Other.Fracture(FractureForce);
         var away = round.playerTrans.Position.X > biter.Position.X ? Vec2.Right : Vec2.Left;
         round.playerPhysics.AddVelocity(away * (force * BaseForce));
         FxManager.instance.ShowFx(effect, contact.Point);

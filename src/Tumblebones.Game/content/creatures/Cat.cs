@@ -84,14 +84,13 @@ public sealed class Cat : CyclicMotionObject
         PlaySound(deadSound);
         if (!contact.IsPlayer())
             return;
-        ReportHit(Round.isInEditorScene ? MapTaskType.None : MapTaskType.Cat);
+        ReportHit(MapTaskType.Cat);
         Hits.CountForAchievement("TotalCatHit", AchievementType.Cat);
     }
 
     private void OnScared(Collider other)
     {
-        // The player's one trigger is the circle around the root, so a pass scares the cat once, not once for each limb.
-        if (state == State.Dead || !other.IsPlayer() || !other.IsTrigger)
+        if (state == State.Dead || !other.IsWholePlayer())
             return;
         ChangeState(State.Scared, ScaredTime);
         PlaySound(scaredSound);

@@ -52,9 +52,6 @@ public sealed class DivingDog : SceneObjectBase
 
     protected override void OnCreate() => rigid = Node.Get<Body>();
 
-    protected override void ShowOwnTools(IEditorTools tools) =>
-        tools.ShowMirrorButton(value => isLeftToRight = value, isLeftToRight);
-
     protected override void OnOverlapStay(Collider other)
     {
         if (isMoving || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Pulses up from its generator, a push with each stroke, and fades away at the target's height.</summary>
-public sealed class Jellyfish : Component, IFreeMovableObject
+public sealed class Jellyfish : MapComponent, IFreeMovableObject
 {
     private const float BaseSpeed = 5;
 
@@ -51,14 +51,14 @@ public sealed class Jellyfish : Component, IFreeMovableObject
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (isDead || !GameplayManager.instance.isActiva || other.IsTrigger || other.Body is not { } hitter)
+        if (isDead || !Round.isActiva || other.IsTrigger || other.Body is not { } hitter)
             return;
         isDead = true;
         var pace = hitter.Velocity.Length;
         rigid.Velocity = (Node.Position - hitter.Node.Position).Unit * (pace * 0.75f) + Vec2.Up * 5;
         rigid.AngularVelocity = MathF.Min(300, 5 * pace) + 150;
         FxManager.instance.ShowFx(effect, Node.Position);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         if (other.IsPlayer())
             Hits.Report(SceneObjectType.Jellyfish, MapTaskType.Jellyfish);
     }

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>One fish of a <see cref="SardineGroup"/>. It keeps its distance from its neighbours and swims their way.</summary>
-public sealed class Sardine : Component
+public sealed class Sardine : MapComponent
 {
     public const float MinDistance = 2;
 
@@ -81,7 +81,7 @@ public sealed class Sardine : Component
         group.sardines.Remove(this);
         vel = (Node.Position - other.Node.Position).Unit * MathF.Min(pace, FastestDrift);
         FxManager.instance.ShowFx(effect, Node.Position);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         if (other.IsPlayer() || other.IsVehicle())
             Hits.Report(SceneObjectType.Sardine, MapTaskType.Sardine);
     }

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A kunai, ball or box that falls on the figure, and fades away a while after it has first hit something.</summary>
-public class DropObject : Component, IDroppableObject
+public class DropObject : MapComponent, IDroppableObject
 {
     private const float BaseSpeed = 3;
     private const float BaseForce = 2.5f;
@@ -47,15 +47,14 @@ public class DropObject : Component, IDroppableObject
         isFading = true;
         if (!contact.IsPlayer())
             return;
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
-        if (!GameplayManager.instance.isInEditorScene)
-            Hits.CountTask(type == SceneObjectType.Kunai ? MapTaskType.DropKunai : MapTaskType.DropBall);
+        PlaySound(sound);
+        Hits.CountTask(type == SceneObjectType.Kunai ? MapTaskType.DropKunai : MapTaskType.DropBall);
         Hits.CountForAchievement("DropObjectHit", AchievementType.DropObject);
 
         var momentum = contact.RelativeVelocity.Length * rigid.Mass;
         if (momentum <= HarmlessMomentum)
             return;
-        contact.Other.Node.TryGet<PlayerBodyPatr>()?.Fracture(momentum);
+        contact.Other.Fracture(momentum);
         Hits.Score();
         if (hitEffect is not null)
             FxManager.instance.ShowFx(hitEffect, contact.Point);

@@ -52,7 +52,7 @@ public sealed class DropTrigger : SceneObjectBase
         if (isDroped || !Round.isActiva || !other.IsPlayer())
             return;
         isDroped = true;
-        AudioManager.instance.PlaySoundAtPosition(releaseSound, other.Node.Position);
+        PlaySound(releaseSound, other.Node.Position);
         foreach (var target in targets)
         {
             target.TryGet<IDroppableObject>()?.GeneratorInit(target.Position, speed, force, torque);

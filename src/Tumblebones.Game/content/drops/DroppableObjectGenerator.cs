@@ -56,14 +56,14 @@ public sealed class DroppableObjectGenerator : PoolingGenerator
         var copy = pool.Get()!;
         copy.Active = true;
         copy.Get<IDroppableObject>().GeneratorInit(MathUtility.GetRandomPointInRect(rect), speed, force, torque);
-        AudioManager.instance.PlaySoundAtPosition(releaseSound, copy.Position);
+        PlaySound(releaseSound, copy.Position);
     }
 
     protected override void OnCreate()
     {
         FillPool(target, PoolSize, grows: true);
         ShowTriggerArea(true);
-        triggerArea.onTriggerEnter += other => isDropping |= Round.isActiva && other.IsPlayer() && !other.IsTrigger;
+        triggerArea.onTriggerEnter += other => isDropping |= Round.isActiva && other.IsSolidPlayer();
     }
 
     protected override void OnFrame()

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>The bomber's load. It explodes on contact; a parent has a fuse too, and scatters a fan of children.</summary>
-public sealed class ClusterBomb : Component
+public sealed class ClusterBomb : MapComponent
 {
     private const float ScatterDistance = 3.5f;
     private const int PreloadedEffects = 5;
@@ -52,7 +52,7 @@ public sealed class ClusterBomb : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (GameplayManager.instance.isActiva)
+        if (Round.isActiva)
             Explosion();
     }
 

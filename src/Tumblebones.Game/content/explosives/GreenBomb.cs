@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Holds its node's bomb, harmless, until the player comes near; then it falls, and any touch sets it off.</summary>
-public sealed class GreenBomb : Component
+public sealed class GreenBomb : MapComponent
 {
     private const float DormantThreshold = 100000;
 
@@ -17,14 +17,14 @@ public sealed class GreenBomb : Component
     protected override void OnStart()
     {
         triggerArea.onTriggerEnter += Arm;
-        GameplayManager.instance.onAfterRestart += ResetState;
+        Round.onAfterRestart += ResetState;
         EditorManager.instance.onEnterEdit += ResetState;
         ResetState();
     }
 
     protected override void OnDestroy()
     {
-        GameplayManager.instance?.onAfterRestart -= ResetState;
+        Round?.onAfterRestart -= ResetState;
         EditorManager.instance?.onEnterEdit -= ResetState;
     }
 
@@ -52,12 +52,12 @@ public sealed class GreenBomb : Component
     private void Arm(Collider other)
     {
         // On the frame of a restart the last try's figure is still there, and must not arm it again.
-        if (isActived || !other.IsPlayer() || !GameplayManager.instance.isActiva)
+        if (isActived || !other.IsPlayer() || !Round.isActiva)
             return;
         isActived = true;
         bomb.explosionThreshold = 0;
         bomb.rigid.Kind = BodyKind.Dynamic;
         animator.Set("Armed", true);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Fires its homing missiles at the player, one after another, once in a try.</summary>
-public sealed class RocketLauncher : SceneObjectBase
+public sealed class RocketLauncher : AreaWeapon
 {
     private const float BaseSpeed = 15;
     private const float BaseForce = 50;
@@ -26,10 +26,8 @@ public sealed class RocketLauncher : SceneObjectBase
     public bool toLeft { get => _toLeft; set => SetDirection(value); }
 
     public override SceneObjectType type => SceneObjectType.RocketLauncher;
-    public override EditorTool editorTool => EditorTool.Level;
 
-    /// <summary>The launcher only waits for its trigger.</summary>
-    public override void Activate() { }
+    protected override CollisionArea Area => trigger;
 
     public override void ResetState()
     {
@@ -45,12 +43,6 @@ public sealed class RocketLauncher : SceneObjectBase
         Node.SetScaleX(!toLeft);
     }
 
-    public void TriggerOnEnter(Collider other)
-    {
-        if (Round.isActiva && !isLaunched && other.IsPlayer())
-            Run(Launch());
-    }
-
     public IEnumerator<Wait> Launch()
     {
         isLaunched = true;
@@ -64,11 +56,9 @@ public sealed class RocketLauncher : SceneObjectBase
         }
     }
 
-    protected override void OnCreate() => trigger.onTriggerEnter += TriggerOnEnter;
-
-    protected override void ShowOwnTools(IEditorTools tools)
+    protected override void OnTargetEntered()
     {
-        tools.ShowAreaTool(trigger.trans, TriggerAreaLabel);
-        tools.ShowMirrorButton(SetDirection, toLeft);
+        if (!isLaunched)
+            Run(Launch());
     }
 }

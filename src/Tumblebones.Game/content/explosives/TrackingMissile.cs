@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Homes in on its target until it meets a figure, a vehicle or the ground, or its time is up.</summary>
-public sealed class TrackingMissile : Component
+public sealed class TrackingMissile : MapComponent
 {
     private const float TurningSpeed = 0.15f;
     private const float Delay = 7.5f;
@@ -46,7 +46,7 @@ public sealed class TrackingMissile : Component
     {
         (this.target, this.force, this.speed) = (target, force, speed);
         SetFlying(true);
-        AudioManager.instance.PlaySoundAtPosition(launchSound, Node.Position);
+        PlaySound(launchSound);
     }
 
     public void ResetState()

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A boulder that breaks out of the terrain when the player comes near, and leaves a hollow behind.</summary>
-public sealed class GreatRock : Component
+public sealed class GreatRock : MapPiece
 {
     private const float FadeSpeed = 2.5f;
 
@@ -24,9 +24,6 @@ public sealed class GreatRock : Component
         enterTrigger.onTriggerEnter += OnTriggerEntered;
     }
 
-    protected override void OnStart() => GameplayManager.instance.onRestart += ResetState;
-    protected override void OnDestroy() => GameplayManager.instance?.onRestart -= ResetState;
-
     protected override void OnFrame()
     {
         if (isShowing && hideArea.Alpha < 1)
@@ -38,10 +35,10 @@ public sealed class GreatRock : Component
         if (isShowing || !other.IsPlayer())
             return;
         SetShowing(true);
-        AudioManager.instance.PlaySoundAtPosition(sound, rock.Position);
+        PlaySound(sound, rock.Position);
     }
 
-    private void ResetState()
+    public override void ResetState()
     {
         hideArea.Alpha = 0;
         SetShowing(false);

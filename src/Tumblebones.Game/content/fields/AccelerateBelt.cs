@@ -40,12 +40,12 @@ public sealed class AccelerateBelt : DirectedField
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (isActivaing || !IsWholePlayer(other))
+        if (isActivaing || !IsPlayerInTry(other))
             return;
 
         isActivaing = true;
         ShowAccelerateEffect(true);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         SendTriggerEvent();
         Hits.CountTaskOnce(MapTaskType.Accelerate, ref isSended);
         AddPointsUI.Show(Round.playerTrans, ShownPoints);
@@ -53,7 +53,7 @@ public sealed class AccelerateBelt : DirectedField
 
     protected override void OnOverlapEnd(Collider other)
     {
-        if (!IsWholePlayer(other))
+        if (!IsPlayerInTry(other))
             return;
         isActivaing = false;
         ShowAccelerateEffect(false);

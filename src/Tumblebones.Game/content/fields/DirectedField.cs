@@ -14,8 +14,5 @@ public abstract class DirectedField : ForceField
         Node.SetScaleX(!toLeft);
     }
 
-    /// <summary>The ragdoll's one trigger is the circle round its root, so the whole figure comes and goes once.</summary>
-    protected static bool IsWholePlayer(Collider other) => Round.isActiva && other.IsTrigger && other.IsPlayer();
-
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, FacesLeft);
+    protected static bool IsPlayerInTry(Collider other) => Round.isActiva && other.IsWholePlayer();
 }

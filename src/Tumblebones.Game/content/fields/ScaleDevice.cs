@@ -51,14 +51,14 @@ public sealed class ScaleDevice : DirectedField
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (!IsWholePlayer(other) || Player.isConnectingVehicle)
+        if (!IsPlayerInTry(other) || Player.isConnectingVehicle)
             return;
 
         var scale = isEnlarge ? Max : Min;
         if (scale != Scale)
         {
             FxManager.instance.ShowFx(effect, Player.bodyCenterPos, 0);
-            AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+            PlaySound(sound);
         }
 
         (current, visitor, Scale, timer) = (this, other, scale, duration);

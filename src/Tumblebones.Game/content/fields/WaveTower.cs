@@ -38,7 +38,7 @@ public sealed class WaveTower : SceneObjectBase
     public void SetDirection(bool toLeft)
     {
         _toLeft = toLeft;
-        Node.LocalAngles = new Vec3(0, toLeft ? 0 : 180, Node.LocalAngle);
+        Node.TurnAbout(!toLeft);
     }
 
     protected override void OnCreate()
@@ -46,8 +46,6 @@ public sealed class WaveTower : SceneObjectBase
         triggerArea.onTriggerEnter += StartSending;
         hitArea.onTriggerStay += Carry;
     }
-
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, toLeft);
 
     private void StartSending(Collider other)
     {

@@ -1,21 +1,19 @@
 namespace Tumblebones.Game;
 
 /// <summary>Opens a passage, by swapping two sets of colliders, while the ragdoll's own trigger is in its zone.</summary>
-public sealed class CollisionController : Component
+public sealed class CollisionController : MapPiece
 {
     public Collider[] openColliders = [];
     public Collider[] closeColliders = [];
 
     private bool isInTrigger;
 
-    public void ResetState()
+    public override void ResetState()
     {
         isInTrigger = false;
         SetOpen(false);
     }
 
-    protected override void OnStart() => GameplayManager.instance.onRestart += ResetState;
-    protected override void OnDestroy() => GameplayManager.instance?.onRestart -= ResetState;
     protected override void OnOverlapBegin(Collider other) => isInTrigger |= IsKey(other);
 
     protected override void OnOverlapEnd(Collider other)
@@ -36,7 +34,7 @@ public sealed class CollisionController : Component
             SetOpen(true);
     }
 
-    private static bool IsKey(Collider other) => other.IsTrigger && other.IsPlayer() && GameplayManager.instance.isActiva;
+    private static bool IsKey(Collider other) => other.IsWholePlayer() && Round.isActiva;
 
     private void SetOpen(bool isOpen)
     {

@@ -14,6 +14,9 @@ public static class ContactTests
     /// <summary>A body part, as opposed to the trigger around the whole figure.</summary>
     public static bool IsSolidPlayer(this Collider collider) => collider.IsPlayer() && !collider.IsTrigger;
 
+    /// <summary>The ragdoll's one trigger, the circle round its root: the figure comes and goes once, not limb by limb.</summary>
+    public static bool IsWholePlayer(this Collider collider) => collider.IsPlayer() && collider.IsTrigger;
+
     public static bool IsVehicleMainBody(this Collider collider) => collider.IsVehicle() && collider.Node.TryGet<Vehicle>() is not null;
     public static bool IsVehicleMainBody(this Contact contact) => contact.IsVehicle() && BodyNode(contact).TryGet<Vehicle>() is not null;
 

@@ -4,7 +4,7 @@ namespace Tumblebones.Game;
 /// A placeable map object. It is armed (<see cref="Activate"/>) when a try may begin and put back (<see cref="ResetState"/>)
 /// on a restart or a return to editing; its marked members are what a map file stores of it.
 /// </summary>
-public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneEditPreservable, IMagnetic
+public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISceneEditPreservable, IMagnetic
 {
     protected const string TriggerAreaLabel = "触发区域";
 
@@ -14,13 +14,9 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
     public abstract SceneObjectType type { get; }
     public virtual EditorTool editorTool => EditorTool.Standard;
     public virtual bool isEnableMagnetic => true;
-    public Node trans => Node;
 
     /// <summary>The key of what the editor calls it: its template's own name where that has a text, else its kind's.</summary>
     public string NameKey => Localization.instance.Has(Node.Name) ? Node.Name : $"{type}";
-
-    protected static GameplayManager Round => GameplayManager.instance;
-    protected static PlayerPhysics Player => Round.playerPhysics;
 
     /// <summary>In the editor's edit mode, where nothing moves by itself.</summary>
     protected static bool IsEditing => EditorManager.IsEditing;
@@ -51,6 +47,7 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
         tools.ShowTools(Node, editorTool);
         if (HasPropertyBar)
             tools.ShowPropertyBar(this);
+        ShowMirrorButton(tools);
         ShowOwnTools(tools);
     }
 
@@ -63,13 +60,11 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
         tools.CloseTargetPointTool();
     }
 
-    /// <summary>Adds the mirror button, the area tool or the target-point tool. Deselecting closes them all.</summary>
+    /// <summary>Adds the area tool or the target-point tool. Deselecting closes them.</summary>
     protected virtual void ShowOwnTools(IEditorTools tools) { }
 
     /// <summary>The flat points, the line in the hit list and, if there is one, the task event.</summary>
     protected void ReportHit(MapTaskType task = MapTaskType.None) => Hits.Report(type, task);
-
-    protected void PlaySound(SoundItem? sound) => AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
 
     protected static void PutOnLayer(Node[] parts, int layer)
     {
@@ -98,6 +93,13 @@ public abstract class SceneObjectBase : Component, ISceneEditSelectable, ISceneE
         Round?.onAfterRestart -= ActivateUnlessDeleted;
         EditorManager.instance?.onEnterEdit -= ResetUnlessDeleted;
         EditorManager.instance?.onEnterPlay -= ActivateUnlessDeleted;
+    }
+
+    /// <summary>The button flips the object's marked bool, which is its facing, if it has one.</summary>
+    private void ShowMirrorButton(IEditorTools tools)
+    {
+        if (Array.Find(SceneEditorAttributeItem.AllOf(GetType()), item => item.mark is SceneEditorBoolAttribute) is { } facing)
+            tools.ShowMirrorButton(value => facing.SetValue(this, value), (bool)facing.GetValue(this));
     }
 
     private void ResetUnlessDeleted()

@@ -59,7 +59,7 @@ public sealed class FireEngine : SceneObjectBase
     public void SetDirection(bool toLeft)
     {
         _toLeft = toLeft;
-        Node.LocalAngles = new Vec3(0, toLeft ? 180 : 0, Node.LocalAngle);
+        Node.TurnAbout(toLeft);
         Aim = toLeft ? 180 - RestAngle : RestAngle;
     }
 
@@ -87,11 +87,7 @@ public sealed class FireEngine : SceneObjectBase
         }
     }
 
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        tools.ShowMirrorButton(SetDirection, toLeft);
-        tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
-    }
+    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
 
     private void Open(Collider other)
     {

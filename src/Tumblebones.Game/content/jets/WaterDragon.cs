@@ -8,7 +8,6 @@ public sealed class WaterDragon : SceneObjectBase
     private const float MaxLenght = 12.6f;
     private const float BaseSpeed = 25;
     private const float BaseForce = 75;
-    private const float VehicleShare = 0.1f;
     private const float HitPause = 0.5f;
 
     [SceneEditorFloat(0.5f, 1.5f, "力量")]
@@ -30,7 +29,7 @@ public sealed class WaterDragon : SceneObjectBase
     private bool _toLeft;
     private bool isSended;
     private float overhang;
-    private float lastHitTime;
+    private Moment lastHitTime;
     private Vec2 initialSize;
     private Vec2 initialPos;
 
@@ -100,28 +99,21 @@ public sealed class WaterDragon : SceneObjectBase
             ChangeState(state == State.Extend ? State.Back : State.Normal);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, toLeft);
-
     private void Lunge(Collider other)
     {
         if (!Round.isActiva || state != State.Normal || !other.IsPlayer())
             return;
         ChangeState(State.Extend);
-        AudioManager.instance.PlaySoundAtPosition(sound, head.Position);
+        PlaySound(sound, head.Position);
     }
 
     private void Butt(Contact contact)
     {
-        if (state != State.Extend || Clock.Time - lastHitTime < HitPause)
+        if (state != State.Extend || !lastHitTime.TryMark(HitPause))
             return;
 
-        lastHitTime = Clock.Time;
         var push = Node.Right * (toLeft ? -force : force) * BaseForce;
-        if (contact.IsPlayer())
-            Player.AddVelocity(push);
-        else if (contact.IsVehicle() && Round.vehicle is { isCrushed: false } vehicle)
-            vehicle.AddForce(push * VehicleShare);
-        else
+        if (!contact.Other.TryPunch(push))
             return;
 
         FxManager.instance.ShowFx(effect, contact.Point, 0);

@@ -28,7 +28,7 @@ public sealed class AladdinLamp : SceneObjectBase
     public SoundItem hitSound = null!;
 
     private float timer;
-    private float hitTime;
+    private Moment hitTime;
     private bool isShowing;
     private bool isSended;
 
@@ -44,17 +44,13 @@ public sealed class AladdinLamp : SceneObjectBase
     public override void ResetState()
     {
         isActiving = isSended = isShowing = false;
-        timer = hitTime = 0;
+        (timer, hitTime) = (0, default);
         animator.Set("Show", false);
     }
 
     public void SetDirection(bool toLeft) => Node.SetScaleX(!toLeft);
 
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        tools.ShowAreaTool(triggerArea.trans, TriggerAreaLabel);
-        tools.ShowMirrorButton(SetDirection, toLeft);
-    }
+    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(triggerArea.trans, TriggerAreaLabel);
 
     protected override void OnCreate()
     {
@@ -82,9 +78,8 @@ public sealed class AladdinLamp : SceneObjectBase
 
     private void OnGenieHit(Contact contact)
     {
-        if (!contact.IsPlayer() || Clock.Time - hitTime < HitInterval)
+        if (!contact.IsPlayer() || !hitTime.TryMark(HitInterval))
             return;
-        hitTime = Clock.Time;
         Player.AddVelocity(-contact.RelativeVelocity * force * BaseForce * (isShowing ? 1 : EmergingShare));
         arm.Fire("Swing");
         PlaySound(hitSound);

@@ -45,7 +45,7 @@ public sealed class ImpactColumn : SceneObjectBase
         {
             y = targetY;
             if (isRising && sound is not null)
-                AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+                PlaySound(sound);
             isRising = !isRising;
         }
 

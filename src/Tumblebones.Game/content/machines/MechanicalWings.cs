@@ -15,7 +15,7 @@ public sealed class MechanicalWings : SceneObjectBase
     public CollisionArea trigger = null!;
 
     /// <summary>The time of the last use. A restart does not clear it.</summary>
-    private float timer = float.NegativeInfinity;
+    private Moment timer;
 
     public override SceneObjectType type => SceneObjectType.MechanicalWings;
 
@@ -26,9 +26,8 @@ public sealed class MechanicalWings : SceneObjectBase
 
     private void Lend(Collider other)
     {
-        if (!Round.isActiva || Clock.Time - timer < duration || !other.IsPlayer())
+        if (!Round.isActiva || !other.IsPlayer() || !timer.TryMark(duration))
             return;
-        timer = Clock.Time;
         wings.Activate(speed, duration, Player.bodyCenter, Spacing);
     }
 }

@@ -55,7 +55,7 @@ public sealed class Mirror : SceneObjectBase
         sr.sprite = GetSprite();
         outline.Points = Silhouette.Of(tex2D!, PixelsPerUnit);
         isActived = sr.Node.Active = true;
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         ReportHit();
     }
 }

@@ -17,8 +17,6 @@ public abstract class RotaryObject : SceneObjectBase
 
     public override void ResetState() => isSended = false;
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(value => isClockwise = value, isClockwise);
-
     protected void Turn(Node part, float rotationSpeed) =>
         part.LocalAngle += (isClockwise ? -1 : 1) * rotationSpeed * BaseRotationSpeed * Clock.Delta;
 

@@ -16,7 +16,7 @@ public sealed class Windmill : RotaryObject
     public CollisionArea fanArea = null!;
     public Node effect = null!;
 
-    private float lastHitTime;
+    private Moment lastHitTime;
 
     public override SceneObjectType type => IsFan ? SceneObjectType.Fan : SceneObjectType.Windmill;
 
@@ -29,9 +29,8 @@ public sealed class Windmill : RotaryObject
 
     private void OnBladeHit(Collider other)
     {
-        if (!Round.isActiva || Clock.Time - lastHitTime < HitInterval || other.IsTrigger || !other.IsPlayerPary(BodyType.Spine))
+        if (!Round.isActiva || !other.IsPlayerPary(BodyType.Spine) || !lastHitTime.TryMark(HitInterval))
             return;
-        lastHitTime = Clock.Time;
         FxManager.instance.ShowFx(effect, other.Node.Position);
         Throw(other.Node.Position - fan.Position, force * BaseForce, IsFan ? MapTaskType.Fan : MapTaskType.Windmill);
     }

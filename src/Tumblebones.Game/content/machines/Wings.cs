@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A pair of wings that unfolds on the ragdoll and carries it along its own up axis for a while.</summary>
-public sealed class Wings : Component
+public sealed class Wings : MapComponent
 {
     public const string FlyingSwitch = "Flying";
 
@@ -38,7 +38,7 @@ public sealed class Wings : Component
             .With(wingLeft.TweenLocalX(-spacing, FadeTime))
             .With(wingRight.TweenLocalX(spacing, FadeTime))
             .Then(StartFlight);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
     }
 
     public void StartFlight()

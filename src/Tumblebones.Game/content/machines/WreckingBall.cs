@@ -34,7 +34,7 @@ public sealed class WreckingBall : SceneObjectBase
     [Transient]
     private TransformReset[] transResets = [];
 
-    private float time;
+    private Moment time;
 
     public enum Mode
     {
@@ -81,9 +81,8 @@ public sealed class WreckingBall : SceneObjectBase
 
     private void BallOnCollisionEnter(Contact contact)
     {
-        if (!Round.isActiva || Clock.Time - time < HitInterval || !contact.IsPlayer())
+        if (!Round.isActiva || !contact.IsPlayer() || !time.TryMark(HitInterval))
             return;
-        time = Clock.Time;
         ReportHit();
         var heading = ball.Velocity.Unit;
         var squareness = MathF.Max(Vec2.Dot(heading, (Player.trans.Position - ball.Node.Position).Unit), 0);

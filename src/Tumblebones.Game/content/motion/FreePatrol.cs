@@ -37,6 +37,5 @@ public sealed class FreePatrol(Body rigid, Node endPointTrans)
         return hasPassed;
     }
 
-    public void ShowTool(IEditorTools tools) => tools.ShowTargetPointTool(
-        rigid.Node, () => endPointTrans.Position, point => endPointTrans.Position3 = point.WithZ(0), TargetPointDirection.Free);
+    public void ShowTool(IEditorTools tools) => tools.ShowEndPointTool(rigid.Node, endPointTrans);
 }

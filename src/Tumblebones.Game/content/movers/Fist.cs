@@ -1,12 +1,11 @@
 namespace Tumblebones.Game;
 
 /// <summary>A telescopic arm of a <see cref="FistRobot"/>. It punches along its downward axis, one blow a punch.</summary>
-public sealed class Fist : Component
+public sealed class Fist : MapComponent
 {
     private const float BaseSpeed = 15;
     private const float BaseForce = 50;
     private const float MaxDistance = 5;
-    private const float VehicleShare = 0.1f;
 
     public SpriteView arm = null!;
     public BoxShape boxCollider = null!;
@@ -58,22 +57,16 @@ public sealed class Fist : Component
 
     private void OnHit(Contact contact)
     {
-        var round = GameplayManager.instance;
-        if (!round.isActiva || !isLaunching)
+        if (!Round.isActiva || !isLaunching)
             return;
 
         // The robot turns round by its scale, which only the matrix follows.
         var blow = Node.Matrix.Vector(Vec2.Down).Unit * (force * BaseForce);
-        if (contact.IsPlayer())
-            round.playerPhysics.AddVelocity(blow);
-        else if (contact.Other.IsIntactVehicle())
-            round.vehicle!.AddForce(blow * VehicleShare);
-        else
+        if (!contact.Other.TryPunch(blow))
             return;
 
         isLaunching = false;
-        fx.Active = false;
-        fx.Active = true;
-        AudioManager.instance.PlaySoundAtPosition(sound, contact.Point);
+        fx.Replay();
+        PlaySound(sound, contact.Point);
     }
 }

@@ -30,7 +30,7 @@ public sealed class SuspensionTrainRing : SceneObjectBase
     public Node effect = null!;
     public SoundItem sound = null!;
 
-    private float lastHitTime = float.NegativeInfinity;
+    private Moment lastHitTime;
     private float insideRotate;
     private float outsideRotate;
 
@@ -62,14 +62,13 @@ public sealed class SuspensionTrainRing : SceneObjectBase
 
     private void OnHit(Node train, Contact contact)
     {
-        if (!Round.isActiva || Clock.Time - lastHitTime < Pause)
+        if (!Round.isActiva || !lastHitTime.TryMark(Pause))
             return;
-        lastHitTime = Clock.Time;
         var push = (train == insideHit.Node ? insideForce : outsideForce) * BaseForce * PushPerForce;
         if (contact.IsPlayer())
         {
             Hurl(train, push, MostLift);
-            contact.Other.Node.TryGet<PlayerBodyPatr>()?.Fracture(FractureForce);
+            contact.Other.Fracture(FractureForce);
         }
         else if (contact.Other.IsIntactVehicle() && Round.vehicle is { } vehicle)
         {
@@ -83,7 +82,7 @@ public sealed class SuspensionTrainRing : SceneObjectBase
         }
 
         FxManager.instance.ShowFx(effect, contact.Point);
-        AudioManager.instance.PlaySoundAtPosition(sound, contact.Point);
+        PlaySound(sound, contact.Point);
         ReportHit(MapTaskType.SuspensionTrain);
     }
 }

@@ -43,8 +43,7 @@ public sealed class Doorway : SceneObjectBase
         FxManager.instance.ShowFx(effect, exit.Position);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) =>
-        tools.ShowTargetPointTool(Node, () => exit.Position, point => exit.Position3 = point.WithZ(0), TargetPointDirection.Free);
+    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowEndPointTool(Node, exit);
 
     private void OnEntered(Collider other)
     {
@@ -57,6 +56,6 @@ public sealed class Doorway : SceneObjectBase
         Player.Node.Position = exit.Position;
         ReportHit(MapTaskType.Doorway);
         FxManager.instance.ShowFx(effect, Node.Position);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A hidden passage that fades in and opens while the player is in it.</summary>
-public sealed class SecretPath : Component
+public sealed class SecretPath : MapPiece
 {
     private const float FadeSpeed = 2.5f;
 
@@ -28,8 +28,6 @@ public sealed class SecretPath : Component
     private float alpha;
     private float targetAlpha;
 
-    private static GameplayManager Round => GameplayManager.instance;
-
     protected override void OnCreate()
     {
         srs = Node.AllBelow<SpriteView>();
@@ -38,10 +36,7 @@ public sealed class SecretPath : Component
         stayTrigger.onTriggerEnter += other => OnInnerAreaCrossed(other, isInside: true);
         stayTrigger.onTriggerExit += other => OnInnerAreaCrossed(other, isInside: false);
         content.Active = false;
-        Round.onRestart += ResetState;
     }
-
-    protected override void OnDestroy() => Round?.onRestart -= ResetState;
 
     protected override void OnFrame()
     {
@@ -56,7 +51,7 @@ public sealed class SecretPath : Component
         onExit?.Invoke(Node);
     }
 
-    private void ResetState()
+    public override void ResetState()
     {
         isStaying = false;
         SetOpen(false);
@@ -91,7 +86,7 @@ public sealed class SecretPath : Component
 
     private void OnInnerAreaCrossed(Collider other, bool isInside)
     {
-        if (!Round.isActiva || !other.IsPlayer() || !other.IsTrigger)
+        if (!Round.isActiva || !other.IsWholePlayer())
             return;
         isStaying = isInside;
         if (!isInside)

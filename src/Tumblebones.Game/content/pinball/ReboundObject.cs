@@ -15,7 +15,7 @@ public sealed class ReboundObject : SceneObjectBase
     public Animator? animator;
     public SoundItem sound = null!;
 
-    private float time;
+    private Moment time;
 
     public enum ReboundType
     {
@@ -34,14 +34,12 @@ public sealed class ReboundObject : SceneObjectBase
     public override void ResetState() { }
     public void SetDirection(bool isLeft) => Node.SetScaleX(!isLeft);
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, toLeft);
     protected override void OnCreate() => FxManager.instance.Preloading(fx, PreloadedEffects);
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (!Round.isActiva || Clock.Time - time < HitInterval)
+        if (!Round.isActiva || !time.TryMark(HitInterval))
             return;
-        time = Clock.Time;
 
         var arrival = contact.RelativeVelocity.Unit;
         var departure = reboundType == ReboundType.Reverse ? -arrival : Vec2.Reflect(arrival, Node.Right);

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A plunger that fires its ball straight up, once in a try, and the player with it.</summary>
-public sealed class SteelBallLauncher : Component
+public sealed class SteelBallLauncher : MapPiece
 {
     public const string BallName = "SteelBall";
 
@@ -23,13 +23,12 @@ public sealed class SteelBallLauncher : Component
     private bool isLaunched;
     private bool isExitArea;
     private TransformReset ballTransReset = null!;
-    private float hitTime;
+    private Moment hitTime;
     private float timer;
 
-    private static GameplayManager Round => GameplayManager.instance;
     private Vec2 Climb => Vec2.Up * velocity;
 
-    public void ResetState()
+    public override void ResetState()
     {
         timer = 0;
         StopRoutines();
@@ -49,13 +48,13 @@ public sealed class SteelBallLauncher : Component
 
     protected override void OnStart()
     {
-        Round.onRestart += ResetState;
+        base.OnStart();
         EditorManager.instance?.onEnterEdit += ResetState;
     }
 
     protected override void OnDestroy()
     {
-        Round?.onRestart -= ResetState;
+        base.OnDestroy();
         EditorManager.instance?.onEnterEdit -= ResetState;
     }
 
@@ -70,7 +69,7 @@ public sealed class SteelBallLauncher : Component
 
     protected override void OnOverlapBegin(Collider other)
     {
-        if (isLaunched || !Round.isActiva || !other.IsPlayer() || other.IsTrigger)
+        if (isLaunched || !Round.isActiva || !other.IsSolidPlayer())
             return;
         isLaunched = true;
         Run(Launch());
@@ -81,7 +80,7 @@ public sealed class SteelBallLauncher : Component
         yield return Wait.Seconds(FiringDelay);
         ball.Kind = BodyKind.Dynamic;
         ball.Velocity = Climb;
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         yield return Wait.Seconds(PlungerDelay);
         animator.Fire("Middle");
         yield return Wait.Seconds(PlungerSeconds);
@@ -97,12 +96,12 @@ public sealed class SteelBallLauncher : Component
         if (isExitArea || ball.Kind != BodyKind.Dynamic)
             return;
 
-        if (contact.IsPlayer() && Clock.Time - hitTime > PushInterval)
+        if (contact.IsPlayer() && hitTime.Age > PushInterval)
         {
-            hitTime = Clock.Time;
+            hitTime.Mark();
             LiftPlayer();
         }
-        else if (contact.IsVehicle() && !Round.playerPhysics.isConnectingVehicle)
+        else if (contact.IsVehicle() && !Player.isConnectingVehicle)
         {
             contact.Other.Body?.Velocity = ball.Velocity;
         }
@@ -117,6 +116,6 @@ public sealed class SteelBallLauncher : Component
     private void LiftPlayer()
     {
         ball.Velocity = Climb;
-        Round.playerPhysics.AddVelocity(Climb * characterForce);
+        Player.AddVelocity(Climb * characterForce);
     }
 }

@@ -13,7 +13,7 @@ public sealed class Aircraft : CyclicMotionObject
     public SoundSource audioSource = null!;
     public Node effect = null!;
 
-    private float lastHitedTime;
+    private Moment lastHitedTime;
 
     public override SceneObjectType type => SceneObjectType.Aircraft;
 
@@ -40,9 +40,9 @@ public sealed class Aircraft : CyclicMotionObject
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (!Round.isActiva || !contact.IsPlayer() || Clock.Time - lastHitedTime <= HitPause)
+        if (!Round.isActiva || !contact.IsPlayer() || lastHitedTime.Age <= HitPause)
             return;
-        lastHitedTime = Clock.Time;
+        lastHitedTime.Mark();
         Player.AddVelocity(Node.Right * force * BaseForce);
         FxManager.instance.ShowFx(effect, contact.Point, 0);
         ReportHit(MapTaskType.Plane);

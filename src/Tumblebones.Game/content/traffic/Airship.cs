@@ -48,7 +48,7 @@ public sealed class Airship : CyclicMotionObject
         effect.SetParent(scaledBone, keepWorldPose: false);
         effect.Active = true;
         audioSource.Play();
-        AudioManager.instance.PlaySoundAtPosition(burstSound, Node.Position);
+        PlaySound(burstSound);
     }
 
     protected override void OnCreate() => rigid = Node.Get<Body>();

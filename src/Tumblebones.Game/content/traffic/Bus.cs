@@ -55,7 +55,7 @@ public sealed class Bus : WheeledObject
         base.Activate();
         (busForce.Enabled, busForce.LocalForce) = (true, Ahead * velocity * BaseVelocity);
         wheel1.Body.Drag = wheel2.Body.Drag = 0;
-        PutGroundOn(Definition.groundLayer);
+        PutOnLayer(groundCollisions, Definition.groundLayer);
     }
 
     public override void ResetState()
@@ -64,7 +64,7 @@ public sealed class Bus : WheeledObject
         isStarted = isHited = false;
         StopRoutines();
         if (Round.isInEditorScene)
-            PutGroundOn(Definition.sceneEditorLayer);
+            PutOnLayer(groundCollisions, Definition.sceneEditorLayer);
     }
 
     public void SetDirection(bool toLeft)
@@ -107,11 +107,7 @@ public sealed class Bus : WheeledObject
         triggerArea.onTriggerEnter += StartForPlayer;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        tools.ShowMirrorButton(SetDirection, toLeft);
-        tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
-    }
+    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
 
     private IEnumerator<Wait> WaitAndStartUp()
     {
@@ -136,7 +132,7 @@ public sealed class Bus : WheeledObject
         if (other.IsPlayer())
         {
             Throw(other, PlayerLift);
-            other.Node.TryGet<PlayerBodyPatr>()?.Fracture(RamFracture);
+            other.Fracture(RamFracture);
         }
         else if (other.IsVehicle())
         {
@@ -159,15 +155,9 @@ public sealed class Bus : WheeledObject
         var place = struck.Node.Position;
         Player.AddVelocity(((place - Node.Position).Unit + Vec2.Up * Dice.Range(0, lift)) * force * BaseForce);
         FxManager.instance.ShowFx(effect, place, 0);
-        AudioManager.instance.PlaySoundAtPosition(sound, place);
+        PlaySound(sound, place);
         Hits.CountTask(MapTaskType.Bus);
     }
 
     private void RunEngine(bool isOn) => wheel1.MotorOn = wheel2.MotorOn = exhaust.Active = isOn;
-
-    private void PutGroundOn(int layer)
-    {
-        foreach (var part in groundCollisions)
-            part.Layer = layer;
-    }
 }

@@ -112,7 +112,7 @@ public sealed class Metro : SceneObjectBase
 
         hitArea.Node.Active = false;
         Player.AddVelocity(Vec2.Left * force * BaseForce);
-        other.Node.TryGet<PlayerBodyPatr>()?.Fracture(HitFracture);
+        other.Fracture(HitFracture);
         FxManager.instance.ShowFx(effect, other.Node.Position, 0);
         if (!isActived)
             ReportHit(taskType);

@@ -9,6 +9,12 @@ public abstract class AreaWeapon : SceneObjectBase
 
     public override void Activate() { }
 
+    public void TriggerOnEnter(Collider other)
+    {
+        if (Round.isActiva && IsTarget(other))
+            OnTargetEntered();
+    }
+
     protected virtual bool IsTarget(Collider other) => other.IsPlayer();
 
     /// <summary>Comes for every body part that enters.</summary>
@@ -16,11 +22,5 @@ public abstract class AreaWeapon : SceneObjectBase
 
     protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(Area.Node, TriggerAreaLabel);
 
-    protected override void OnCreate() => Area.onTriggerEnter += other =>
-    {
-        if (Round.isActiva && IsTarget(other))
-            OnTargetEntered();
-    };
-
-    protected void Play(SoundItem sound) => AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+    protected override void OnCreate() => Area.onTriggerEnter += TriggerOnEnter;
 }

@@ -20,6 +20,10 @@ public interface IEditorTools
     /// <summary>Shows a draggable world point, joined to the origin by a line.</summary>
     void ShowTargetPointTool(Node origin, Func<Vec2> getValue, Action<Vec2> setValue, TargetPointDirection direction);
 
+    /// <summary>A target point that carries a marker anywhere.</summary>
+    void ShowEndPointTool(Node origin, Node marker) =>
+        ShowTargetPointTool(origin, () => marker.Position, point => marker.Position3 = point.WithZ(0), TargetPointDirection.Free);
+
     void CloseTargetPointTool();
 }
 

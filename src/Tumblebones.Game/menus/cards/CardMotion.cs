@@ -16,12 +16,5 @@ internal static class CardMotion
 
         /// <summary>Where another node is, in the space in which this one moves.</summary>
         public Vec2 PlaceOf(Node other) => node.Parent!.ToLocal(other.Position);
-
-        /// <summary>Shows the node afresh, so that its effects and animations start again.</summary>
-        public void Replay()
-        {
-            node.Active = false;
-            node.Active = true;
-        }
     }
 }

@@ -15,8 +15,7 @@ public abstract class ShopBalanceElement : BalanceElement
 
     protected override void OnChange(float number)
     {
-        effect.Active = false;
-        effect.Active = true;
+        effect.Replay();
         base.OnChange(number);
     }
 }

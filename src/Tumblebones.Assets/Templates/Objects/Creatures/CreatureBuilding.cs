@@ -7,7 +7,7 @@ internal static class CreatureBuilding
 
     private static readonly Colour FarSide = Colour.Hex("#c4bdd0");
 
-    public static SoundItem Voice(string name) => SoundItem.Varied(Folder + name);
+    public static SoundItem Cry(string name) => SoundItem.Varied(Folder + name);
 
     public static Bite BiteOf(string sound, string effect) =>
         new() { sound = SoundItem.Varied(sound), effect = Library.Template(effect) };
@@ -37,7 +37,7 @@ internal static class CreatureBuilding
         public Node AsDrifter<T>(string effect, string sound, Action<T, Node>? setUp = null)
             where T : DriftingCreature, new() => node.As<T>((creature, root) =>
         {
-            (creature.effect, creature.deathSound) = (Library.Template(effect), Voice(sound));
+            (creature.effect, creature.deathSound) = (Library.Template(effect), Cry(sound));
             creature.animator = root.Get<Animator>();
             setUp?.Invoke(creature, root);
         });

@@ -26,7 +26,7 @@ internal static class LandCreatureTemplates
             {
                 (dog.funny, dog.angry) = (root["Body/Head/Funny"], root["Body/Head/Angry"]);
                 dog.angryArea = root.Relay("AngryArea");
-                (dog.sound, dog.bite) = (Voice("growl"), BiteOf("creatures/bite", "Fx/Stars"));
+                (dog.sound, dog.bite) = (Cry("growl"), BiteOf("creatures/bite", "Fx/Stars"));
             });
 
     [Placeable("Cat", ObjectMenu.Creatures)]
@@ -51,7 +51,7 @@ internal static class LandCreatureTemplates
             {
                 (cat.normalEyes, cat.deadEyes) = (root["Body/Head/Eyes"], root["Body/Head/DeadEyes"]);
                 (cat.animator, cat.scaredArea) = (root.Get<Animator>(), root.Relay("ScaredArea"));
-                (cat.scaredSound, cat.deadSound) = (Voice("hiss"), Voice("yowl"));
+                (cat.scaredSound, cat.deadSound) = (Cry("hiss"), Cry("yowl"));
                 cat.deadEffect = Library.Template("Fx/Stars");
             });
 
@@ -71,7 +71,7 @@ internal static class LandCreatureTemplates
             .As<GoldenBug>((bug, root) =>
             {
                 (bug.endPointTrans, bug.animator, bug.IdleTime) = (root["EndPoint"], root.Get<Animator>(), 1.5f);
-                (bug.deadEffect, bug.sound) = (Library.Template("Fx/GoldDust"), Voice("crunch"));
+                (bug.deadEffect, bug.sound) = (Library.Template("Fx/GoldDust"), Cry("crunch"));
             }, new Rect(-1.6f, 0, 3.8f, 1.9f));
 
     [Template("Fx/GoldDust")]
@@ -91,5 +91,5 @@ internal static class LandCreatureTemplates
                 .Piece("HeadRibbon", "mummy/ribbon", -0.75f, 4.9f, order: -1)
                 .Piece("HipRibbon", "mummy/ribbon", -0.7f, 2.3f, order: -1))
             .Animate(a => a.Loop("Idle", 1.8f).Swing("Body/HeadRibbon", 16).Swing("Body/HipRibbon", 14, 0.3f))
-            .As<Mummy>((mummy, _) => (mummy.effect, mummy.sound) = (Library.Template("Fx/Dust"), Voice("groan")));
+            .As<Mummy>((mummy, _) => (mummy.effect, mummy.sound) = (Library.Template("Fx/Dust"), Cry("groan")));
 }

@@ -42,7 +42,7 @@ internal static class SeaCreatureTemplates
             .AsDrifter<Puffer>(Bubbles, "blub", (puffer, root) =>
             {
                 (puffer.skin, puffer.thorns) = (root["Body"], [root["Thorns"]]);
-                (puffer.circleCollider, puffer.bounceSound) = (root.Get<CircleShape>(), Voice("puffer-bounce"));
+                (puffer.circleCollider, puffer.bounceSound) = (root.Get<CircleShape>(), Cry("puffer-bounce"));
             });
 
     [Placeable("SeaHorse", ObjectMenu.Creatures)]
@@ -68,7 +68,7 @@ internal static class SeaCreatureTemplates
             .Piece("Body", "swordfish/body", build: body => body
                 .Piece("Tail", "swordfish/tail", -3.5f, order: -1)
                 .Piece("Angry", "swordfish/angry", order: 1, build: face => face.Hidden()))
-            .Child("Lane", lane => lane.Tiled("creatures/swordfish/lane", 400, order: -9).Hidden())
+            .Lane()
             .Animate(a => a
                 .Loop("Swim", 0.45f).Swing("Body/Tail", 14).Swing("Body", 1.5f, 0.5f)
                 .Loop("Angry", 0.18f).While("Angry").Show("Body/Angry").Swing("Body/Tail", 22))
@@ -91,7 +91,7 @@ internal static class SeaCreatureTemplates
                 .Loop("Idle", 1.3f).While("Idle").Trot("Body", 16).Bob("Body", 0.15f).Swing("Body/Tail", 20)
                 .Loop("Swim", 0.25f).While("Swim").Trot("Body", 40).Swing("Body/Tail", 30))
             .As<DivingDog>((dog, root) =>
-                (dog.animator, dog.effect, dog.sound) = (root.Get<Animator>(), Library.Template(Bubbles), Voice("yip")));
+                (dog.animator, dog.effect, dog.sound) = (root.Get<Animator>(), Library.Template(Bubbles), Cry("yip")));
 
     private static AnimationBuilder Paddle(this AnimationBuilder clip) =>
         clip.ScaleX("Body/Tail", 1, 0.6f, 1).Swing("Body/Tail", 8).Swing("Body/Fin", 25);

@@ -25,7 +25,7 @@ internal static class SwarmTemplates
             .Add<Jellyfish>((jellyfish, root) =>
             {
                 (jellyfish.smi, jellyfish.animaCb) = (root["Body"].Get<SpriteView>(), root.Get<AnimationCallback>());
-                (jellyfish.effect, jellyfish.sound) = (Library.Template("Fx/Bubbles"), Voice("wobble"));
+                (jellyfish.effect, jellyfish.sound) = (Library.Template("Fx/Bubbles"), Cry("wobble"));
             });
 
     [Placeable("JellyfishGenerator", ObjectMenu.Creatures)]
@@ -54,7 +54,7 @@ internal static class SwarmTemplates
             .Add<Sardine>((sardine, root) =>
             {
                 sardine.picture = root["Body"].Get<SpriteView>();
-                (sardine.effect, sardine.sound) = (Library.Template("Fx/FewBubbles"), Voice("plip"));
+                (sardine.effect, sardine.sound) = (Library.Template("Fx/FewBubbles"), Cry("plip"));
             });
 
     [Template("Fx/FewBubbles")]

@@ -9,14 +9,7 @@ internal static class BombTemplates
     private const float Mass = 16;
 
     [Placeable("Bomb", ObjectMenu.Explosives)]
-    private static Node Bomb() =>
-        Prop()
-            .Sprite("bomb/body")
-            .Dynamic(Mass, PropGravity)
-            .Solid(1.8f, 2.1f)
-            .Child("Spark", spark => spark.At(0.98f, 1.56f).Sprite("bomb/spark", order: 1))
-            .Animate(a => a.Loop("Burning", 0.3f).Scale("Spark", 1, 1.3f, 0.85f, 1).Swing("Spark", 20))
-            .As<Bomb>(Charge, Rect.Around(Vec2.Zero, (2.1f, 2.1f)));
+    private static Node Bomb() => Fused("bomb/body", size: (1.8f, 2.1f), spark: (0.98f, 1.56f), editorSize: (2.1f, 2.1f));
 
     [Placeable("ExplosionBalloon", ObjectMenu.Explosives)]
     private static Node ExplosionBalloon() =>
@@ -53,14 +46,7 @@ internal static class BombTemplates
             }));
 
     [Placeable("BombBales", ObjectMenu.Explosives)]
-    private static Node BombBales() =>
-        Prop()
-            .Sprite("bomb/bales")
-            .Dynamic(Mass, PropGravity)
-            .Solid(1.9f, 2.2f)
-            .Child("Spark", spark => spark.At(0.6f, 1.7f).Sprite("bomb/spark", order: 1))
-            .Animate(a => a.Loop("Burning", 0.3f).Scale("Spark", 1, 1.3f, 0.85f, 1).Swing("Spark", 20))
-            .As<Bomb>(Charge, Rect.Around(Vec2.Zero, (1.9f, 2.2f)));
+    private static Node BombBales() => Fused("bomb/bales", size: (1.9f, 2.2f), spark: (0.6f, 1.7f), editorSize: (1.9f, 2.2f));
 
     [Placeable("BombBalesGenerator", ObjectMenu.Explosives)]
     private static Node BombBalesGenerator() =>
@@ -89,4 +75,13 @@ internal static class BombTemplates
         explosive.force = 1;
         explosive.effect = Library.Template("Fx/Blast");
     }
+
+    private static Node Fused(string art, Vec2 size, Vec2 spark, Vec2 editorSize) =>
+        Prop()
+            .Sprite(art)
+            .Dynamic(Mass, PropGravity)
+            .Solid(size.X, size.Y)
+            .Child("Spark", flame => flame.At(spark).Sprite("bomb/spark", order: 1))
+            .Animate(a => a.Loop("Burning", 0.3f).Scale("Spark", 1, 1.3f, 0.85f, 1).Swing("Spark", 20))
+            .As<Bomb>(Charge, Rect.Around(Vec2.Zero, editorSize));
 }

@@ -5,8 +5,6 @@ namespace Tumblebones.Assets;
 /// <summary>The bomber and its load.</summary>
 internal static class BomberTemplate
 {
-    private const float LaneLength = 2000;
-
     [Placeable("Bomber", ObjectMenu.Explosives)]
     private static Node Bomber() =>
         Prop()
@@ -14,7 +12,7 @@ internal static class BomberTemplate
             .Child("Plane", plane => plane
                 .Sprite("bomber/plane", order: 4)
                 .Child("Propeller", propeller => propeller.At(5.05f, 0).Sprite("bomber/propeller", order: 3)))
-            .Child("Lane", lane => lane.Scaled(LaneLength, 4).Sprite("generator/area", order: -10).Hidden())
+            .Lane()
             .Child("Bay", bay => bay.Child("ClusterBomb", bomb => Load(bomb.At(0, -1.6f)).Hidden()))
             .Animate(a => a.Loop("Flying", 1).Bob("Plane", 0.15f).ScaleY("Plane/Propeller", 1, -1, 1, -1, 1, -1, 1, -1, 1, -1, 1))
             .As<Bomber>(

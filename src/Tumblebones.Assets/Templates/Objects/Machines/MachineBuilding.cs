@@ -10,9 +10,6 @@ internal static class MachineBuilding
 
     extension(Node node)
     {
-        /// <summary>A sound of the node's own that obeys the player's settings.</summary>
-        public Node Voice(string path, bool whileShown = false) => node.Add<ManagedSound>().Sound(path, whileShown);
-
         /// <summary>A force zone that fills a box and points along the x axis, or against it.</summary>
         public Node Zone(Rect box, float angle = 0) => node
             .Trigger(box.Width, box.Height, box.Centre.X, box.Centre.Y)

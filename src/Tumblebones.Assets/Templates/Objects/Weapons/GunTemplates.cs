@@ -12,7 +12,7 @@ internal static class GunTemplates
     [Placeable("GatlingMachineGun", ObjectMenu.Weapons)]
     private static Node MachineGun() =>
         Mount("turret/gun-base")
-            .Sound("turret/rattle")
+            .Voice("turret/rattle")
             .Child("Barrel", barrel => barrel
                 .At(0, PivotHeight)
                 .Child("Gun", gun => gun.Sprite("turret/gun-a", order: 2))

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Flies straight through everything, and hurts the player once.</summary>
-public sealed class Bullet : Component
+public sealed class Bullet : MapComponent
 {
     private const float BaseForce = 25;
     private const float BaseSpeed = 50;
@@ -22,7 +22,7 @@ public sealed class Bullet : Component
     protected override void OnPhysicsStep()
     {
         var place = Node.Position += Node.Right * (speed * BaseSpeed * Clock.Step);
-        Node.Active = GameplayManager.instance.map.IsInMapWithoutTop(place.X, place.Y, MapMargin);
+        Node.Active = Round.map.IsInMapWithoutTop(place.X, place.Y, MapMargin);
     }
 
     protected override void OnOverlapBegin(Collider other)
@@ -30,7 +30,7 @@ public sealed class Bullet : Component
         if (isHited || !other.IsSolidPlayer())
             return;
         isHited = true;
-        Projectiles.Strike(other, Node.Right * force * BaseForce, force * BaseForce);
+        other.Strike(Node.Right * force * BaseForce, force * BaseForce);
         Hits.Report(SceneObjectType.GatlingMachineGun, MapTaskType.GatlingMachineGun);
     }
 }

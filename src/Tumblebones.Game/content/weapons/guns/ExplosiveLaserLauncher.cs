@@ -59,7 +59,7 @@ public sealed class ExplosiveLaserLauncher : Turret
         if (state != State.Idle)
             return;
         ChangeState(State.Aim);
-        Play(readySound);
+        PlaySound(readySound);
     }
 
     protected override void OnFrame()
@@ -69,12 +69,6 @@ public sealed class ExplosiveLaserLauncher : Turret
             Aim();
         else if (state == State.Restore)
             Restore();
-    }
-
-    private static void Replay(Node effect)
-    {
-        effect.Active = false;
-        effect.Active = true;
     }
 
     private void ChangeState(State next) => (state, timer) = (next, 0);
@@ -91,11 +85,11 @@ public sealed class ExplosiveLaserLauncher : Turret
 
     private void Launch()
     {
-        Replay(launchFx);
+        launchFx.Replay();
         laser.Node.Position = muzzle.Position;
-        Replay(laser.Node);
+        laser.Node.Replay();
         laser.Node.Get<Body>().Velocity = muzzle.Right * BoltSpeed;
-        Play(launchSound);
+        PlaySound(launchSound);
     }
 
     private void Restore()
@@ -114,8 +108,8 @@ public sealed class ExplosiveLaserLauncher : Turret
     {
         laser.Node.Active = false;
         explosiveFx.Position = contact.Point;
-        Replay(explosiveFx);
-        AudioManager.instance.PlaySoundAtPosition(AudioManager.instance.explosion, contact.Point);
+        explosiveFx.Replay();
+        PlaySound(AudioManager.instance.explosion, contact.Point);
         if (!contact.IsPlayer())
             return;
         Player.AddVelocity(muzzle.Right * force * BaseForce);

@@ -31,7 +31,7 @@ public sealed class GatlingMachineGun : Turret
     private int shootingCount;
 
     /// <summary>When the last burst ended.</summary>
-    private float coolDownTime = float.NegativeInfinity;
+    private Moment coolDownTime;
 
     public override SceneObjectType type => SceneObjectType.GatlingMachineGun;
 
@@ -40,7 +40,7 @@ public sealed class GatlingMachineGun : Turret
     public override void ResetState()
     {
         EndBurst();
-        coolDownTime = float.NegativeInfinity;
+        coolDownTime = default;
         pool.CloseAll();
         audioSource.Stop();
         gunRoot.LocalAngles = Vec3.Zero;
@@ -50,18 +50,11 @@ public sealed class GatlingMachineGun : Turret
     {
         base.OnCreate();
         pool = GameObjectPool.Within(container, bulletTemplate, BulletNumber, grows: false);
-        AudioManager.instance.AddSourceDelegate(audioSource);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        AudioManager.instance.OrNull()?.RemoveSourceDelegate(audioSource);
     }
 
     protected override void OnTargetEntered()
     {
-        if (isActiving || Clock.Time - coolDownTime < CoolDown)
+        if (isActiving || coolDownTime.Age < CoolDown)
             return;
         isActiving = true;
         timer = shootingInterval;
@@ -100,7 +93,8 @@ public sealed class GatlingMachineGun : Turret
 
     private void EndBurst()
     {
-        (isActiving, shootingCount, coolDownTime) = (false, 0, Clock.Time);
+        (isActiving, shootingCount) = (false, 0);
+        coolDownTime.Mark();
         animator.Set("Shooting", false);
     }
 }

@@ -44,7 +44,7 @@ public sealed class Symbol : Component
     {
         if (!other.IsSolidPlayer())
             return;
-        Projectiles.Strike(other, direction * BaseForce * force, FractureForce);
+        other.Strike(direction * BaseForce * force, FractureForce);
         Hits.Report(SceneObjectType.Symbol, MapTaskType.Symbol);
     }
 }

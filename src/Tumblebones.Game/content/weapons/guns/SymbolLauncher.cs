@@ -24,7 +24,7 @@ public sealed class SymbolLauncher : AreaWeapon
 
     private GameObjectPool pool = null!;
     private float timer;
-    private float lastLaunch;
+    private Moment lastLaunch;
     private bool isFiring;
     private bool isMuzzle1;
 
@@ -46,7 +46,7 @@ public sealed class SymbolLauncher : AreaWeapon
     }
 
     /// <summary>Called by the firing animation.</summary>
-    public void Rant() => Play(sound);
+    public void Rant() => PlaySound(sound);
 
     public override void ResetState()
     {
@@ -70,9 +70,9 @@ public sealed class SymbolLauncher : AreaWeapon
     {
         if (!isFiring)
             return;
-        if (Clock.Time - lastLaunch > LaunchInterval)
+        if (lastLaunch.Age > LaunchInterval)
         {
-            lastLaunch = Clock.Time;
+            lastLaunch.Mark();
             var muzzle = isMuzzle1 ? muzzle1 : muzzle2;
             pool.Get()!.Get<Symbol>().Launch(muzzle.Position3, muzzle.Right, force);
             isMuzzle1 = !isMuzzle1;

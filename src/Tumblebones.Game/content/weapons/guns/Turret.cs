@@ -37,10 +37,4 @@ public abstract class Turret : AreaWeapon
             target = isRight ? MathF.Min(toSpine.Angle, 90) : MathF.Max(toSpine.Angle - 180, -90);
         barrel.Angle = Maths.MoveTowards(MathUtility.LimitAngleIn180(barrel.Angle), target, degreesPerSecond * Clock.Delta);
     }
-
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        base.ShowOwnTools(tools);
-        tools.ShowMirrorButton(SetDirection, isRight);
-    }
 }

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>One straight piece of a beam. It grows until it meets terrain, and throws a spine that crosses it.</summary>
-public sealed class Laser : Component
+public sealed class Laser : MapComponent
 {
     private const float BaseSpeed = 50;
     private const float BaseForce = 100;
@@ -23,7 +23,7 @@ public sealed class Laser : Component
     private float speed;
     private float force;
     private bool isLaunching;
-    private float hitTime = float.NegativeInfinity;
+    private Moment hitTime;
 
     public float Length => Vec2.Distance(origin, head.Position);
 
@@ -75,10 +75,10 @@ public sealed class Laser : Component
 
     protected override void OnOverlapStay(Collider other)
     {
-        if (Clock.Time - hitTime <= HitInterval || !other.IsPlayerPary(BodyType.Spine))
+        if (hitTime.Age <= HitInterval || !other.IsPlayerPary(BodyType.Spine))
             return;
-        hitTime = Clock.Time;
-        GameplayManager.instance.playerPhysics.SetVelocity(Node.Right * force * BaseForce);
+        hitTime.Mark();
+        Player.SetVelocity(Node.Right * force * BaseForce);
         Hits.Report(SceneObjectType.Laser, MapTaskType.ReflectiveLaser);
     }
 

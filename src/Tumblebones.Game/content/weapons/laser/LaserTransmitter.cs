@@ -90,10 +90,7 @@ public sealed class LaserTransmitter : AreaWeapon
     public void Aim()
     {
         var target = (Round.playerTrans.Position - Node.Position).Angle - (toLeft ? 180 : 0);
-
-        // Rotations are blended as the unit vectors of their half angles.
-        var halfTurn = Vec2.FromAngle(Maths.TurnBetween(ikTarget.Angle, target) / 2);
-        ikTarget.Angle += 2 * Vec2.Lerp(Vec2.Right, halfTurn, Clock.Delta * AimRate).Angle;
+        ikTarget.Angle += MathUtility.ShareOfTurn(Maths.TurnBetween(ikTarget.Angle, target), Clock.Delta * AimRate);
         if (timer <= AimDuration)
             return;
         ChangeState(State.Launch);
@@ -103,7 +100,7 @@ public sealed class LaserTransmitter : AreaWeapon
     public void Launch()
     {
         CreateLaser(origin.Position, toLeft ? -origin.Right : origin.Right);
-        Play(launchSound);
+        PlaySound(launchSound);
     }
 
     public override void ResetState()
@@ -123,7 +120,7 @@ public sealed class LaserTransmitter : AreaWeapon
         if (state != State.Idle)
             return;
         ChangeState(State.Aim);
-        Play(aimSound);
+        PlaySound(aimSound);
     }
 
     protected override void OnFrame()
@@ -133,11 +130,5 @@ public sealed class LaserTransmitter : AreaWeapon
             Aim();
         else if (state == State.Launch && timer >= duration)
             ChangeState(State.Idle);
-    }
-
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        base.ShowOwnTools(tools);
-        tools.ShowMirrorButton(SetDirection, toLeft);
     }
 }

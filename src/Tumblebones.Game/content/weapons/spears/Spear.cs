@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>A thrown spear. Head and shaft fly; the spear's own node stays where its launcher holds it.</summary>
-public sealed class Spear : Component
+public sealed class Spear : MapComponent
 {
     public const float FadeTime = 5;
 
@@ -71,8 +71,8 @@ public sealed class Spear : Component
         if (isHited || !contact.IsPlayer())
             return;
         isHited = true;
-        Projectiles.Strike(contact.Other, spearHead.Velocity.Unit * force, FractureForce);
+        contact.Other.Strike(spearHead.Velocity.Unit * force, FractureForce);
         Hits.Report(SceneObjectType.Spear, MapTaskType.Spear);
-        AudioManager.instance.PlaySoundAtPosition(sound, contact.Point);
+        PlaySound(sound, contact.Point);
     }
 }

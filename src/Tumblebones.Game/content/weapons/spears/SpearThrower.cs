@@ -29,7 +29,7 @@ public abstract class SpearThrower : AreaWeapon
     public void SetDirection(bool toLeft)
     {
         _toLeft = toLeft;
-        Node.LocalAngles = new Vec3(0, toLeft ? 180 : 0, Node.LocalAngle);
+        Node.TurnAbout(toLeft);
         LayOutSpears();
     }
 
@@ -58,12 +58,6 @@ public abstract class SpearThrower : AreaWeapon
 
     protected override void OnTargetEntered() => StartLaunch();
 
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        base.ShowOwnTools(tools);
-        tools.ShowMirrorButton(SetDirection, toLeft);
-    }
-
     /// <summary>Raises a spear so many degrees above the ground on the side that the thrower faces.</summary>
     protected void Elevate(Node spear, float degrees) =>
         spear.LocalAngles = toLeft ? new Vec3(0, 180, 180 - degrees) : new Vec3(0, 0, degrees);
@@ -71,7 +65,7 @@ public abstract class SpearThrower : AreaWeapon
     protected void Throw(Spear spear)
     {
         spear.Throw(speed * BaseSpeed, force * BaseForce);
-        Play(launchSound);
+        PlaySound(launchSound);
         launchedNumber++;
     }
 }

@@ -42,7 +42,7 @@ public sealed class Arcade : AreaWeapon
     public void LaunchHadoken()
     {
         hadoken.Launch(speed, force);
-        Play(launchSound);
+        PlaySound(launchSound);
     }
 
     public override void ResetState()
@@ -66,12 +66,6 @@ public sealed class Arcade : AreaWeapon
         isShowing = haogui.Active = true;
         animator.Set("Active", true);
         haoguiAnimator.Fire("Trigger");
-        Play(startSound);
-    }
-
-    protected override void ShowOwnTools(IEditorTools tools)
-    {
-        base.ShowOwnTools(tools);
-        tools.ShowMirrorButton(SetDirection, toLeft);
+        PlaySound(startSound);
     }
 }

@@ -43,7 +43,7 @@ public sealed class Boomerang : SceneObjectBase
     /// <summary>0 to 1 on the way out, 1 to 2 on the way back.</summary>
     private float value;
 
-    private float time = float.NegativeInfinity;
+    private Moment time;
     private bool isActiving;
     private bool isSended;
 
@@ -66,7 +66,7 @@ public sealed class Boomerang : SceneObjectBase
         rigid.Stop();
         if (isActiving)
             transReset.Reset();
-        (value, time, isSended, isActiving) = (0, float.NegativeInfinity, false, false);
+        (value, time, isSended, isActiving) = (0, default, false, false);
     }
 
     protected override void OnCreate()
@@ -91,16 +91,14 @@ public sealed class Boomerang : SceneObjectBase
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (!Round.isActiva || !contact.IsPlayer() || Clock.Time - time < HitInterval)
+        if (!Round.isActiva || !contact.IsPlayer() || !time.TryMark(HitInterval))
             return;
-        time = Clock.Time;
         Player.AddVelocity(-contact.RelativeVelocity * force * BaseForce);
         ReportHit();
         Hits.CountTaskOnce(MapTaskType.BoomerangCount, ref isSended);
         FxManager.instance.ShowFx(effect, contact.Point);
-        AudioManager.instance.PlaySoundAtPosition(sound, contact.Point);
+        PlaySound(sound, contact.Point);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowTargetPointTool(
-        Node, () => endPoint.Position, point => endPoint.Position3 = point.WithZ(0), TargetPointDirection.Free);
+    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowEndPointTool(Node, endPoint);
 }

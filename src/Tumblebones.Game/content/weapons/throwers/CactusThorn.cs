@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Shoots off along its own axis when the player enters its area, and hurts once.</summary>
-public sealed class CactusThorn : Component
+public sealed class CactusThorn : MapComponent
 {
     private const float BaseSpeed = 50;
     private const float BaseForce = 25;
@@ -15,8 +15,6 @@ public sealed class CactusThorn : Component
     private TransformReset reset = null!;
     private bool isHited;
     private bool isLaunching;
-
-    private static GameplayManager Round => GameplayManager.instance;
 
     /// <summary>Where it points as a viewer sees it, also on a mirrored cactus.</summary>
     private Vec2 Heading => Node.Right * Maths.Sign(Node.WorldScale.X);
@@ -51,7 +49,7 @@ public sealed class CactusThorn : Component
         if (!isLaunching || isHited || !other.IsSolidPlayer())
             return;
         isHited = true;
-        Projectiles.Strike(other, Heading * force * BaseForce, force * BaseForce);
+        other.Strike(Heading * force * BaseForce, force * BaseForce);
         Hits.Report(SceneObjectType.Cactus, MapTaskType.CactusThorn);
     }
 
@@ -60,6 +58,6 @@ public sealed class CactusThorn : Component
         if (isLaunching || !Round.isActiva || !other.IsPlayer())
             return;
         isLaunching = true;
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
     }
 }

@@ -53,7 +53,7 @@ public sealed class Cloud : AreaWeapon
             return;
         isTriggered = lighting.Node.Active = true;
         animator.Fire("Strike");
-        Play(sound);
+        PlaySound(sound);
     }
 
     protected override void OnFrame()

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>The arcade's energy ball. It flies level until it shoves the player or its owner calls it back.</summary>
-public sealed class Hadoken : Component
+public sealed class Hadoken : MapComponent
 {
     public float BaseSpeed = 50;
     public float BaseForce = 50;
@@ -48,7 +48,7 @@ public sealed class Hadoken : Component
         hitFx.Position = ball.Position;
         isHited = hitFx.Active = true;
         ball.Active = false;
-        GameplayManager.instance.playerPhysics.AddVelocity(ball.Right * Maths.Sign(ball.WorldScale.X) * force * BaseForce);
+        Player.AddVelocity(ball.Right * Maths.Sign(ball.WorldScale.X) * force * BaseForce);
         Hits.Report(SceneObjectType.Hadoken);
     }
 }

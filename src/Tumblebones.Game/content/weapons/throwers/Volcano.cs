@@ -52,7 +52,7 @@ public sealed class Volcano : SceneObjectBase
             return;
         isActived = animator.Enabled = true;
         animator.Play(EruptionState);
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
         Run(Rain());
     }
 

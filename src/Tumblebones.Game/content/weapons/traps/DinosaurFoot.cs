@@ -19,7 +19,7 @@ public sealed class DinosaurFoot : AreaWeapon
 
     private TransformReset transReset = null!;
     private bool isActived;
-    private float time = float.NegativeInfinity;
+    private Moment time;
 
     public override SceneObjectType type => SceneObjectType.DinosaurFoot;
     public override EditorTool editorTool => EditorTool.Fixed;
@@ -29,7 +29,7 @@ public sealed class DinosaurFoot : AreaWeapon
     public override void ResetState()
     {
         isActived = foot.Active = fx.Active = false;
-        time = float.NegativeInfinity;
+        time = default;
         foot.Get<Body>().Stop();
         transReset.Reset();
     }
@@ -41,15 +41,14 @@ public sealed class DinosaurFoot : AreaWeapon
         footArea.onCollisionEnter += OnFootContact;
     }
 
-    protected override bool IsTarget(Collider other) =>
-        other.IsPlayer() || (other.IsVehicle() && Round.vehicle is { isCrushed: false });
+    protected override bool IsTarget(Collider other) => other.IsPlayer() || other.IsIntactVehicle();
 
     protected override void OnTargetEntered()
     {
         if (isActived)
             return;
         isActived = foot.Active = true;
-        Play(roarSound);
+        PlaySound(roarSound);
     }
 
     private void OnFootContact(Contact contact)
@@ -57,12 +56,11 @@ public sealed class DinosaurFoot : AreaWeapon
         if (!fx.Active)
         {
             (fx.Position, fx.Active) = (contact.Point, true);
-            Play(stompSound);
+            PlaySound(stompSound);
         }
 
-        if (!contact.IsPlayer() || Clock.Time - time < HitInterval)
+        if (!contact.IsPlayer() || !time.TryMark(HitInterval))
             return;
-        time = Clock.Time;
         Player.AddForce(-contact.RelativeVelocity * ForcePerSpeed);
         ReportHit(MapTaskType.DinosaurFoot);
     }

@@ -68,17 +68,15 @@ public sealed class Spike : SceneObjectBase
         if (!isLaunching || isHited || !other.IsPlayerPary(BodyType.Spine))
             return;
         isHited = true;
-        Projectiles.Strike(other, Heading * force * BaseForce, force * BaseForce);
+        other.Strike(Heading * force * BaseForce, force * BaseForce);
         ReportHit();
     }
-
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, isFall);
 
     private void OnAreaEntered(Collider other)
     {
         if (isLaunching || !Round.isActiva || !other.IsPlayer())
             return;
         isLaunching = exhaust.Active = true;
-        AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        PlaySound(sound);
     }
 }
