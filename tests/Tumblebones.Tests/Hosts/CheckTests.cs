@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tumblebones.Tests.Hosts;
 
 public sealed class CheckTests : EngineTest
@@ -39,6 +41,48 @@ public sealed class CheckTests : EngineTest
                 "b: \"Coins\" takes other arguments in ko than in en",
             ],
             TranslationCheck.Faults([("a", "Coins", texts), ("b", "Coins", texts)]).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void NamesThatOnlyCodeUsesAreFollowedToWhereTheyAreLookedUp()
+    {
+        Library.Add(Resource.Of("Bad/Caller", () => new Node("").Add<Caller>(caller => caller.greeting = "Helo")));
+        Type[] code = [typeof(Caller), .. typeof(Caller).GetNestedTypes(BindingFlags.NonPublic), typeof(PromptUI), typeof(SoundItem)];
+
+        Assert.Equal(
+            [
+                "Bad/Caller: Caller.greeting: there is no text key \"Helo\"",
+                "CheckTests: there is no popup \"GameplayUI\"",
+                "CheckTests: there is no resource \"SceneObject/Bom\"",
+                "CheckTests: there is no sound \"common/buton\"",
+                "CheckTests: there is no text key \"Lost\"",
+                "CheckTests: there is no text key \"Won\"",
+            ],
+            LiteralNameCheck.Faults(code, new AuthoredContent(["Bad/Caller"])).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void ANameThatIsPutTogetherMustExistToo()
+    {
+        Library.Add(Resource.Of("Bad/Step", () => new TutorialStepConfig { key = "Nowhere" }));
+
+        Assert.Equal(
+            ["Bad/Step: there is no text key \"Tutor_Nowhere\""], new ComposedNameCheck().Faults(new AuthoredContent(["Bad/Step"])));
+    }
+
+    public sealed class Caller : Component
+    {
+        public string greeting = "";
+
+        public Action Misname(bool hasWon)
+        {
+            PromptUI.Tell(greeting);
+            PromptUI.Tell(hasWon ? "Won" : greeting == "" ? "取消" : "Lost");
+            UIManager.instance.ShowNormalUI("GameplayUI");
+            UIManager.instance.ShowPopupUI("GameplayUI");
+            Stage.Spawn("SceneObject/Bom");
+            return () => AudioManager.instance.PlaySound(SoundItem.Varied("common/buton"));
+        }
     }
 
     public sealed class Gadget : Component

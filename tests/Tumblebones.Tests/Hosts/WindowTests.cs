@@ -33,6 +33,29 @@ public sealed class WindowTests : EngineTest
     }
 
     [LinuxFact]
+    public void TheWheelZoomsAndAFieldOpenedByAQuickClickTakesTheKeys()
+    {
+        using var screen = new VirtualScreen();
+        using var host = new DesktopHost();
+        Driver.BootIntoEmptyScene();
+        Driver.NewMap(MapType.City);
+        host.Pump();
+        screen.Do($"{Window} windowfocus --sync %1");
+        float width = Camera.Main!.View.Width;
+
+        screen.Do($"{Window} mousemove --window %1 500 300 click 5");
+        PumpUntil(host, () => Camera.Main.View.Width > width && Input.Touches.IsEmpty);
+
+        Vec2 save = Driver.PointOn("SceneEditorUI/Save");
+        screen.Do($"{Window} mousemove --window %1 {(int)save.X} {(int)(Viewport.Height - save.Y)} mousedown 1 mouseup 1");
+        PumpUntil(host, () => UIManager.instance.topPopupUI is SaveMapUI);
+        screen.Do("key D r o p x BackSpace Home 1 space Return");
+        PumpUntil(host, () => UIManager.instance.topPopupUI is null);
+
+        Assert.Equal("1 Drop", EditorManager.instance.editorMapData.mapName);
+    }
+
+    [LinuxFact]
     public void TheGameStandsStillWithoutTheFocus()
     {
         using var screen = new VirtualScreen();

@@ -3,6 +3,7 @@ namespace Tumblebones.Game;
 /// <summary>The end screen of someone else's custom map: pays the try, and takes one vote for each visit.</summary>
 public sealed class EditorGameEndUI : UIBase
 {
+    private const string VoteCountKey = "SceneEditorEvaluate";
     private const float SlideSeconds = 0.5f;
 
     private static readonly Vec2 SlideStart = new(0, -800);
@@ -110,5 +111,6 @@ public sealed class EditorGameEndUI : UIBase
         Disable(likeBtn);
         Disable(badBtn);
         NetworkMap.Vote(operation);
+        GameSave.AddInt(VoteCountKey, 1);
     }
 }

@@ -32,8 +32,10 @@ public sealed class LogoSceneLauncher : Component
         GameSave.SetBool("FirstEnter", true);
         GameSave.SetString("Building", Device.BuildId);
         StampInstallDate();
-        GameSave.Save();
+
+        // In the same write as the mark of the first run, or a kill in between would leave the first theme locked for good.
         UnlockStart(mapIndex: 0);
+        GameSave.Save();
         MapFileUtillity.CreateDirectory();
     }
 

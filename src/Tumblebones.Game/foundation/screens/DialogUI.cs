@@ -39,8 +39,8 @@ public sealed class DialogUI : UIBase
 
     protected override void OnCreate()
     {
-        okBtn.onClick += () => Answer(true);
-        cancleBtn.onClick += () => Answer(false);
+        okBtn.OnClickWithSound(() => Answer(true));
+        cancleBtn.OnClickWithSound(() => Answer(false));
     }
 
     private static void LayOut(UiText label, string? text, UiImage icon, Sprite? sprite, Vec2 iconSize)
@@ -56,7 +56,6 @@ public sealed class DialogUI : UIBase
 
     private void Answer(bool isOk)
     {
-        AudioManager.instance.PlaySound(SoundType.Button);
         UIManager.instance.ClosePopupUI();
         callback?.Invoke(isOk);
     }

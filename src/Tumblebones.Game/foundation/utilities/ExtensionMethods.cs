@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Tumblebones.Game;
 
-/// <summary>Contact tests, the facing flip, and binary strings and blocks that begin with their length.</summary>
+/// <summary>The facing flip, and binary strings and blocks that begin with their length.</summary>
 public static class ExtensionMethods
 {
     /// <summary>Faces the node right (positive) or left by the sign of its scale.</summary>

@@ -3,7 +3,7 @@ namespace Tumblebones.Game;
 /// <summary>Level select: a page for each theme, and a button for each map. It is built once in a run.</summary>
 public sealed class SceneUI : UIBase
 {
-    private const int GameTipsCount = 13;
+    public const int GameTipsCount = 13;
     private const float BarHiddenY = -160;
     private const float BarSeconds = 0.35f;
     private const float InterstitialDelay = 0.5f;

@@ -33,7 +33,7 @@ public sealed class RewardTask : Component
     public void GetText()
     {
         var task = Tasks.taskData;
-        var format = Localization.instance.GetText($"RT_{task.taskType}{(task.isSingleOrContinuity ? "_Single" : "")}");
+        var format = Localization.instance.GetText(task.TextKey);
         describeText.Text = string.Format(CultureInfo.InvariantCulture, format, task.targetNumber);
     }
 

@@ -11,4 +11,6 @@ public sealed class RewardTaskData
 
     /// <summary>True: the goal must be beaten within one round. False: rounds add up.</summary>
     public bool isSingleOrContinuity;
+
+    public string TextKey => $"RT_{taskType}{(isSingleOrContinuity ? "_Single" : "")}";
 }

@@ -10,11 +10,5 @@ public sealed class ChannelPageUI : UIBase
 
     public override bool NeedCache => false;
 
-    protected override void OnCreate() => closeBtn.onClick += Close;
-
-    private static void Close()
-    {
-        AudioManager.instance.PlaySound(SoundType.Button);
-        UIManager.instance.ClosePopupUI();
-    }
+    protected override void OnCreate() => closeBtn.OnClickWithSound(UIManager.instance.ClosePopupUI);
 }
