@@ -10,6 +10,9 @@ public sealed class MenuShots : IShotSet
 
     private static MapType SecondTheme => Data.mapGroup.groups[1].maps[0].mapType;
 
+    private static IEnumerable<MapType> Themes =>
+        Library.Load<MapGroup>("Config/MapGroup").groups.Select(group => group.maps[0].mapType);
+
     public IEnumerable<Shot> Shots() =>
     [
         InMenu("screen/MainThemeUI", _ => { }),
@@ -32,7 +35,10 @@ public sealed class MenuShots : IShotSet
         .. Steps.Select(step => Lesson($"screen/TutorialUI-{step}", step)),
         Lesson("screen/TutorialUI", "Charge"),
         Lesson("screen/TutorialEndUI", until: null),
-        .. Library.Load<MapGroup>("Config/MapGroup").groups.Select(maps => maps.maps[0].mapType).Select(Page),
+        .. Themes.Select(Page),
+        Pages("pages/locked", _ => { }),
+        Pages("pages/trial", TryoutManager.SetTryout),
+        Pages("pages/open", theme => Data.UnlockMapTheme(theme)),
     ];
 
     private static Shot InMenu(string name, Action<GameDriver> play) => new(name, driver =>
@@ -61,10 +67,28 @@ public sealed class MenuShots : IShotSet
         return ContactSheet.Of([.. new[] { 2.3f, 1.2f, 2.8f }.Select(seconds =>
         {
             driver.Play(seconds);
-            var area = picture.ScreenRect;
-            return ("", driver.Capture().Crop((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height));
+            return ("", Crop(driver, picture));
         })], 3);
     });
+
+    /// <summary>The pages of all themes side by side, each in the state that a preparation gives it.</summary>
+    private static Shot Pages(string name, Action<MapType> prepare) => new(name, driver =>
+    {
+        driver.EnterMenu(() => Themes.ToList().ForEach(prepare));
+        return ContactSheet.Of([.. Themes.Select(theme =>
+        {
+            var page = driver.OpenPage(theme);
+            driver.Play(1);
+            return ($"{theme}", Crop(driver, page.Node.Get<UiRect>()));
+        })], 4);
+    });
+
+    private static Picture Crop(GameDriver driver, UiRect widget)
+    {
+        var area = widget.ScreenRect;
+        using var screen = driver.Capture();
+        return screen.Crop((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+    }
 
     private static void ShowHiddenPanels(GameDriver driver)
     {
