@@ -20,15 +20,20 @@ public abstract class AnnouncementUI : UIBase
 
     public void AddAchievementData(string text) => todoList.Enqueue(text);
 
-    /// <summary>The banner's way in and out; its times are in proportion to the pace.</summary>
-    protected abstract Sequence Announce(string text, float pace);
-
-    protected override void OnCreate()
+    /// <summary>Puts the banner away, folded and empty.</summary>
+    public void Initial()
     {
         bg.Position = Origion;
         bg.Size = Folded;
-        SetTips("");
+        HideTips();
     }
+
+    public void HideTips() => SetTips("");
+
+    /// <summary>The banner's way in and out; its times are in proportion to the pace.</summary>
+    protected abstract Sequence Announce(string text, float pace);
+
+    protected override void OnCreate() => Initial();
 
     protected override void OnFrame()
     {

@@ -18,6 +18,7 @@ public sealed class PlayerAppearance : Component
     private float prohibitExpressionTimer;
 
     public PlayerExpressionUnit? curExpression { get; private set; }
+    public PlayerBodyPatr[] bodyParts { get; private set; } = [];
     public Colour spriteColor { get; private set; } = Colour.White;
 
     /// <summary>Asks for a face. A forced face, a dead face, and pain against fright all stay.</summary>
@@ -61,6 +62,7 @@ public sealed class PlayerAppearance : Component
 
     protected override void OnCreate()
     {
+        bodyParts = [.. Node.AllBelow<PlayerBodyPatr>(includeInactive: false)];
         expressions = [.. Node.AllBelow<PlayerExpressionUnit>()];
         sprites = [.. Node["Mesh"].AllBelow<Skin>().Select(skin => skin.Node.Get<SpriteView>())];
         curExpression = GetExpression(ExpressionType.Idea);

@@ -77,6 +77,11 @@ public sealed class BulletTimeCharge : Component
     private void SetLevel(int level)
     {
         curCharge = Math.Clamp(level, 0, maxChargeCount);
+        OnValueChanged();
+    }
+
+    private void OnValueChanged()
+    {
         for (int i = 0; i < powers.Length; i++)
         {
             powers[i].Active = i < curCharge;

@@ -25,6 +25,7 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
     private float timer;
     private Node? bulletTimeTrans;
     private Node hand = null!;
+    private Animator handAnimator = null!;
     private Node arrow = null!;
 
     public bool isDraging { get; private set; }
@@ -32,6 +33,9 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
     public Vec2 direction { get; private set; }
 
     private static GameplayManager Round => GameplayManager.instance;
+
+    /// <summary>The knob's travel.</summary>
+    private float maxDis => backGround.Width / 2;
 
     private float BuildUp => timer / bulletTimeDuration;
 
@@ -61,7 +65,7 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
         if (isDraging)
         {
             Vec2 moved = backGround.Node.Matrix.Inverse.Vector(pointer.Delta);
-            joystickIcon.Position = (joystickIcon.Position + moved).Limited(backGround.Width / 2);
+            joystickIcon.Position = (joystickIcon.Position + moved).Limited(maxDis);
             direction = joystickIcon.Position.Unit;
         }
     }
@@ -86,7 +90,7 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
 
         onEnded?.Invoke(pointer.Position);
         arrow.Active = false;
-        hand.FindBelow<Animator>()!.Fire("Launch");
+        handAnimator.Fire("Launch");
         AudioManager.instance.PlaySound(launchSound);
         Run(HideButtelTime());
         Round.gameCamera.SetTargetZoom(GameCamera.NormalZoom, GameCamera.ZoomNormalSpeed);
@@ -96,6 +100,7 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
     {
         bulletTimeTrans = Stage.Spawn(bulletTimeTemplate).Hidden();
         hand = bulletTimeTrans["Hand"];
+        handAnimator = hand.FindBelow<Animator>()!;
         arrow = bulletTimeTrans["Arrow"];
         cumulativeButton.ToZero();
 

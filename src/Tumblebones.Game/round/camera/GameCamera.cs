@@ -62,6 +62,11 @@ public sealed class GameCamera : Component
     public float viewTop => view.Top;
     public float viewBottom => view.Bottom;
 
+    public float minX => bounds.Left;
+    public float maxX => bounds.Right;
+    public float minY => bounds.Bottom;
+    public float maxY => bounds.Top;
+
     private static GameplayManager Round => GameplayManager.instance;
 
     public void SetMap(Map map)
@@ -144,7 +149,7 @@ public sealed class GameCamera : Component
     }
 
     public bool IsInView(float x, float y) => x > view.Left && x < view.Right && y > view.Bottom && y < view.Top;
-    public bool IsInRange(float x, float y) => x > bounds.Left && x < bounds.Right && y > bounds.Bottom && y < bounds.Top + extraTop;
+    public bool IsInRange(float x, float y) => x > minX && x < maxX && y > minY && y < maxY + extraTop;
 
     protected override void OnCreate()
     {
@@ -167,7 +172,7 @@ public sealed class GameCamera : Component
         if (mode != CameraMode.Track || Round.isPausing)
             return;
         if (target.IsAlive())
-            Approach(target.Position + offset);
+            SmoothApproach(target.Position + offset);
         Shake();
         mainCamera.size = Maths.MoveTowards(mainCamera.size, targetZoom, zoomSpeed * Clock.Delta);
         FinishStep();
@@ -187,7 +192,8 @@ public sealed class GameCamera : Component
 
     private float Allowed(float size) => MathF.Min(maxZoom, MathF.Max(MinZoom, size));
 
-    private void Approach(Vec2 point) => Node.Position = point + (Node.Position - point) * MathF.Exp(-trackingSpeed * Clock.Delta);
+    private void SmoothApproach(Vec2 point) =>
+        Node.Position = point + (Node.Position - point) * MathF.Exp(-trackingSpeed * Clock.Delta);
 
     // The offset is never taken back: following the target does that.
     private void Shake()
@@ -198,16 +204,18 @@ public sealed class GameCamera : Component
             return;
         }
 
-        var power = Maths.Clamp01(shakeCurve.At(1 - Maths.Clamp01(shakeTimer / shakeDuration))) * shakePower;
-        Node.Position += Dice.InUnitCircle * power / ShakePowerPerUnit;
-        Node.Angle = Dice.Range(-0.5f, 0.5f) * power;
+        var correctedShakePower = Maths.Clamp01(shakeCurve.At(1 - Maths.Clamp01(shakeTimer / shakeDuration))) * shakePower;
+        var shakeOffset = Dice.InUnitCircle * correctedShakePower / ShakePowerPerUnit;
+        var angleOffset = Dice.Range(-0.5f, 0.5f) * correctedShakePower;
+        Node.Position += shakeOffset;
+        Node.Angle = angleOffset;
     }
 
     private void Glide()
     {
         if (targetPos is { } point)
         {
-            Approach(point);
+            SmoothApproach(point);
             if (Vec2.Distance(Node.Position, point) < GlideArrival)
                 targetPos = null;
         }

@@ -3,9 +3,11 @@ namespace Tumblebones.Game;
 /// <summary>The end screen: stores the try's results, pays its coins when it is left, and leads on.</summary>
 public sealed class GameEndUI : UIBase
 {
+    private const float SlideSeconds = 0.5f;
     private const float StarInterval = 0.25f;
     private const float ThemeTrialSeconds = 600;
 
+    private static readonly Vec2 BelowTheScreen = new(0, -650);
     private static readonly Vec2 wrongSize = new(40, 40);
     private static readonly Vec2 rightSize = new(52, 40);
     private static readonly Colour x2Color = Colour.Hex("#ff8724");
@@ -56,17 +58,15 @@ public sealed class GameEndUI : UIBase
     {
         int earnedStars = Round.gameplayUI.scoreBar.ShownStars;
         Round.SetRenascenceData(clear: true);
-        bg.Position = new Vec2(0, -650);
-        bg.TweenPosition(Vec2.Zero, 0.5f);
+        ShowBackground();
         ShowScore();
         ShowCoin();
         ShowButton();
-        additionText1.Text = Data.GetCharacterPassiveSkillInfo(Round.curCharacterType);
-        additionText2.Text = Data.GetVehiclePassiveSkillInfo(Round.curVehicleType);
+        ShowAdditionText();
         ShowMapTask();
         Run(ShowStar(BossManager.Instance.IsAlive() ? stars.Length : earnedStars));
         UpdateAchievement(earnedStars);
-        RoundAnalytics.Finished(earnedStars, [.. Round.gameplayUI.mapTask.mapTaskUnits.Select(unit => unit.isFinished)]);
+        Analystic(earnedStars);
         GameSave.Save();
         QJBindSdk.Instance.PlayInter(0.5f);
     }
@@ -94,6 +94,21 @@ public sealed class GameEndUI : UIBase
     }
 
     protected override void OnDestroy() => GameplayManager.instance?.onGameEnd -= ShowMapTask;
+
+    private static void Analystic(int earnedStars) =>
+        RoundAnalytics.Finished(earnedStars, [.. Round.gameplayUI.mapTask.mapTaskUnits.Select(unit => unit.isFinished)]);
+
+    private void ShowBackground()
+    {
+        bg.Position = BelowTheScreen;
+        bg.TweenPosition(Vec2.Zero, SlideSeconds);
+    }
+
+    private void ShowAdditionText()
+    {
+        additionText1.Text = Data.GetCharacterPassiveSkillInfo(Round.curCharacterType);
+        additionText2.Text = Data.GetVehiclePassiveSkillInfo(Round.curVehicleType);
+    }
 
     private void ShowScore()
     {

@@ -199,7 +199,7 @@ public sealed class GameplayUI : UIBase
         AudioManager.instance.AddSourceDelegate(countDownSound);
         Round.gameplayUI = this;
         Round.onVehicleCrush += HideVehicleBtn;
-        Round.onCharacterCreate += RefreshAdditionText;
+        Round.onCharacterCreate += OnCharacterCreate;
         Round.onJumped += ShowJoystick;
         Round.onUnconnectVehicle += ShowJoystick;
         Localization.instance.onLanguageChanged += RefreshAdditionText;
@@ -216,7 +216,7 @@ public sealed class GameplayUI : UIBase
         if (Round is { } round)
         {
             round.onVehicleCrush -= HideVehicleBtn;
-            round.onCharacterCreate -= RefreshAdditionText;
+            round.onCharacterCreate -= OnCharacterCreate;
             round.onJumped -= ShowJoystick;
             round.onUnconnectVehicle -= ShowJoystick;
         }
@@ -263,6 +263,8 @@ public sealed class GameplayUI : UIBase
         RoundAnalytics.Count("af_Button_RandomCombina");
         CombinationShuffle.ApplyAnother();
     }
+
+    private void OnCharacterCreate() => RefreshAdditionText();
 
     private void FitToCustomMap()
     {

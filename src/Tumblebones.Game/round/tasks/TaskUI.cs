@@ -17,7 +17,7 @@ public sealed class TaskUI : AnnouncementUI
             .Then(() => SetTips(text))
             .Then(finishIcon.Rect.TweenPosition(Cup, pace))
             .Pause(pace)
-            .Then(() => SetTips(""))
+            .Then(HideTips)
             .Then(bg.TweenSize(new Vec2(50, 50), pace * 0.35f))
             .Then(bg.TweenPosition(Origion, pace * 0.5f));
     }
