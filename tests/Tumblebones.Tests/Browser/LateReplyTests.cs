@@ -76,4 +76,24 @@ public sealed class LateReplyTests : BrowserTest
         Driver.WaitForWorker(() => MapFileUtillity.GetEditorMapData("first", MapDataType.Own).join == 9);
         Assert.Equal(["first and second"], Stored(MapDataType.Own));
     }
+
+    [Fact]
+    public void Counts_that_come_together_all_reach_their_files_but_never_two_in_a_frame()
+    {
+        const int maps = 6;
+        Driver.EnterBrowser(() => Enumerable.Range(0, maps).ToList().ForEach(id => Keep(MapDataType.Own, $"{id}", $"{id}")));
+        var release = new TaskCompletionSource();
+        Listener.HoldOne = _ => release.Task;
+        Driver.OpenTab(MapDataType.Own);
+        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) == maps);
+        release.SetResult();
+
+        for (var rewritten = 0; rewritten < maps; rewritten++)
+        {
+            Driver.WaitForWorker(() => Rewritten() > rewritten);
+            Assert.Equal(rewritten + 1, Rewritten());
+        }
+
+        static int Rewritten() => MapFileUtillity.GetAllEditorMapData(MapDataType.Own).Count(header => header.join == 9);
+    }
 }

@@ -28,6 +28,21 @@ public sealed class EditorFileTests : EditorTest
     }
 
     [Fact]
+    public void A_try_ends_although_a_robot_has_run_into_the_waiting_figure_and_drags_it_along()
+    {
+        Put("SceneObject/FistRobot", (10, 0));
+        Driver.Click("Test");
+        var robot = Things().Single();
+        Driver.Press(Driver.PointOn("ChargeBtn"));
+        Driver.WaitUntil(() => robot.Position.X < 1.5f);
+        Driver.Release();
+        Driver.Play(30);
+        Assert.True(Round.isActiva && Vec2.Distance(Round.playerTrans.Position, robot.Position) < 8, "It was not caught.");
+
+        Driver.WaitUntil(() => !Round.isActiva, seconds: 15);
+    }
+
+    [Fact]
     public void A_refused_file_tells_the_player_and_changes_nothing()
     {
         Driver.SaveAs("sound");

@@ -40,6 +40,20 @@ public sealed class GameDataTests : EngineTest
     }
 
     [Fact]
+    public void ACounterWhoseWriteFailedIsWrittenOnceTheDiskAllowsAndTheFailureIsLoggedOnce()
+    {
+        DirectoryInfo obstacle = Directory.CreateDirectory(GameSave.path + ".tmp");
+        GameSave.AddInt("BirdHit", 1);
+        RunFrames(10);
+        obstacle.Delete();
+
+        Driver.Restart();
+
+        Assert.Equal(1, GameSave.GetInt("BirdHit"));
+        Assert.Single(Logged, line => line.Contains("could not be written"));
+    }
+
+    [Fact]
     public void StarsGrowWithTheBestScore()
     {
         foreach ((int score, int stars) in new[] { (999, 0), (1000, 1), (2500, 2), (2400, 2), (3200, 3) })

@@ -3,7 +3,9 @@ namespace Tumblebones.Game;
 /// <summary>Keeps the plays, likes and dislikes in a map's header up to date with the server's.</summary>
 public static class MapCounts
 {
-    /// <summary>Updates the header and its file, then calls back. When the request fails nothing happens.</summary>
+    private static int frameOfLastRewrite = -1;
+
+    /// <summary>Updates the header and calls back; the file follows soon. When the request fails nothing happens.</summary>
     public static void Fetch(EditorMapData mapData, MapDataType type, Action onUpdated) =>
         MapServerUtillity.GetMapInfo(mapData.mapId, (_, counts) =>
         {
@@ -11,17 +13,7 @@ public static class MapCounts
                 return;
 
             Copy(counts, mapData);
-
-            // The file may have been saved anew, replaced or deleted since the request, so its header is read afresh.
-            // A tab's twenty replies come at once, and needless rewrites would hold up their frame.
-            if (MapFileUtillity.FindEditorMapData(mapData.mapFileName, type) is { } stored
-                && stored.mapId == mapData.mapId
-                && (stored.join, stored.like, stored.bad) != (counts.join, counts.like, counts.bad))
-            {
-                Copy(counts, stored);
-                MapFileUtillity.SetEditorMapData(stored, type);
-            }
-
+            Store(counts, mapData, type);
             onUpdated();
         });
 
@@ -30,6 +22,26 @@ public static class MapCounts
         joinText.SetNumber(mapData.join);
         likeText.SetNumber(mapData.like);
         badText.SetNumber(mapData.bad);
+    }
+
+    private static void Store(ServerMapInfo counts, EditorMapData mapData, MapDataType type)
+    {
+        // A tab's twenty replies come at once, and replacing a file waits for the disk: each gets a frame of its own.
+        if (frameOfLastRewrite == Clock.Frame)
+        {
+            UFThreadLoom.QueueOnMainThread(() => Store(counts, mapData, type));
+            return;
+        }
+
+        // The file may have been saved anew, replaced or deleted since the request, so its header is read afresh.
+        if (MapFileUtillity.FindEditorMapData(mapData.mapFileName, type) is { } stored
+            && stored.mapId == mapData.mapId
+            && (stored.join, stored.like, stored.bad) != (counts.join, counts.like, counts.bad))
+        {
+            frameOfLastRewrite = Clock.Frame;
+            Copy(counts, stored);
+            MapFileUtillity.SetEditorMapData(stored, type);
+        }
     }
 
     private static void Copy(ServerMapInfo counts, EditorMapData header) =>

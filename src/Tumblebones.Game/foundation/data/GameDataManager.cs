@@ -292,7 +292,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     private static void AddTotal(string key, int add) => GameSave.SetInt(key, GameSave.GetInt(key) + add);
 
-    private void WriteChanges() => saveData = saveData && !GameSave.Save();
+    private void WriteChanges() => saveData = (saveData || GameSave.IsBehind) && !GameSave.Save();
 
     private XmlNode Change(string key)
     {

@@ -22,6 +22,9 @@ public static class GameSave
     /// <summary>The local date as the save file holds dates.</summary>
     public static string Today => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
+    /// <summary>The last write failed, so the document holds more than the file.</summary>
+    public static bool IsBehind { get; private set; }
+
     private static XmlDocument Document => xml ?? Load();
 
     private static XmlNode root => Document.DocumentElement!;
@@ -64,7 +67,7 @@ public static class GameSave
         return value;
     }
 
-    /// <summary>Writes the file. A failure is logged, and the document in memory keeps every change.</summary>
+    /// <summary>Writes the file. The first failure in a row is logged, and the document in memory keeps every change.</summary>
     /// <returns>Whether the file now holds the document.</returns>
     public static bool Save()
     {
@@ -76,13 +79,19 @@ public static class GameSave
                 using var writer = XmlWriter.Create(stream, WriterSettings);
                 document.Save(writer);
             });
-            return true;
+            IsBehind = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The save file could not be written: {error.Message}");
-            return false;
+            if (!IsBehind)
+            {
+                Log.Error($"The save file could not be written: {error.Message}");
+            }
+
+            IsBehind = true;
         }
+
+        return !IsBehind;
     }
 
     /// <summary>The key's element, made when it is missing.</summary>

@@ -10,13 +10,18 @@ public sealed class RestWatch
     /// <summary>A machine can grind a wedged figure for ever. After so many samples in one place, blows no longer count.</summary>
     public const int TrappedCount = 720;
 
+    /// <summary>A patrolling machine can drag a figure to and fro for ever. So many samples at one height end that too.</summary>
+    public const int DraggedCount = 2400;
+
     private readonly Vec2[] posList = new Vec2[recordCount];
     private int curRecordNumber;
     private Vec2 place;
     private int samplesInPlace;
+    private float height;
+    private int samplesAtHeight;
 
     /// <summary>Asks for a whole new set of samples.</summary>
-    public void Restart() => curRecordNumber = samplesInPlace = 0;
+    public void Restart() => curRecordNumber = samplesInPlace = samplesAtHeight = 0;
 
     /// <summary>As <see cref="Restart"/>, unless the point is trapped.</summary>
     public void Disturb() => curRecordNumber = 0;
@@ -31,7 +36,9 @@ public sealed class RestWatch
 
         if (!IsNear(place, position))
             (place, samplesInPlace) = (position, 0);
-        return ++samplesInPlace > TrappedCount || isAtRest;
+        if (MathF.Abs(position.Y - height) >= CountDownDistance)
+            (height, samplesAtHeight) = (position.Y, 0);
+        return ++samplesInPlace > TrappedCount || ++samplesAtHeight > DraggedCount || isAtRest;
     }
 
     private static bool IsNear(Vec2 a, Vec2 b) => (a - b).LengthSquared < CountDownDistance * CountDownDistance;
