@@ -54,6 +54,11 @@ internal sealed class BouncerRehearsals : IRehearsalSet
                 At = (0, 1.8f), From = (5, 16), Velocity = (0, 0), Scores = false,
                 Effect = range => range.Velocity.Y > 12 && range.Subject.Get<Body>().Rotation > 0,
             },
+            new("BalancePlate")
+            {
+                Variant = "Ridden", At = (0, 1.8f), From = (-24, 0), Vehicle = VehicleType.ShoppingCart, Scores = false,
+                Effect = range => range.Vehicle!.isCrushed && range.Velocity.Length > 40,
+            },
             bumper,
             bumper with
             {
@@ -66,6 +71,11 @@ internal sealed class BouncerRehearsals : IRehearsalSet
             },
             flipper,
             flipper with { Variant = "Turned", Mirror = null, Prepare = node => node.LocalAngle = -10 },
+            flipper with
+            {
+                Template = "BaffleLeft", Variant = "Ridden", At = (0, 1.5f), From = (-24, 0), Vehicle = VehicleType.ShoppingCart,
+                Tasks = [], Effect = range => range.Vehicle!.rigid.Velocity.Y > 8,
+            },
             flipper with { Template = "BaffleLeft", From = (-5, 13), Mirror = null },
             ball,
         ];

@@ -106,5 +106,11 @@ internal sealed class CreatureRehearsals : IRehearsalSet
             At = (0, 10), From = (-4, 12), Velocity = (35, 0), Hit = SceneObjectType.Sardine, Tasks = [MapTaskType.Sardine],
             Effect = range => range.Subject.Get<SardineGroup>().sardines.Count < range.Subject.Get<SardineGroup>().number,
         },
+        new("SardineGroup")
+        {
+            Variant = "Ridden", At = (0, 1), From = (-14, 0), Vehicle = VehicleType.ShoppingCart,
+            Prepare = node => node.Get<SardineGroup>().speed = 0.1f,
+            Hit = SceneObjectType.Sardine, Tasks = [MapTaskType.Sardine], Effect = range => range.Player.isConnectingVehicle,
+        },
     ];
 }

@@ -39,10 +39,21 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
             Variant = "Rising", At = (0, 8), From = (-6, 3), Velocity = (0, 0), Seconds = 8, Scores = false,
             Effect = range => range.Subject.Position.Y > 12 && range.Subject["Stub"].Active,
         },
+        new("WiredUnderwaterMine")
+        {
+            Variant = "Ridden", At = (0, 3), From = (-20, 0), Vehicle = VehicleType.ShoppingCart,
+            Hit = SceneObjectType.WiredUnderwaterMine, Tasks = [MapTaskType.UnderwaterMine], Effect = IsBlownOffTheVehicle,
+        },
         new("Rocket")
         {
             At = (8, 4), Mirror = node => node.Get<Rocket>().targetX *= -1,
             Hit = SceneObjectType.Rocket, Tasks = [MapTaskType.Rocket], Effect = range => range.Velocity.X < -15,
+        },
+        new("Rocket")
+        {
+            Variant = "Ridden", At = (20, 3), From = (-30, 0), Vehicle = VehicleType.ShoppingCart,
+            Mirror = node => node.Get<Rocket>().targetX *= -1,
+            Hit = SceneObjectType.Rocket, Tasks = [MapTaskType.Rocket], Effect = IsBlownOffTheVehicle,
         },
         new("RocketGenerator")
         {
@@ -70,4 +81,7 @@ internal sealed class ExplosiveRehearsals : IRehearsalSet
     ];
 
     private static bool IsThrown(TestRange range) => range.Velocity.Length > 45;
+
+    private static bool IsBlownOffTheVehicle(TestRange range) =>
+        range.Vehicle!.isCrushed && !range.Player.isConnectingVehicle && range.Velocity.X < 0;
 }
