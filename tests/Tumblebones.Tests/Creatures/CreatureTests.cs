@@ -98,6 +98,22 @@ public sealed class CreatureTests : EngineTest
         Assert.Equal(released, group.container.Children.Count(fish => fish.Active));
     }
 
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(0, 11)]
+    public void ABedReleasesItsNumberOfJellyfishInEachTryOrHasNoLimit(int number, int released)
+    {
+        var range = new TestRange(Driver, new Rehearsal("JellyfishGenerator") { At = (40, 10) });
+        var bed = range.Subject.Get<FreeMovableObjectGenerator>();
+        (bed.number, bed.generateCycly) = (number, 0.16f);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            range.Restart();
+            Driver.Play(1.85f);
+            Assert.Equal(released, bed.container.Children.Count(copy => copy.Active));
+        }
+    }
+
     [Fact]
     public void ADivingDogTakesARiderWhollyOffTheVehicle()
     {

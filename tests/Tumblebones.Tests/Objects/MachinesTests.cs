@@ -118,6 +118,21 @@ public sealed class MachinesTests : EngineTest
         Assert.Equal(2, GameSave.AddInt("WaveDuration", 0));
     }
 
+    [Fact]
+    public void AHoseShutsOffWhenARevivedFigureReplacesItsTarget()
+    {
+        var range = Throw("FireEngine");
+        var water = range.Subject.Get<FireEngine>().waterFx.Node;
+        Driver.WaitUntil(() => water.Active);
+
+        GameplayManager.instance.isActiva = false;
+        GameplayManager.instance.SetRenascencePlayer();
+        range.Player.Node.Position = (60, 30);
+        Driver.Play(0.5f);
+
+        Assert.False(water.Active);
+    }
+
     private TestRange Throw(string name, bool isMirrored = false)
     {
         var range = new TestRange(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == name), isMirrored);

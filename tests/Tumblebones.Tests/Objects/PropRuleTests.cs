@@ -57,6 +57,19 @@ public sealed class PropRuleTests : EngineTest
         Assert.Equal(20, body.Rotation, 0.01f);
     }
 
+    [Theory]
+    [InlineData(SteelBallLauncher.BallName, true)]
+    [InlineData("Stone", false)]
+    public void OfLooseThingsOnlyASteelBallWorksAFlipper(string name, bool isFlipped)
+    {
+        var range = new TestRange(Driver, new Rehearsal("Baffle") { At = (0, 8), From = (-40, 3), Velocity = Vec2.Zero });
+        range.Throw();
+        var ball = Stage.Add(new Node(name).At(5, 12).Dynamic().SolidCircle(1));
+
+        Assert.Equal(isFlipped, Driver.TryWaitUntil(() => ball.Position.Y > 14, 3));
+        Assert.DoesNotContain(MapTaskType.Baffle, range.Tasks);
+    }
+
     [Fact]
     public void AGloveThatPunchedLeftTurnsBackAndAGateSinksAgain()
     {

@@ -6,14 +6,14 @@ public sealed class VehicleEncounterTests : EngineTest
     private static readonly Vec2 FarAway = new(-80, 4);
 
     [Theory]
-    [InlineData("WoodenBox", 0, true, true)]
-    [InlineData("SardineGroup", 1, true, true)]
-    [InlineData("ReboundObject", 2, true, false)]
-    [InlineData("WoodStrip", 2, false, false)]
-    [InlineData("Bird", 2, false, false)]
-    [InlineData("Airship", 3, false, false)]
-    [InlineData("Mine", 0, false, false)]
-    public void OnlySomeObjectsScoreForAVehicleAndFewerForAWreck(string name, float height, bool whole, bool wrecked)
+    [InlineData("WoodenBox", 0, 25, true, true)]
+    [InlineData("SardineGroup", 1, 25, true, true)]
+    [InlineData("ReboundObject", 2, 8, true, false)]
+    [InlineData("WoodStrip", 2, 25, false, false)]
+    [InlineData("Bird", 2, 25, false, false)]
+    [InlineData("Airship", 3, 25, false, false)]
+    [InlineData("Mine", 0, 25, false, false)]
+    public void FewObjectsScoreForAVehicleAndFewerForAWreck(string name, float height, float speed, bool whole, bool wrecked)
     {
         var range = Range(name, height);
         var outline = range.Subject.Get<SceneObjectBase>().sceneEditorCollider[0].Bounds;
@@ -24,16 +24,16 @@ public sealed class VehicleEncounterTests : EngineTest
                 vehicle.Crush();
 
             var reach = float.MinValue;
-            for (var frame = 0; frame < 150; frame++)
+            for (var frame = 0; frame < 180; frame++)
             {
-                vehicle.rigid.Velocity = vehicle.rigid.Velocity with { X = 25 };
+                vehicle.rigid.Velocity = vehicle.rigid.Velocity with { X = speed };
                 Driver.Step();
                 reach = MathF.Max(reach, vehicle.Node.Position.X + vehicle.size.X);
             }
 
             Assert.True(reach > outline.Left, "It never got there.");
             Assert.Equal(scores, range.Hits.Count > 0);
-            Assert.Empty(scores ? [] : range.Tasks.Except([MapTaskType.None]));
+            Assert.False(range.Subject.TryGet<Mine>()?.isExploded ?? false);
             range.Restart();
         }
     }

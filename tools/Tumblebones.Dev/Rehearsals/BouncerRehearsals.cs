@@ -56,8 +56,8 @@ internal sealed class BouncerRehearsals : IRehearsalSet
             },
             new("BalancePlate")
             {
-                Variant = "Ridden", At = (0, 1.8f), From = (-24, 0), Vehicle = VehicleType.ShoppingCart, Scores = false,
-                Effect = range => range.Vehicle!.isCrushed && range.Velocity.Length > 40,
+                Variant = "Ridden", At = (0, 1.8f), From = (1, 12), Vehicle = VehicleType.ShoppingCart, Scores = false,
+                Effect = range => range.Vehicle!.isCrushed && range.Velocity.Y > 20,
             },
             bumper,
             bumper with
@@ -74,7 +74,7 @@ internal sealed class BouncerRehearsals : IRehearsalSet
             flipper with
             {
                 Template = "BaffleLeft", Variant = "Ridden", At = (0, 1.5f), From = (-24, 0), Vehicle = VehicleType.ShoppingCart,
-                Tasks = [], Effect = range => range.Vehicle!.rigid.Velocity.Y > 8,
+                Tasks = [], Effect = range => range.Vehicle!.rigid.Velocity.Y > 12 && range.Subject.Up.X * range.Facing > 0.2f,
             },
             flipper with { Template = "BaffleLeft", From = (-5, 13), Mirror = null },
             ball,

@@ -32,7 +32,9 @@ internal sealed class TrafficRehearsals : IRehearsalSet
         {
             At = (0, 14), From = (2, 21), Velocity = (0, -10), Hit = SceneObjectType.Aircraft, Tasks = [MapTaskType.Plane],
             Prepare = node => node.Get<Aircraft>().endX = 8,
-            Effect = range => range.Velocity.X > 25,
+
+            // It knocks to the right whichever way it flies.
+            Mirror = node => node.Get<Aircraft>().endX = -8, Effect = range => range.Velocity.X * range.Facing > 25,
         };
         yield return new("Airship")
         {

@@ -101,7 +101,8 @@ public sealed class FireEngine : SceneObjectBase
 
     private void Close(Collider other)
     {
-        if (!Round.isActiva || !playerInTriggerArea || !other.IsPlayerPary(BodyType.Spine))
+        // Between tries too: after a revive the hose would otherwise follow the new figure all over the map.
+        if (!playerInTriggerArea || !other.IsPlayerPary(BodyType.Spine))
             return;
         playerInTriggerArea = waterFx.Emitting = false;
         isFading = true;

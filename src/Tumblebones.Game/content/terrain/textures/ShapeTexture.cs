@@ -50,15 +50,3 @@ public abstract class ShapeTexture(Node trans, Material material)
     protected void Tile(string transform, Vec2 tiling) =>
         material.Set(transform, tiling.X, tiling.Y, material.Get(transform, 2), material.Get(transform, 3));
 }
-
-/// <summary>The pairs of a <see cref="ShapeTexture"/> and the wall shader that reads its values.</summary>
-public enum WallKind
-{
-    PureColor,
-    City,
-    DoubleColor,
-    Forest,
-    Underwater,
-    OuterSpace,
-    Pinball,
-}
