@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Tumblebones.Tests.RoundScreens;
 
 public sealed class AnalyticsTests : RoundScreenTest
@@ -13,7 +11,7 @@ public sealed class AnalyticsTests : RoundScreenTest
             map.task1 = map.task3 = new MapTaskItem { type = MapTaskType.Score, number = int.MaxValue };
             map.task2 = new MapTaskItem { type = MapTaskType.Score, number = 1 };
         });
-        List<string> sent = Recorder.Listen();
+        List<string> sent = AnalyticsRecorder.Listen();
         string[] start =
         [
             "EventCount af_CharacterUse_Programmer", "EventCount af_VehicleUse_None",
@@ -37,28 +35,5 @@ public sealed class AnalyticsTests : RoundScreenTest
             + "rank=round,map_type,map_finish,map_target_type1,map_target_type2,map_target_type3,map_star,shoot,skill,num",
             "EventCount af_LastDay_Levels 0", "EventCount af_OverRestart_City_1",
         ], sent.Where(line => !line.Contains("af_Inter")));
-    }
-
-    /// <summary>An analytics unit that writes down each call as a line.</summary>
-    public class Recorder : DispatchProxy
-    {
-        private readonly List<string> lines = [];
-
-        public static List<string> Listen()
-        {
-            IAnalysticManager unit = Create<IAnalysticManager, Recorder>();
-            QJBindSdk.Instance.units.analysticSDKDic[nameof(Recorder)] = unit;
-            return ((Recorder)unit).lines;
-        }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
-        {
-            lines.Add($"{targetMethod!.Name} {string.Join(' ', args!.Select(Describe))}");
-            return null;
-        }
-
-        private static object? Describe(object? argument) => argument is Dictionary<string, string> values
-            ? string.Join(' ', values.Select(pair => $"{pair.Key}={pair.Value}"))
-            : argument;
     }
 }

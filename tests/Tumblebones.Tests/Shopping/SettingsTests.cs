@@ -40,7 +40,7 @@ public sealed class SettingsTests : GameTest
         Assert.Equal((0, 0), (AudioManager.instance.bgmVolume, settings.musicSld.Value));
         Assert.Equal(0.5f, AudioManager.instance.soundVolume, 0.02f);
         Assert.Equal((false, true), (VibrationController.instance.vibrate, UIManager.instance.isNotchScreen));
-        Assert.Equal([false, true], settings.Node.AllBelow<SettingSwitch>().Select(setting => setting.onFace.Active));
+        Assert.Equal([false, true], settings.Node.AllBelow<SettingSwitch>().Select(setting => setting.Node["On"].Active));
         Assert.StartsWith("バージョン", settings.version.Text);
     }
 

@@ -15,8 +15,10 @@ internal static class SettingsScreen
                 .Setting("Language", "globe", y: 310, row => row
                     .DropDown("Choice", Languages, Spot.Right(0, 0, 400, 84), build: box => box
                         .Add<LanguageDropDown>(choice => choice.dropdown = box.Get<UiDropDown>())))
-                .Setting("Vibration", "vibrate", y: 420, Switch<VibrationButton>)
-                .Setting("Notch", "phone", y: 530, Switch<NotchScreenButton>)
+                .Setting("Vibration", "vibrate", y: 420, row => row.Switch<VibrationButton>((setting, widgets) =>
+                    (setting.vibrationBtn, setting.vibrationOn, setting.vibrationOff) = widgets))
+                .Setting("Notch", "phone", y: 530, row => row.Switch<NotchScreenButton>((setting, widgets) =>
+                    (setting.notchScreenBtn, setting.notchScreenOn, setting.notchScreenOff) = widgets))
                 .Button("AgreementBtn", "Settings_Agreement", Spot.Bottom(0, 92, 520, 96), Hue.Action, "info")
                 .Text("Version", "", Spot.BottomBand(44, 30, sides: 60), 28, Hue.Muted))
             .Backdrop("Agreement", Agreement)
@@ -34,11 +36,11 @@ internal static class SettingsScreen
             .Label("Label", $"Settings_{name}", Spot.Left(92, 0, 400, 70), 44, align: Align.Start)
             .With(control));
 
-    private static void Switch<T>(Node row) where T : SettingSwitch, new() =>
+    private static void Switch<T>(this Node row, Action<T, (UiButton, Node, Node)> wire) where T : SettingSwitch, new() =>
         row.Box("Switch", Spot.Right(0, 0, 150, 76), box => box
             .SwitchFaces()
             .Add<UiButton>()
-            .Add<T>(setting => (setting.button, setting.onFace, setting.offFace) = (box.Get<UiButton>(), box["On"], box["Off"])));
+            .Add<T>(setting => wire(setting, (box.Get<UiButton>(), box["On"], box["Off"]))));
 
     // The sheet lies inside its backdrop, so a click anywhere puts it away.
     private static void Agreement(Node backdrop) => backdrop

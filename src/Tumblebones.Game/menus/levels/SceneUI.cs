@@ -77,8 +77,8 @@ public sealed class SceneUI : UIBase
         playBtn.onClick += PlayBtnOnClick;
         backBtn.onClick += BackBtnOnClick;
         shopBtn.onClick += ShopBtnOnClick;
-        nextBtn.onClick += () => Turn(1);
-        prevBtn.onClick += () => Turn(-1);
+        nextBtn.onClick += NextBtnOnClick;
+        prevBtn.onClick += PrevBtnOnClick;
         mapDaily.mapDailyBtn.onClick += JumpToMapDaily;
         scrollSnap.onPageChanged += OnScrollSnapPageChanged;
         scrollSnap.onPageChanged += OnSelectionChangeEnd;
@@ -135,6 +135,10 @@ public sealed class SceneUI : UIBase
         number = 0;
         QJBindSdk.Instance.PlayInter(InterstitialDelay);
     }
+
+    private void NextBtnOnClick() => Turn(1);
+
+    private void PrevBtnOnClick() => Turn(-1);
 
     private void Turn(int pages)
     {

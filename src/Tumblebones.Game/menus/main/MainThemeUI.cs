@@ -27,14 +27,14 @@ public sealed class MainThemeUI : UIBase
 
     protected override void OnCreate()
     {
-        playBtn.onClick += LatestMap.Play;
+        playBtn.onClick += PlayBtnOnClick;
         mapMenuBtn.onClick += MapMenuBtnOnClick;
-        settingBtn.onClick += () => OpenPopup("SettingUI");
+        settingBtn.onClick += SettingBtnOnClick;
         customMapBtn.onClick += CustomMapBtnOnClick;
-        shareBtn.onClick += () => QJBindSdk.Instance.Share(ShareContentType.LocalImage, null);
-        achievementBtn.onClick += () => OpenPopup("AchievementUI");
-        yszcBtn.onClick += () => AdBridge.instance.showPrivacyPolicy();
-        moreBtn.onClick += () => AdBridge.instance.showMoreGames();
+        shareBtn.onClick += ShareBtnOnClick;
+        achievementBtn.onClick += AchievementBtnOnClick;
+        yszcBtn.onClick += YSZCButOnClick;
+        moreBtn.onClick += MoreButOnClick;
         if (TutorialManager.instance.isInProgress)
         {
             playBtn.Interactable = false;
@@ -53,6 +53,18 @@ public sealed class MainThemeUI : UIBase
         if (!GameSave.GetBool(TutorialManager.Tutorial))
             TutorialManager.instance.StartTutorial(TutorialManager.Tutorial, "StartGame");
     }
+
+    private static void PlayBtnOnClick() => LatestMap.Play();
+
+    private static void SettingBtnOnClick() => OpenPopup("SettingUI");
+
+    private static void AchievementBtnOnClick() => OpenPopup("AchievementUI");
+
+    private static void ShareBtnOnClick() => QJBindSdk.Instance.Share(ShareContentType.LocalImage, null);
+
+    private static void YSZCButOnClick() => AdBridge.instance.showPrivacyPolicy();
+
+    private static void MoreButOnClick() => AdBridge.instance.showMoreGames();
 
     private static void MapMenuBtnOnClick()
     {

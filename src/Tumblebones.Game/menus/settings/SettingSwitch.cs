@@ -3,9 +3,7 @@ namespace Tumblebones.Game;
 /// <summary>A button with two faces that switches a saved setting.</summary>
 public abstract class SettingSwitch : Component
 {
-    public UiButton button = null!;
-    public Node onFace = null!;
-    public Node offFace = null!;
+    protected abstract (UiButton Button, Node On, Node Off) Widgets { get; }
 
     protected abstract string SaveKey { get; }
 
@@ -14,7 +12,7 @@ public abstract class SettingSwitch : Component
     protected override void OnStart()
     {
         ShowFace();
-        button.OnClickWithSound(Switch);
+        Widgets.Button.OnClickWithSound(Switch);
     }
 
     private void Switch()
@@ -25,5 +23,5 @@ public abstract class SettingSwitch : Component
         GameSave.Save();
     }
 
-    private void ShowFace() => (onFace.Active, offFace.Active) = (IsOn, !IsOn);
+    private void ShowFace() => (Widgets.On.Active, Widgets.Off.Active) = (IsOn, !IsOn);
 }

@@ -79,10 +79,12 @@ public sealed class PurchaseUI : UIBase
 
     protected override void OnCreate()
     {
-        closeBtn.onClick += UIManager.instance.ClosePopupUI;
+        closeBtn.onClick += CloseBtnOnClick;
         foreach (var button in PayButtons)
             button.onClick += PurchaseBtnOnClick;
     }
+
+    private static void CloseBtnOnClick() => UIManager.instance.ClosePopupUI();
 
     private static void ShowPicture(UiImage image, Sprite? sprite, Vec2 position, Vec2 size)
     {

@@ -24,22 +24,36 @@ public sealed class ShopItem : Component
     public Sprite coinSprite = null!;
     public Sprite diamondSprite = null!;
 
-    /// <summary>Grants the offer.</summary>
-    public void Acquire()
+    /// <summary>Grants the offer without a payment.</summary>
+    public void Acquire() => PurchaseCallback();
+
+    protected override void OnCreate() => purchaseBtn.onClick += PurchaseBtnOnClick;
+
+    private void PurchaseBtnOnClick()
+    {
+        if (type == ShopItemType.Coin)
+            CoinPurchase();
+        else
+            DiamondPurchase();
+    }
+
+    private void CoinPurchase() => Offer(coinSprite);
+
+    private void DiamondPurchase() => Offer(diamondSprite);
+
+    private void Offer(Sprite gain)
+    {
+        var popup = PurchaseUI.Open();
+        popup.ShowFx("购买商品", iconGo, PicturePosition, PictureScale, payType, number, PurchaseCallback, itemId);
+        popup.ShowPrompt(gain, $"{gainNumber}");
+    }
+
+    private void PurchaseCallback()
     {
         QJBindSdk.Instance.Analystic_EventCount("af_purchase");
         if (type == ShopItemType.Coin)
             GameDataManager.instance.coin += gainNumber;
         else if (itemId == FreeVideoId)
             GameDataManager.instance.diamond += FreeVideoDiamonds;
-    }
-
-    protected override void OnCreate() => purchaseBtn.onClick += PurchaseBtnOnClick;
-
-    private void PurchaseBtnOnClick()
-    {
-        var popup = PurchaseUI.Open();
-        popup.ShowFx("购买商品", iconGo, PicturePosition, PictureScale, payType, number, Acquire, itemId);
-        popup.ShowPrompt(type == ShopItemType.Coin ? coinSprite : diamondSprite, $"{gainNumber}");
     }
 }

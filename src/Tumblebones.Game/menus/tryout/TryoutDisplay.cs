@@ -5,6 +5,10 @@ public sealed class TryoutDisplay : DisplayBase
 {
     public const int Columns = 3;
 
+    /// <summary>The vehicles that are too large for a column.</summary>
+    private static readonly Dictionary<VehicleType, float> vehicleScale =
+        new() { [VehicleType.UFO] = 0.8f, [VehicleType.ZombieCar] = 0.85f };
+
     private readonly Vec2[] posturePos = [(0, -3), (0, -3), (0, -3)];
 
     /// <summary>Gives each offer a column of the camera's view.</summary>
@@ -38,19 +42,12 @@ public sealed class TryoutDisplay : DisplayBase
         yield return Wait.Frame;
     }
 
-    private static float ScaleOf(VehicleType vehicle) => vehicle switch
-    {
-        VehicleType.UFO => 0.8f,
-        VehicleType.ZombieCar => 0.85f,
-        _ => 1,
-    };
-
     /// <summary>Seats the figure and centres the pair in its column.</summary>
     private static void Seat(PlayerPhysics pp, Vehicle vehicle, PostureData pose, Vec2 place)
     {
         pp.Node.SetParent(vehicle.Node);
         (pp.Node.LocalPosition3, pp.Node.LocalAngles, pp.Node.LocalScale) = (pose.position, pose.eulerAngles, pose.scale);
-        var scale = ScaleOf(vehicle.type);
+        var scale = vehicleScale.GetValueOrDefault(vehicle.type, 1);
         vehicle.Node.LocalScale = new Vec3(scale, scale, scale);
 
         // Both boxes are measured from the vehicle's origin, so that the column's place is not scaled with them.

@@ -10,6 +10,8 @@ public sealed class TutorialBulletTimeUI : Component
     public Node bg = null!;
     private float timer;
 
+    public void OkBtnOnClick() => Finish();
+
     public void Finish()
     {
         TutorialManager.instance.FinishIfAt("BulletTime");
@@ -18,7 +20,7 @@ public sealed class TutorialBulletTimeUI : Component
 
     protected override void OnCreate()
     {
-        okBtn.onClick += Finish;
+        okBtn.onClick += OkBtnOnClick;
         GameplayManager.instance.onBulletTimeStart += Finish;
     }
 

@@ -6,9 +6,11 @@ public sealed class CoinElement : ShopBalanceElement
     protected override void OnCreate()
     {
         Show(Data.coin);
-        addBtn.onClick += () => OpenShop(ShopUI.CoinPageId, "af_Button_CoinAdd");
+        addBtn.onClick += AddBtnOnClick;
         Data.onCoinChange += OnChange;
     }
 
     protected override void OnDestroy() => Data.OrNull()?.onCoinChange -= OnChange;
+
+    private static void AddBtnOnClick() => OpenShop(ShopUI.CoinPageId, "af_Button_CoinAdd");
 }

@@ -6,9 +6,11 @@ public sealed class DiamondElement : ShopBalanceElement
     protected override void OnCreate()
     {
         Show(Data.diamond);
-        addBtn.onClick += () => OpenShop(ShopUI.DiamondPageId, "af_Button_DiamondAdd");
+        addBtn.onClick += AddBtnOnClick;
         Data.onDiamondChange += OnChange;
     }
 
     protected override void OnDestroy() => Data.OrNull()?.onDiamondChange -= OnChange;
+
+    private static void AddBtnOnClick() => OpenShop(ShopUI.DiamondPageId, "af_Button_DiamondAdd");
 }

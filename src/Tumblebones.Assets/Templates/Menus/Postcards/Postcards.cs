@@ -2,7 +2,7 @@ namespace Tumblebones.Assets;
 
 /// <summary>
 /// The pictures of the theme pages. The scenery is a little map, Scenes/Postcards/THEME.yaml, seen from x = -9 to 9 and up to
-/// y = 17; where it names no ornaments, the theme's first two stand at the sides.
+/// y = 17.
 /// </summary>
 internal static class Postcards
 {
@@ -38,15 +38,9 @@ internal static class Postcards
     private static MapLayout Layout(MapType theme)
     {
         var path = $"Scenes/Postcards/{theme}.yaml";
-        var yaml = Library.HasFile(path) ? Library.ReadFile(path) : "";
-        if (!yaml.Contains("ornaments:", StringComparison.Ordinal))
-            yaml += $"ornaments: [{string.Join(", ", StandIns(new Theme(theme)))}]\n";
+        var yaml = Library.ReadFile(path);
         return new MapLayout(new MapDocument(path, yaml + $"theme: {theme}\nbounds: -30,0..30,40\nstart: 0\nvehicle: 0\n"));
     }
-
-    private static IEnumerable<string> StandIns(Theme theme) => theme.Ornaments
-        .Where(entry => entry.Flags.Length == 0)
-        .Zip([-7.5f, 7.5f], (entry, x) => FormattableString.Invariant($"{Path.GetFileName(entry.Name)} {x}"));
 
     private static Node Tumbler(MapType theme)
     {

@@ -12,7 +12,7 @@ internal static class BriefingWidgets
                     .Add<UiGroup>()
                     .With(RewardTask)
                     .Text("MapName", "", Spot.BottomRight(16, -58, 460, 52), 36, Colour.White, Align.End,
-                        name => name.Outlined().OneLine().Add<MapNameText>())))
+                        name => name.Outlined().OneLine().Add<MapNameText>(label => label.text = name.Get<UiText>()))))
             .Box("Obstacles", Spot.TopLeft(20, 480, 500, Icon), panel => panel
                 .Row("Icons", Spot.Fill(), 8, Align.Start)
                 .Add<ObstacleUI>(list => (list._item, list._parent) = (Library.Template("UI/Items/Obstacle"), panel["Icons"]))
