@@ -8,7 +8,6 @@ public static class GameStart
         Library.Use(GameAssets.Assembly);
         GameSettings.Current = settings;
         Device.DataFolder = MakeDataFolder(settings.DataFolder);
-        Device.HasNetwork = settings.Server.HasHost;
         Device.BuildId = Machine.BuildId;
         Device.Id = Machine.Id;
         Device.Name = Machine.Name;

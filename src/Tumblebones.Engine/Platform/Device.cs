@@ -15,8 +15,6 @@ public static class Device
     /// <summary>The system's language as its two-letter ISO code.</summary>
     public static string Language { get; set; } = "en";
 
-    public static bool HasNetwork { get; set; }
-
     /// <summary>Asks the host to hold off the screen saver.</summary>
     public static bool KeepsScreenAwake { get; set; }
 

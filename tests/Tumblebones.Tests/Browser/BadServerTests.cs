@@ -7,6 +7,7 @@ public sealed class BadServerTests : BrowserTest
     [InlineData("down")]
     [InlineData("hangs")]
     [InlineData("<html>")]
+    [InlineData("""{"code":0,"content":[]}""")]
     [InlineData("""{"code":0,"content":[{"mapid":[]},7]}""")]
     public void Every_tab_opens_and_own_maps_are_untouched(string server)
     {
@@ -28,6 +29,8 @@ public sealed class BadServerTests : BrowserTest
                 Assert.False(Screen.changeBtn.Interactable);
             else
                 AwaitList();
+            Assert.Equal(server == "hangs", Screen.loading.Active && Screen.spinner.Active);
+            Assert.Equal(server is not ("no host" or "hangs"), Screen.loading.Active && Screen.noReply.Active);
         }
 
         foreach (var type in Enum.GetValues<MapDataType>())

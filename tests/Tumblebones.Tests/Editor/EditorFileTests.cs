@@ -80,6 +80,17 @@ public sealed class EditorFileTests : EditorTest
         Assert.Equal((true, Editor.editorMapData.mapId), (saved.Header.isUploaded, saved.Header.mapId));
         AssertNear((-30, 30), saved.SceneObjects[0].Transform.Position.XY);
 
+        // What is uploaded must be what was tested, so a change since the last save is saved first.
+        BackToEditing();
+        Driver.Click(Driver.ShowEntry("city-bench"));
+        Driver.Click("Test");
+        Driver.Charge(0.2f);
+        Driver.FinishTry();
+        Driver.Click("DialogUI/Ok");
+        Driver.Click("SaveMapUI/Ok");
+        Driver.WaitForWorker(() => Toast == "上传成功");
+        Assert.Single(MapFileUtillity.ReadMap(saved.Header.mapFileName, MapDataType.Own).Ornaments);
+
         MapFileUtillity.CopyMap(saved.Header.mapFileName, MapDataType.Own, MapDataType.Newest);
         Driver.OpenMap(EditorManager.EditorType.OnlineMap, MapDataType.Newest, saved.Header);
         Assert.False(Editor.isEditing || Round.gameplayUI.enterEditBtn.Node.Active);

@@ -4,7 +4,7 @@ namespace Tumblebones.Tests.Editor;
 
 public sealed class PaletteTests : EditorTest
 {
-    public static TheoryData<MapType> Themes => new(OfferedThemes());
+    public static TheoryData<MapType> Themes => new(EditorScript.Themes);
 
     [Theory]
     [MemberData(nameof(Themes))]
@@ -120,12 +120,6 @@ public sealed class PaletteTests : EditorTest
             LookAt(made.Position);
             return Editor.curScelected == made;
         }
-    }
-
-    private static IEnumerable<MapType> OfferedThemes()
-    {
-        Library.Use(GameAssets.Assembly);
-        return Enum.GetValues<MapType>().Where(theme => Library.Has(MapContent.MapFolder + theme));
     }
 
     // Neighbours may cover a part of it.

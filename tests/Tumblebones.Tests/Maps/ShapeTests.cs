@@ -14,7 +14,7 @@ public sealed class ShapeTests : GameTest
     public void AWallFollowsItsScaleAndItsShaderDrawsIt(MapType theme, float x, float y, string property, params float[] expected)
     {
         var wall = EditorTerrain.WallMaterial(new Theme(MapType.City), ShapeTexture.KindOf(theme));
-        Library.Add(Resource.Of(EditorThemeConfig.Folder + theme, () => new EditorThemeConfig { wallMaterial = wall }));
+        Library.Add(Resource.Of(EditorManager.WallConfigPath + theme, () => new EditorThemeConfig { wallMaterial = wall }));
         EditorManager.instance.editorMapData = EditorMapData.ForNewMap(theme);
         var other = Stage.Spawn("Shape/Block").Get<Shape>();
         var untouched = other.material.Get(property);

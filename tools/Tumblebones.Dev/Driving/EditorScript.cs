@@ -5,6 +5,9 @@ public static class EditorScript
 {
     private const int MostWheelTurns = 60;
 
+    /// <summary>The ten places in which a map can be built.</summary>
+    public static MapType[] Themes => [.. Enumerable.Range(0, 10).Select(number => (MapType)number)];
+
     private static EditorManager Editor => EditorManager.instance;
 
     /// <summary>The pixel at which a point of the world is shown.</summary>
@@ -38,7 +41,7 @@ public static class EditorScript
         public Node ShowEntry(string name)
         {
             Editor.SelectTarget(null);
-            var bar = Editor.panel.creatorBar;
+            var bar = Editor.editorUI.creatorBar;
             var entry = bar.Node.AllBelow<PaletteItem>().Single(item => item.Node.Name == name);
             var menu = entry.Node.FindAbove<UiScroll>()!;
             driver.Click(bar.tabs[Array.IndexOf(bar.menus, menu)].Node);

@@ -21,6 +21,11 @@ public sealed class BrowserShots : IShotSet
         Of("screen/EditorGameEndUI", maps: 1, driver => Play(driver)),
         Of("browser/empty", maps: 0, _ => { }),
         Of("browser/waiting", maps: 0, _ => Browser.loading.Active = true),
+        Of("browser/no-reply", maps: 0, driver =>
+        {
+            Browser.DownloadMap(MapDataType.Hottest);
+            driver.WaitForWorker(() => Browser.noReply.Active);
+        }),
         Of("browser/loading", maps: 3, _ => Enumerable.Range(0, 4).ToList().ForEach(_ => Browser.GetItem())),
         Of("browser/voted", maps: 1, driver => Play(driver, "LikeBtn", "CollectBtn")),
         Of("browser/pause", maps: 1, driver =>
@@ -53,8 +58,7 @@ public sealed class BrowserShots : IShotSet
     private static void Build(GameDriver driver, int index)
     {
         var editor = EditorManager.instance;
-        var themes = Enum.GetValues<MapType>().Where(theme => Library.Has(MapContent.MapFolder + theme)).ToArray();
-        driver.NewMap(themes[index % themes.Length]);
+        driver.NewMap(EditorScript.Themes[index]);
         for (var i = 0; i < 2 * Things.Length; i++)
             editor.content.Create(Library.Template(Things[(i + index) % Things.Length]), (i * 11 - 50, 10 + i * 7 % 30));
 

@@ -13,9 +13,7 @@ public sealed class EditorShots : IShotSet
         .. new[] { "city-railing", "Bomb", "Trampoline", "Dog", "AladdinLamp", "Boomerang" }
             .Select(name => Of($"editor/selected-{name}", driver => driver.DragIn(name, Place))),
         .. Enum.GetNames<ObjectMenu>().Select(menu => Of($"editor/menu-{menu}", driver => driver.Click($"Tabs/{menu}"))),
-        .. Enum.GetValues<MapType>()
-            .Where(theme => Library.Has(MapContent.MapFolder + theme))
-            .Select(theme => Of($"editor/theme-{theme}", ShowTheme, theme)),
+        .. EditorScript.Themes.Select(theme => Of($"editor/theme-{theme}", ShowTheme, theme)),
     ];
 
     private static void ShowTheme(GameDriver driver)

@@ -12,7 +12,7 @@ public sealed class ThemeShots : IShotSet
 
     public IEnumerable<Shot> Shots() =>
         from type in Enum.GetValues<MapType>()
-        where Library.Has(EditorThemeConfig.Folder + type)
+        where Library.Has(EditorManager.WallConfigPath + type)
         select new Shot($"theme/{type}", driver => Take(driver, type));
 
     private static Picture Take(GameDriver driver, MapType type)

@@ -12,7 +12,7 @@ internal static class EditorTerrain
     public static IEnumerable<Resource> Resources() =>
     [
         .. Forms.Select(form => Resource.Of(PathOf(form), () => Shape(form))),
-        .. Theme.All.Select(theme => Resource.Of(EditorThemeConfig.Folder + theme.Type, () => new EditorThemeConfig
+        .. Theme.All.Select(theme => Resource.Of(EditorManager.WallConfigPath + theme.Type, () => new EditorThemeConfig
         {
             wallMaterial = WallMaterial(theme, ShapeTexture.KindOf(theme.Type)),
             shapeMenu = [.. Forms.Select(PathOf)],

@@ -20,10 +20,10 @@ internal static class BrowserScreen
             .Panel("Sheet", Spot.Fill(Margin, 160, Margin, Margin), sheet => sheet
                 .GridList("Maps", Spot.Fill(24, 8, 24, 8), columns: 4, MapCard.Size, gap: 20)
                 .Box("Idle", Spot.Fill())
-                .Spinner("Waiting", Spot.Sized(520, 300), size: 170)
-                .Box("Empty", Spot.Sized(1100, 560), empty => empty
-                    .Image("Picture", "browser/empty", Spot.Top(0, 0, 520, 360))
-                    .Label("Hint", "Browser_Offline", Spot.BottomBand(170), 46, Hue.Muted))
+                .Box("Waiting", Spot.Fill(), waiting => waiting
+                    .Spinner("Spinner", Spot.Sized(520, 300), size: 170)
+                    .Note("NoReply", "Browser_NoReply"))
+                .Note("Empty", "Browser_Offline")
                 .Counter("Timer", "clock", Spot.BottomRight(40, 30, 220, 62)))
             .BackButton()
             .Button("BuildBtn", "Browser_Build", Action, icon: "plus")
@@ -50,6 +50,11 @@ internal static class BrowserScreen
                 }))
             .Add<CustomMapThemeUI>((ui, root) => ui.closeBtn = root.Part<UiButton>("Close"));
 
+    private static Node Note(this Node sheet, string name, string textKey) =>
+        sheet.Box(name, Spot.Sized(1100, 560), note => note
+            .Image("Picture", "browser/empty", Spot.Top(0, 0, 520, 360))
+            .Label("Hint", textKey, Spot.BottomBand(170), 46, Hue.Muted));
+
     private static Node Tab(this Node row, MapDataType type, string icon) =>
         row.Button($"{type}", $"Browser_{type}", Spot.Sized(TabWidth, TabHeight), Hue.Purple, icon, tab => tab["Label"]
             .OneLine()
@@ -69,7 +74,8 @@ internal static class BrowserScreen
         (ui.newestMapBtn, ui.recommendMapBtn) = (root.Part<UiButton>("Newest"), root.Part<UiButton>("Hottest"));
         (ui.buildMapBtn, ui.changeBtn) = (root.Part<UiButton>("BuildBtn"), root.Part<UiButton>("RefreshBtn"));
         (ui.timer, ui.loading) = (root.Part("Timer"), root.Part("Waiting"));
-        (ui.empty, ui.emptyText) = (root.Part("Empty"), root.Part<UiText>("Hint"));
+        (ui.spinner, ui.noReply) = (root.Part("Waiting/Spinner"), root.Part("Waiting/NoReply"));
+        (ui.empty, ui.emptyText) = (root.Part("Empty"), root.Part<UiText>("Empty/Hint"));
         (ui.scroll, ui.mapItemContainer) = (root.Part<UiScroll>("Maps"), root.Part("Maps/Content"));
         (ui.mapItemPrefab, ui.mapItemPoolContainer) = (Library.Template(MapCard.Path), root.Part("Idle"));
     }

@@ -17,7 +17,7 @@ internal static class EditorScene
 
     [ResourceFamily]
     private static IEnumerable<Resource> Maps() =>
-        Themes.Select(type => Resource.Of(MapContent.MapFolder + type, () => Room(type)));
+        Themes.Select(type => Resource.Of(EditorManager.MapPath + type, () => Room(type)));
 
     [Scene(EditorManager.SceneName)]
     private static Node Scene() => new Node(EditorManager.SceneName)

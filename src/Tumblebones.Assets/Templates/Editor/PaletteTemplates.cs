@@ -7,6 +7,7 @@ internal static class PaletteTemplates
     private const string Ornaments = "Ornaments";
     private const float TabsWidth = 112;
     private const float HeadHeight = 92;
+    private const float MostAspect = 3;
 
     private static readonly Vec2 Cell = new(160, 168);
     private static readonly Colour Sky = Colour.Hex("#cfeaf8");
@@ -50,14 +51,26 @@ internal static class PaletteTemplates
             OrnamentEntry(path, theme)))),
     });
 
-    private static EditorThemeConfig Config(MapType theme) => Library.Load<EditorThemeConfig>(EditorThemeConfig.Folder + theme);
+    private static EditorThemeConfig Config(MapType theme) =>
+        Library.Load<EditorThemeConfig>(EditorManager.WallConfigPath + theme);
 
     private static Node ObjectEntry(string path) => Entry<SceneObjectItem>(path, MapPictures.Icon(path), nameKey: "");
 
-    /// <summary>Ornaments have no outline, and are drawn to show against their theme's sky.</summary>
     private static Node OrnamentEntry(string path, MapType theme) =>
-        Entry<OrnamentItem>(path, MapPictures.Icon(path), nameKey: null)
-            .Set<UiPlate>(card => card.Colour = new Theme(theme).Sky.Aggregate((top, low) => Colour.Lerp(top, low, 0.55f)));
+        Entry<OrnamentItem>(path, MapPictures.Icon(() => Shortened(path)), nameKey: null)
+            .Set<UiPlate>(card => card.Colour = GroundOf(theme));
+
+    /// <summary>Ornaments have no outline and show best against their own sky; the sea's would vanish in it.</summary>
+    private static Colour GroundOf(MapType theme) =>
+        theme == MapType.Underwater ? Hue.Paper : new Theme(theme).Sky.Aggregate((top, low) => Colour.Lerp(top, low, 0.55f));
+
+    /// <summary>At its full length a fence or a chain would be a hairline on the card.</summary>
+    private static Node Shortened(string path) => Library.Template(path).Copy().With(ornament =>
+    {
+        var view = ornament.Get<SpriteView>();
+        if (view.mode != SpriteMode.Simple)
+            view.Size = Vec2.Min(view.Size, Vec2.One * (MostAspect * MathF.Min(view.Size.X, view.Size.Y)));
+    });
 
     private static Node Entry<T>(string path, Sprite picture, string? nameKey)
         where T : PaletteItem, new()

@@ -68,10 +68,10 @@ internal static class ToolTemplates
     }
 
     private static void Sliced(Node tool) => tool
-        .Image("First", "editor/stretch", Square(ArrowSize), end => end.Add<DragHandle>())
-        .Image("Second", "editor/stretch", Square(ArrowSize), end => end.Add<DragHandle>())
+        .Image("First", "editor/stretch", Square(ArrowSize), end => end.Add<ScaleToolHandle>())
+        .Image("Second", "editor/stretch", Square(ArrowSize), end => end.Add<ScaleToolHandle>())
         .Add<EditorScaleSlicedTool>(scale =>
-            (scale.handle1, scale.handle2) = (tool.Part<DragHandle>("First"), tool.Part<DragHandle>("Second")));
+            (scale.handle1, scale.handle2) = (tool.Part<ScaleToolHandle>("First"), tool.Part<ScaleToolHandle>("Second")));
 
     private static void Slider(Node tool) => tool
         .Blocking()

@@ -29,7 +29,7 @@ public sealed class StreetLamp : SceneObjectBase
     public override void ResetState() => SetCrushed(false);
     public void SetDirection(bool toRight) => Node.SetScaleX(toRight);
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowMirrorButton(SetDirection, toRight);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowMirrorButton(SetDirection, toRight);
 
     protected override void OnCreate()
     {

@@ -75,7 +75,7 @@ public sealed class DroppableObjectGenerator : PoolingGenerator
         generatedCount++;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(dropArea.Node, DropAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(dropArea.Node, DropAreaLabel);
 
     private void ShowTriggerArea(bool isShown) => triggerArea.Node.Get<SpriteView>().Enabled = isShown;
 }

@@ -31,5 +31,5 @@ public sealed class UnderwaterMine : SeaMine
             patrol.Move(speed * SpeedBase * Clock.Step);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => patrol.ShowTool(tools);
+    protected override void ShowOwnTools(SceneEditorUI tools) => patrol.ShowTool(tools);
 }

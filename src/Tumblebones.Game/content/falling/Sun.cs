@@ -34,7 +34,7 @@ public sealed class Sun : SceneObjectBase
         rigid.Kind = BodyKind.Static;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(trigger.trans, TriggerAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(trigger.trans, TriggerAreaLabel);
 
     protected override void OnCreate()
     {

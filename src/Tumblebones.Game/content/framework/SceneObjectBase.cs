@@ -61,7 +61,7 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
     }
 
     /// <summary>Adds the area tool or the target-point tool. Deselecting closes them.</summary>
-    protected virtual void ShowOwnTools(IEditorTools tools) { }
+    protected virtual void ShowOwnTools(SceneEditorUI tools) { }
 
     /// <summary>The flat points, the line in the hit list and, if there is one, the task event.</summary>
     protected void ReportHit(MapTaskType task = MapTaskType.None) => Hits.Report(type, task);
@@ -96,7 +96,7 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
     }
 
     /// <summary>The button flips the object's marked bool, which is its facing, if it has one.</summary>
-    private void ShowMirrorButton(IEditorTools tools)
+    private void ShowMirrorButton(SceneEditorUI tools)
     {
         if (Array.Find(SceneEditorAttributeItem.AllOf(GetType()), item => item.mark is SceneEditorBoolAttribute) is { } facing)
             tools.ShowMirrorButton(value => facing.SetValue(this, value), (bool)facing.GetValue(this));

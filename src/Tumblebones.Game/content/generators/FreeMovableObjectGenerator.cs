@@ -57,7 +57,7 @@ public sealed class FreeMovableObjectGenerator : PoolingGenerator
         copy.GeneratorInit(speed, goal, MathUtility.GetRandomPointInRect(startRect).WithZ(0));
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(targetRange, "目标区域");
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(targetRange, "目标区域");
 
     private static Rect ExtentOf(Node area) => Rect.Around(area.Position, area.WorldScale.XY);
 }

@@ -93,8 +93,8 @@ public class MovableObjectGenerator : SceneObjectBase, ISceneEditCreate
         generatedCount++;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) =>
-        tools.ShowTargetPointTool(Node, () => Node.Position with { X = endX }, AimAt, TargetPointDirection.Horizontal);
+    protected override void ShowOwnTools(SceneEditorUI tools) =>
+        tools.ShowTargetPointTool(Node, () => Node.Position with { X = endX }, AimAt, EditorTargetPointTool.Direction.Horizontal);
 
     private void AimAt(Vec2 point)
     {

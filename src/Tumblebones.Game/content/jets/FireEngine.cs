@@ -87,7 +87,7 @@ public sealed class FireEngine : SceneObjectBase
         }
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
 
     private void Open(Collider other)
     {

@@ -45,7 +45,7 @@ public sealed class OilRigs : LiquidJet<OilRigs.State>
         forceArea.onTriggerStay += Lift;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(trigger.Node, TriggerAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(trigger.Node, TriggerAreaLabel);
 
     protected override void OnStateEntered()
     {

@@ -50,7 +50,7 @@ public sealed class AladdinLamp : SceneObjectBase
 
     public void SetDirection(bool toLeft) => Node.SetScaleX(!toLeft);
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(triggerArea.trans, TriggerAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(triggerArea.trans, TriggerAreaLabel);
 
     protected override void OnCreate()
     {

@@ -29,5 +29,5 @@ public abstract class CyclicFreeMotionObject : SceneObjectBase
         patrol = new FreePatrol(rigid, endPointTrans);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => patrol.ShowTool(tools);
+    protected override void ShowOwnTools(SceneEditorUI tools) => patrol.ShowTool(tools);
 }

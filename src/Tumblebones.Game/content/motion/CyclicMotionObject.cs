@@ -61,8 +61,11 @@ public abstract class CyclicMotionObject : SceneObjectBase, ISceneEditCreate
 
     protected abstract void OnMovedToTarget(bool isEnd, bool isLeftToRight);
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowTargetPointTool(
-        Node, () => Node.Position with { X = endX }, point => HeadFor(endX = point.X), TargetPointDirection.Horizontal);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowTargetPointTool(
+        Node,
+        () => Node.Position with { X = endX },
+        point => HeadFor(endX = point.X),
+        EditorTargetPointTool.Direction.Horizontal);
 
     private void HeadFor(float x)
     {

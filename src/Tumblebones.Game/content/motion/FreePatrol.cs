@@ -37,5 +37,5 @@ public sealed class FreePatrol(Body rigid, Node endPointTrans)
         return hasPassed;
     }
 
-    public void ShowTool(IEditorTools tools) => tools.ShowEndPointTool(rigid.Node, endPointTrans);
+    public void ShowTool(SceneEditorUI tools) => tools.ShowEndPointTool(rigid.Node, endPointTrans);
 }

@@ -71,7 +71,7 @@ public abstract class MapCrosser : SceneObjectBase
 
     protected virtual void GoToStart() => Node.Position = Node.Position with { X = toLeft ? RightEnd : LeftEnd };
 
-    protected override void ShowOwnTools(IEditorTools tools) => editorBg.Active = true;
+    protected override void ShowOwnTools(SceneEditorUI tools) => editorBg.Active = true;
 
     protected override void OnCreate()
     {

@@ -57,7 +57,7 @@ public sealed class Submarine : SceneObjectBase
         patrol = new FreePatrol(rigid, endPointTrans);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => patrol.ShowTool(tools);
+    protected override void ShowOwnTools(SceneEditorUI tools) => patrol.ShowTool(tools);
 
     protected override void OnPhysicsStep()
     {

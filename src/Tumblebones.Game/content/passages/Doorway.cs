@@ -43,7 +43,7 @@ public sealed class Doorway : SceneObjectBase
         FxManager.instance.ShowFx(effect, exit.Position);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowEndPointTool(Node, exit);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowEndPointTool(Node, exit);
 
     private void OnEntered(Collider other)
     {

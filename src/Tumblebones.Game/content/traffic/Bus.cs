@@ -107,7 +107,7 @@ public sealed class Bus : WheeledObject
         triggerArea.onTriggerEnter += StartForPlayer;
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(triggerArea.Node, TriggerAreaLabel);
 
     private IEnumerator<Wait> WaitAndStartUp()
     {

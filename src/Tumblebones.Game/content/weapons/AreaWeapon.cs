@@ -20,7 +20,7 @@ public abstract class AreaWeapon : SceneObjectBase
     /// <summary>Comes for every body part that enters.</summary>
     protected abstract void OnTargetEntered();
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowAreaTool(Area.Node, TriggerAreaLabel);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowAreaTool(Area.Node, TriggerAreaLabel);
 
     protected override void OnCreate() => Area.onTriggerEnter += TriggerOnEnter;
 }

@@ -20,7 +20,11 @@ public sealed class CustomMapUI : UIBase
     public UiButton changeBtn = null!;
     public UiButton buildMapBtn = null!;
     public Node timer = null!;
+
+    /// <summary>Stands for a list that has not come: a spinner while it may, and a note once it will not.</summary>
     public Node loading = null!;
+    public Node spinner = null!;
+    public Node noReply = null!;
     public Node empty = null!;
     public UiText emptyText = null!;
     public UiScroll scroll = null!;
@@ -110,7 +114,8 @@ public sealed class CustomMapUI : UIBase
     protected override void OnLateFrame()
     {
         empty.Active = mapItems.Count == 0 && !loading.Active;
-        changeBtn.Interactable = ServerListOf(curDataType) is { canChange: true };
+        noReply.Active = changeBtn.Interactable = ServerListOf(curDataType) is { canChange: true };
+        spinner.Active = !noReply.Active;
     }
 
     private static void MoveUnder(UiRect rect, Node parent, Vec2 position)

@@ -3,8 +3,6 @@ namespace Tumblebones.Game;
 /// <summary>The header of a custom map file.</summary>
 public sealed class EditorMapData
 {
-    public const float CurrentVersion = 1;
-
     private const string NotYetKnown = "Null";
 
     public string mapName = "";
@@ -39,7 +37,7 @@ public sealed class EditorMapData
     /// <summary>The header of a map that the logged-in player is about to build.</summary>
     public static EditorMapData ForNewMap(MapType theme) => new()
     {
-        mapVersion = CurrentVersion,
+        mapVersion = EditorManager.MapVersion,
         mapType = theme,
         characterDir = new Vec2(1, 1),
         vehiclePos = new Vec2(-5.5f, 0),

@@ -3,7 +3,6 @@ namespace Tumblebones.Game;
 /// <summary>Decides whether this game can make what a map file names.</summary>
 public static class MapContent
 {
-    public const string MapFolder = "Map/";
     public const string ShapeFolder = "Shape/";
     public const string SceneObjectFolder = "SceneObject/";
     public const string OrnamentFolder = "Ornament/";
@@ -21,7 +20,7 @@ public static class MapContent
     internal static void Check(MapFile map)
     {
         var theme = map.Header.mapType;
-        if (!Library.Has(MapFolder + theme) || !Library.Has(EditorThemeConfig.Folder + theme))
+        if (!Library.Has(EditorManager.MapPath + theme) || !Library.Has(EditorManager.WallConfigPath + theme))
         {
             throw new MapFileException($"The theme {theme} has no editor template.", MapFileTexts.UnknownContent);
         }

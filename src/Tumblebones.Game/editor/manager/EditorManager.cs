@@ -8,7 +8,14 @@ public sealed class EditorManager : Manager<EditorManager>
 {
     public const string SceneName = "Editor";
     public const string CoversName = "Covers";
+    public const string MapPath = "Map/";
+    public const string WallConfigPath = "Config/EditorTheme/";
+    public const float MapVersion = 1;
     public const int MaxSceneObjectCount = 50;
+    public const float DoubleClickInterval = 0.25f;
+
+    /// <summary>Building wants more in view than playing does.</summary>
+    private const float FirstBuildingZoom = 14;
 
     /// <summary>
     /// From the start marker to the middle of the view, in camera sizes: new things appear there, clear of the floor.
@@ -31,6 +38,9 @@ public sealed class EditorManager : Manager<EditorManager>
 
     /// <summary>The map as it was when the test play began, since its objects move from then on.</summary>
     [Transient] private MapFile? beforePlay;
+
+    /// <summary>The camera's size in edit mode, kept over a test play.</summary>
+    private float buildingZoom = FirstBuildingZoom;
 
     /// <summary>How the editor was entered.</summary>
     public enum EditorType
@@ -58,13 +68,9 @@ public sealed class EditorManager : Manager<EditorManager>
     /// <summary>The header of the current map. An author who starts straight in the editor scene gets a new city map.</summary>
     public EditorMapData editorMapData { get => field ??= EditorMapData.ForNewMap(MapType.City); set; }
 
-    public EditorThemeConfig themeConfig => Library.Load<EditorThemeConfig>(EditorThemeConfig.Folder + editorMapData.mapType);
+    public EditorThemeConfig themeConfig => Library.Load<EditorThemeConfig>(WallConfigPath + editorMapData.mapType);
     public EditorContent content { get; set; } = null!;
-
-    /// <summary>The panel as the selected object sees it.</summary>
-    public IEditorTools editorUI { get; set; } = null!;
-
-    public SceneEditorUI panel => (SceneEditorUI)editorUI;
+    public SceneEditorUI editorUI { get; set; } = null!;
     public Node? curScelected { get; private set; }
     public EditorState state => creation?.State ?? EditorState.FreeView;
     public bool isOwnOrNewMap => editorType is EditorType.NewMap or EditorType.OwnMap;
@@ -100,9 +106,10 @@ public sealed class EditorManager : Manager<EditorManager>
     /// <summary>Builds the map in the editor scene, which has just started.</summary>
     public void OnEnteredEditorCallback()
     {
-        InitMap();
-        if (opened is not null)
-            content.Fill(opened);
+        if (opened is null)
+            InitMap();
+        else
+            ReadMapData(opened);
         if (isOwnOrNewMap)
         {
             EnterEditMode();
@@ -119,6 +126,7 @@ public sealed class EditorManager : Manager<EditorManager>
     public void OnLeftEditor()
     {
         (isEditing, curScelected, creation, beforePlay) = (false, null, null, null);
+        buildingZoom = FirstBuildingZoom;
         layerDelegate.Clear();
     }
 
@@ -127,7 +135,8 @@ public sealed class EditorManager : Manager<EditorManager>
         onEnterEdit?.Invoke();
         Round.playerTrans.OrNull()?.Destroy();
         Round.vehicle?.Node.Destroy();
-        PanTo(content.characterPos.Position + BuildingLead * Round.gameCamera.mainCamera.size);
+        Round.gameCamera.mainCamera.size = buildingZoom;
+        PanTo(content.characterPos.Position + BuildingLead * buildingZoom);
         Round.map.Node[CoversName].Active = content.mapGrid.Node.Active = true;
         (isEditing, beforePlay) = (true, null);
         SpeedUpEffect.Hide();
@@ -140,6 +149,7 @@ public sealed class EditorManager : Manager<EditorManager>
     {
         SelectTarget(null);
         beforePlay = content.Collect(editorMapData);
+        buildingZoom = Round.gameCamera.mainCamera.size;
         content.mapGrid.Node.Active = false;
         Round.SetPosture(CharacterType.Programmer, VehicleType.None, postureIndex: 0, isRecord: true, isCameraTrack: true);
         PanTo(Round.playerTrans.Position);
@@ -196,16 +206,20 @@ public sealed class EditorManager : Manager<EditorManager>
     /// <summary>The whole file of the map. A map that has no file name yet gets one.</summary>
     public byte[] GetMapData()
     {
-        var header = editorMapData;
-        (header.characterPos, header.characterDir) = (Round.map.characterPos, Round.map.characterPosTrans.LocalScale.XY);
-        (header.vehiclePos, header.vehicleDir) = (Round.map.vehiclePos, Round.map.vehiclePosTrans.LocalScale.XY);
-        if (string.IsNullOrEmpty(header.mapFileName))
-            header.mapFileName = MapFileUtillity.GetFileNameByDate();
-
-        var file = beforePlay ?? content.Collect(header);
-        file.Thumbnail = MapThumbnail.Capture(Round.map.bottom, Round.gameCamera.maxZoom);
+        RefreshHeader();
+        var file = beforePlay ?? content.Collect(editorMapData);
+        file.Thumbnail = GetMapScreenshot();
         return file.ToBytes();
     }
+
+    /// <summary>The header's bytes, with the start markers where they stand now.</summary>
+    public byte[] GetEditorMapData()
+    {
+        RefreshHeader();
+        return editorMapData.Serialize();
+    }
+
+    public byte[] GetMapScreenshot() => MapThumbnail.Capture(Round.map.bottom, Round.gameCamera.maxZoom);
 
     /// <summary>Saves among the player's own maps. When that fails the player is told, and the old file stays.</summary>
     public bool SaveMap()
@@ -216,17 +230,18 @@ public sealed class EditorManager : Manager<EditorManager>
             return false;
         }
 
+        editorUI.editorUndo.HasUnsavedSteps = false;
         if (editorType == EditorType.NewMap)
             editorType = EditorType.OwnMap;
         return true;
     }
 
-    /// <summary>Uploads the map as it was last saved; one that never was goes through the save dialog first.</summary>
+    /// <summary>Uploads the map's file. A map that is new or has been changed goes through the save dialog first.</summary>
     public void UploadMap()
     {
         if (!GameSettings.Current.Server.HasHost)
             return;
-        if (editorType == EditorType.NewMap)
+        if (editorType == EditorType.NewMap || editorUI.editorUndo.HasUnsavedSteps)
         {
             UIManager.instance.ShowPopupUI(nameof(SaveMapUI)).Get<SaveMapUI>().saveAndUpload = true;
             return;
@@ -258,10 +273,25 @@ public sealed class EditorManager : Manager<EditorManager>
         SceneManager.instance.LoadSceneAsync(SceneName);
     }
 
+    private void RefreshHeader()
+    {
+        var header = editorMapData;
+        (header.characterPos, header.characterDir) = (Round.map.characterPos, Round.map.characterPosTrans.LocalScale.XY);
+        (header.vehiclePos, header.vehicleDir) = (Round.map.vehiclePos, Round.map.vehiclePosTrans.LocalScale.XY);
+        if (string.IsNullOrEmpty(header.mapFileName))
+            header.mapFileName = MapFileUtillity.GetFileNameByDate();
+    }
+
+    private void ReadMapData(MapFile file)
+    {
+        InitMap();
+        content.Fill(file);
+    }
+
     private void InitMap()
     {
         var header = editorMapData;
-        var map = Stage.Spawn(MapContent.MapFolder + header.mapType).Get<Map>();
+        var map = Stage.Spawn(MapPath + header.mapType).Get<Map>();
         map.characterPosTrans.At(header.characterPos).Scaled(header.characterDir.X, header.characterDir.Y);
         map.vehiclePosTrans.At(header.vehiclePos).Scaled(header.vehicleDir.X, header.vehicleDir.Y);
 

@@ -4,8 +4,6 @@ namespace Tumblebones.Game;
 [Shared]
 public sealed class EditorThemeConfig
 {
-    public const string Folder = "Config/EditorTheme/";
-
     public Material wallMaterial = null!;
 
     /// <summary>The paths of the templates in the shape palette.</summary>

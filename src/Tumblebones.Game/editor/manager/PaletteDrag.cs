@@ -30,7 +30,7 @@ internal sealed class PaletteDrag
         if (made is null && !InputUnified.IsOverUI)
         {
             made = Editor.content.Create(template, point);
-            Editor.panel.editorUndo.AddUndo(new UndoCreateItem(made));
+            Editor.editorUI.editorUndo.AddUndo(new UndoCreateItem(made));
         }
 
         made?.Position = point;

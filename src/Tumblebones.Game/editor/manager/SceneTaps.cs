@@ -3,7 +3,6 @@ namespace Tumblebones.Game;
 /// <summary>Taps on the map in edit mode: one selects or deselects, two in quick succession pan the camera.</summary>
 internal sealed class SceneTaps
 {
-    private const float DoubleClickInterval = 0.25f;
     private const float DoubleClickPixels = 25;
     private const float MovementPixels = 0.5f;
     private const float Never = float.MinValue;
@@ -16,7 +15,7 @@ internal sealed class SceneTaps
     private static EditorManager Editor => EditorManager.instance;
     private static GameCamera GameCamera => GameplayManager.instance.gameCamera;
 
-    private bool IsSecondTap => Clock.Time - lastClickTime < DoubleClickInterval;
+    private bool IsSecondTap => Clock.Time - lastClickTime < EditorManager.DoubleClickInterval;
 
     public void CheckClick()
     {

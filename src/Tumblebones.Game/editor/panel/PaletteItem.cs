@@ -45,36 +45,6 @@ public abstract class PaletteItem : UiButton, IDragHandler
         var made = Editor.content.Create(template, middle);
         made.TryGet<ISceneEditCreate>()?.OnSceneEditCreate();
         Editor.SelectTarget(made);
-        Editor.panel.editorUndo.AddUndo(new UndoCreateItem(made));
+        Editor.editorUI.editorUndo.AddUndo(new UndoCreateItem(made));
     }
-}
-
-/// <summary>Offers a scene object, while the map has room for one.</summary>
-public sealed class SceneObjectItem : PaletteItem
-{
-    protected override void OnCreate() => Node.FindBelow<UiText>()!.Text = template.Get<SceneObjectBase>().NameKey;
-
-    protected override void StartCreate() => Editor.StartCreateObject(template);
-
-    protected override void Clicked()
-    {
-        if (Editor.IsFull)
-            Editor.ShowSceneObjectCountPrompt();
-        else
-            base.Clicked();
-    }
-}
-
-/// <summary>Offers a terrain shape.</summary>
-public sealed class MapShapeItem : PaletteItem
-{
-    protected override bool Scrolls => false;
-
-    protected override void StartCreate() => Editor.StartCreateShape(template);
-}
-
-/// <summary>Offers an ornament.</summary>
-public sealed class OrnamentItem : PaletteItem
-{
-    protected override void StartCreate() => Editor.StartCreateOrnament(template);
 }

@@ -25,7 +25,7 @@ public sealed class SaveMapUI : UIBase
     public override void OnClose()
     {
         saveAndUpload = false;
-        Editor.content.mapGrid.SetShow(Editor.panel.gridTgl.IsOn);
+        Editor.content.mapGrid.SetShow(Editor.editorUI.gridTgl.IsOn);
     }
 
     protected override void OnCreate()

@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>The screen of edit mode: its buttons, the palette, the property bar, the tools and the undo history.</summary>
-public sealed class SceneEditorUI : UIBase, IEditorTools
+public sealed class SceneEditorUI : UIBase
 {
     private const string GridKey = "ShowGrid";
     private const string MagnetKey = "EnableMagnetic";
@@ -53,6 +53,7 @@ public sealed class SceneEditorUI : UIBase, IEditorTools
             named.Close();
     }
 
+    /// <summary>Lists the target's marked members.</summary>
     public void ShowPropertyBar(object target)
     {
         propertyBar.Show(target);
@@ -65,6 +66,7 @@ public sealed class SceneEditorUI : UIBase, IEditorTools
         isPropertyBarWanted = false;
     }
 
+    /// <summary>Takes effect only while the toolbar shows, and closes with it.</summary>
     public void ShowMirrorButton(Action<bool> callback, bool curValue)
     {
         if (toolbar.IsShown)
@@ -75,8 +77,14 @@ public sealed class SceneEditorUI : UIBase, IEditorTools
 
     public void CloseAreaTool() => areaTool.Close();
 
-    public void ShowTargetPointTool(Node origin, Func<Vec2> getValue, Action<Vec2> setValue, TargetPointDirection direction) =>
+    /// <summary>Shows a draggable world point, joined to the origin by a line.</summary>
+    public void ShowTargetPointTool(
+        Node origin, Func<Vec2> getValue, Action<Vec2> setValue, EditorTargetPointTool.Direction direction) =>
         targetPointTool.Show(origin, getValue, setValue, direction);
+
+    /// <summary>A target point that carries a marker anywhere.</summary>
+    public void ShowEndPointTool(Node origin, Node marker) =>
+        ShowTargetPointTool(origin, () => marker.Position, point => marker.Position3 = point.WithZ(0), EditorTargetPointTool.Direction.Free);
 
     public void CloseTargetPointTool() => targetPointTool.Close();
 
@@ -130,7 +138,7 @@ public sealed class SceneEditorUI : UIBase, IEditorTools
     private static void Leave()
     {
         Editor.isEditing = false;
-        MainThemeLauncher.isShowCustomMapUI = true;
+        MainThemeLauncher.isShowCustomMapUI = MainThemeLauncher.isShowInterAds = true;
         Round.ReturnMainTheme();
     }
 

@@ -29,7 +29,7 @@ public abstract class EditorValueController : Component, IPoolObject<EditorValue
     }
 
     protected static void RecordData() =>
-        EditorManager.instance.panel.editorUndo.AddUndo(new UndoObjectDataItem(EditorManager.instance.curScelected!));
+        EditorManager.instance.editorUI.editorUndo.AddUndo(new UndoObjectDataItem(EditorManager.instance.curScelected!));
 
     /// <summary>Sets the control, which must not write the value back.</summary>
     protected abstract void ShowValue(SceneEditorAttribute mark, object value);

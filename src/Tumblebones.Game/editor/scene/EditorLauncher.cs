@@ -3,9 +3,6 @@ namespace Tumblebones.Game;
 /// <summary>Starts the editor scene.</summary>
 public sealed class EditorLauncher : Component
 {
-    /// <summary>Building wants more in view than playing does.</summary>
-    private const float BuildingZoom = 14;
-
     protected override void OnCreate()
     {
         UIManager.instance.Clear();
@@ -13,12 +10,7 @@ public sealed class EditorLauncher : Component
         GameplayManager.instance.CreateGameplayObjects();
     }
 
-    protected override void OnStart()
-    {
-        if (EditorManager.instance.isOwnOrNewMap)
-            GameplayManager.instance.gameCamera.mainCamera.size = BuildingZoom;
-        EditorManager.instance.OnEnteredEditorCallback();
-    }
+    protected override void OnStart() => EditorManager.instance.OnEnteredEditorCallback();
 
     protected override void OnDestroy() => EditorManager.instance.OnLeftEditor();
 }

@@ -13,7 +13,7 @@ public abstract class CanvasTool : UiElement
     public bool IsShown => target is not null;
 
     protected static EditorManager Editor => EditorManager.instance;
-    protected static SceneEditorUI Panel => Editor.panel;
+    protected static SceneEditorUI Panel => Editor.editorUI;
     protected static GameCamera gameCamera => GameplayManager.instance.gameCamera;
 
     /// <summary>Handles shrink a little as the camera zooms out.</summary>

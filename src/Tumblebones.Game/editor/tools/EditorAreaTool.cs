@@ -30,15 +30,20 @@ public sealed class EditorAreaTool : CanvasTool
         scaleDotTool.Show(trans);
     }
 
-    // The knob covers the area, so that it can be grabbed anywhere.
     protected override void Place(Node trans)
     {
-        moveTool.knob.Rect.Size = new Vec2(OnCanvas(trans.Matrix.XAxis), OnCanvas(trans.Matrix.YAxis));
-        moveTool.knob.Node.Angle = trans.Matrix.XAxis.Angle;
+        RefreshMoveToolSize(trans);
         var around = Engine.Rect.Around(Vec2.Zero, Vec2.One).Mapped(trans.Matrix);
         var ceiling = gameCamera.viewTop - gameCamera.viewHeigth * ShareKeptFree;
         Pin(infoText.Node, around.Centre with { Y = Maths.Clamp(ceiling, around.Bottom, around.Top) });
     }
 
     private static float OnCanvas(Vec2 way) => GameUtillity.SceneToCanvasPoint(ToScreen(way) - ToScreen(Vec2.Zero)).Length;
+
+    // The knob covers the area, so that it can be grabbed anywhere.
+    private void RefreshMoveToolSize(Node trans)
+    {
+        moveTool.knob.Rect.Size = new Vec2(OnCanvas(trans.Matrix.XAxis), OnCanvas(trans.Matrix.YAxis));
+        moveTool.knob.Node.Angle = trans.Matrix.XAxis.Angle;
+    }
 }

@@ -25,12 +25,12 @@ public sealed class EditorMoveTool : CanvasTool
     protected override void OnCreate()
     {
         knob.onBegin += BeginMove;
-        knob.onMoved += way => MoveTo(start + way);
+        knob.onMoved += way => RefreshTargetPosition(start + way);
         foreach (var arrow in arrows)
         {
             arrow.onBegin += BeginMove;
-            arrow.onMoved += way => MoveTo(start + arrow.Way * Vec2.Dot(way, arrow.Way));
-            arrow.onClick += () => Nudge(arrow.Way);
+            arrow.onMoved += way => RefreshTargetPosition(start + arrow.Way * Vec2.Dot(way, arrow.Way));
+            arrow.onClick += () => MoveAnchoredPosition(arrow.Way * Viewport.Size * NudgeShare);
         }
     }
 
@@ -51,14 +51,15 @@ public sealed class EditorMoveTool : CanvasTool
             RecordPose();
     }
 
-    private void Nudge(Vec2 way)
+    /// <param name="offset">In canvas units.</param>
+    private void MoveAnchoredPosition(Vec2 offset)
     {
         BeginMove();
-        var pixels = GameUtillity.CanvasToScenePoint(way * Viewport.Size * NudgeShare);
-        MoveTo(gameCamera.mainCamera.ToWorld(ToScreen(start) + pixels));
+        var pixels = GameUtillity.CanvasToScenePoint(offset);
+        RefreshTargetPosition(gameCamera.mainCamera.ToWorld(ToScreen(start) + pixels));
     }
 
-    private void MoveTo(Vec2 position)
+    private void RefreshTargetPosition(Vec2 position)
     {
         target!.Position = position;
         if (Panel.isEnableMagnetic && target.TryGet<IMagnetic>() is { isEnableMagnetic: true } magnetic)

@@ -6,8 +6,8 @@ public sealed class EditorScaleSlicedTool : CanvasTool
     public const float LeastLength = 0.5f;
 
     public bool isHorizontal;
-    public DragHandle handle1 = null!;
-    public DragHandle handle2 = null!;
+    public ScaleToolHandle handle1 = null!;
+    public ScaleToolHandle handle2 = null!;
 
     private Vec2 held;
     private Vec2 anchor;

@@ -31,10 +31,3 @@ public sealed class EditorScaleSliderTool : CanvasTool
     private void Resize(float scale) =>
         target?.LocalScale = new Vec3(Maths.Sign(target.LocalScale.X), Maths.Sign(target.LocalScale.Y), 1) * scale;
 }
-
-/// <summary>Something that gives the scale slider a range of its own.</summary>
-public interface IScaleSliderTool
-{
-    public float Min { get; }
-    public float Max { get; }
-}

@@ -6,14 +6,24 @@ public sealed class EditorTargetPointTool : CanvasTool
     public DragHandle handle = null!;
     public UiRect line = null!;
 
-    private TargetPointDirection direction;
+    private Direction direction;
     private Func<Vec2>? getPos;
     private Action<Vec2>? setPos;
     private Vec2 targetPoint;
     private Vec2 prevPos;
     private Vec2 held;
 
-    public void Show(Node origin, Func<Vec2> getPos, Action<Vec2> setPos, TargetPointDirection direction)
+    /// <summary>Where the point may be dragged, in its origin's axes.</summary>
+    public enum Direction
+    {
+        Horizontal = 0,
+        Vertical = 1,
+
+        /// <summary>Anywhere; the origin turns to point at it.</summary>
+        Free = 2,
+    }
+
+    public void Show(Node origin, Func<Vec2> getPos, Action<Vec2> setPos, Direction direction)
     {
         (this.getPos, this.setPos, this.direction) = (getPos, setPos, direction);
         (targetPoint, prevPos) = (getPos(), origin.Position);
@@ -29,7 +39,7 @@ public sealed class EditorTargetPointTool : CanvasTool
     /// <summary>
     /// Whether moving the node rewrites its stored point. A free point is a part of its object, and just goes along.
     /// </summary>
-    public bool Carries(Node origin) => origin == target && direction != TargetPointDirection.Free;
+    public bool Carries(Node origin) => origin == target && direction != Direction.Free;
 
     protected override void OnCreate()
     {
@@ -61,21 +71,21 @@ public sealed class EditorTargetPointTool : CanvasTool
         held = targetPoint;
         var selected = Editor.curScelected!;
         Panel.editorUndo.AddUndo(
-            direction == TargetPointDirection.Free ? UndoGroup.OfPoseAndData(selected) : new UndoObjectDataItem(selected));
+            direction == Direction.Free ? UndoGroup.OfPoseAndData(selected) : new UndoObjectDataItem(selected));
         gameCamera.SetEdgeMoveMode(direction switch
         {
-            TargetPointDirection.Horizontal => EdgeMovementMode.Horizontal,
-            TargetPointDirection.Vertical => EdgeMovementMode.Vertical,
+            Direction.Horizontal => EdgeMovementMode.Horizontal,
+            Direction.Vertical => EdgeMovementMode.Vertical,
             _ => EdgeMovementMode.Free,
         });
     }
 
     private void DragTo(Node origin, Vec2 point)
     {
-        if (direction == TargetPointDirection.Free)
+        if (direction == Direction.Free)
             origin.Right = point - origin.Position;
         else
-            point = origin.ToWorld(origin.ToLocal(point) * (direction == TargetPointDirection.Horizontal ? Vec2.Right : Vec2.Up));
+            point = origin.ToWorld(origin.ToLocal(point) * (direction == Direction.Horizontal ? Vec2.Right : Vec2.Up));
         targetPoint = point;
         setPos!(point);
     }

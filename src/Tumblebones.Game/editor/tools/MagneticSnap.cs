@@ -54,10 +54,10 @@ public sealed class MagneticSnap
 
     private void MagneticBoxCollider(BoxShape bc)
     {
-        var hasSnapped = false;
+        var needCheckDiagonal = true;
         foreach (var side in Sides)
-            hasSnapped |= CheckDirection(bc, side);
-        if (hasSnapped)
+            needCheckDiagonal &= !CheckDirection(bc, side);
+        if (!needCheckDiagonal)
             return;
         foreach (var corner in Corners)
             CheckDiagonal(bc, corner);

@@ -12,6 +12,9 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
     private readonly LinkedList<UndoItem> undo = [];
     private readonly Stack<UndoItem> redo = new(MaxStep);
 
+    /// <summary>Set by every step, in either direction. Whoever saves the map clears it.</summary>
+    public bool HasUnsavedSteps { get; set; }
+
     /// <summary>Records a step, before the change is made.</summary>
     public void AddUndo(UndoItem item)
     {
@@ -24,7 +27,7 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
 
         redo.Clear();
         undo.AddFirst(item);
-        showCanRedo(false);
+        AfterStep();
     }
 
     public void Undo()
@@ -33,7 +36,7 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
             return;
         undo.RemoveFirst();
         redo.Push(item.Do());
-        showCanRedo(true);
+        AfterStep();
     }
 
     public void Redo()
@@ -41,7 +44,7 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
         if (!redo.TryPop(out var item))
             return;
         undo.AddFirst(item.Do());
-        showCanRedo(redo.Count > 0);
+        AfterStep();
     }
 
     public void Clear()
@@ -49,5 +52,11 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
         undo.Clear();
         redo.Clear();
         showCanRedo(false);
+    }
+
+    private void AfterStep()
+    {
+        HasUnsavedSteps = true;
+        showCanRedo(redo.Count > 0);
     }
 }

@@ -100,5 +100,5 @@ public sealed class Boomerang : SceneObjectBase
         PlaySound(sound, contact.Point);
     }
 
-    protected override void ShowOwnTools(IEditorTools tools) => tools.ShowEndPointTool(Node, endPoint);
+    protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowEndPointTool(Node, endPoint);
 }

@@ -1,16 +1,5 @@
 namespace Tumblebones.Game;
 
-/// <summary>Takes a thing that was made out of the map again.</summary>
-public sealed class UndoCreateItem(Node target) : UndoItem(target)
-{
-    public override UndoItem Do()
-    {
-        var inverse = new UndoDestroyItem(target);
-        inverse.Park();
-        return inverse;
-    }
-}
-
 /// <summary>Brings a deleted thing back, to its old place in its container.</summary>
 public sealed class UndoDestroyItem(Node target) : UndoItem(target)
 {

@@ -1,0 +1,7 @@
+namespace Tumblebones.Game;
+
+/// <summary>Offers an ornament.</summary>
+public sealed class OrnamentItem : PaletteItem
+{
+    protected override void StartCreate() => Editor.StartCreateOrnament(template);
+}

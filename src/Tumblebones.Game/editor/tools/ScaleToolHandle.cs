@@ -1,0 +1,4 @@
+namespace Tumblebones.Game;
+
+/// <summary>One of the sliced tool's two ends.</summary>
+public sealed class ScaleToolHandle : DragHandle;
