@@ -19,7 +19,7 @@ internal static class ThemePage
                     postcard.Part<UiImage>("Picture").Sprite = Postcards.Scenery(theme);
                     postcard["Mask"].Child(Postcards.Action(theme));
                     postcard.Title("Name", $"{theme}", Spot.TopBand(100, 16, 20), 68)
-                        .Badge("Daily", "Map_Daily", Spot.TopLeft(-30, -22, 230, 60))
+                        .Badge("Daily", "Map_Daily", Spot.BottomLeft(-20, 30, 230, 60))
                         .TrialTimer("Trial", Spot.Bottom(0, 20, 220, 62));
                 })
                 .Image("Cup", "trophy", Spot.TopLeft(MapsLeft + 22, 48, 86, 86))
