@@ -24,6 +24,23 @@ public sealed class ExplosivesTests : EngineTest
         Assert.Equal(60, Assert.Single(Shown<Rocket>(range)).Node.Position.X, tolerance: 1f);
     }
 
+    [Theory]
+    [InlineData("RocketGenerator", 1.5f)]
+    [InlineData("JellyfishGenerator", 0)]
+    public void AGeneratorWhoseStoredIntervalIsZeroDoesNotFillMemory(string template, float speed)
+    {
+        var range = Range(template, (60, 30), node =>
+        {
+            var generator = node.Get<SceneObjectBase>();
+            generator.SetPreservedData([0, 0, 0, 0, .. BitConverter.GetBytes(speed)]);
+            (generator as FreeMovableObjectGenerator)?.number = 0;
+        });
+
+        Driver.Play(15);
+
+        Assert.InRange(Shown<IGeneratable>(range).Count, GameObjectPool.SaneSize, GameObjectPool.SaneSize + 1);
+    }
+
     [Fact]
     public void TheBundleDropperSkipsDropsWhileAllItsBundlesAreFalling()
     {

@@ -19,6 +19,19 @@ public sealed class PropRuleTests : EngineTest
     }
 
     [Fact]
+    public void ASteelBallWrecksARiddenVehicleAndLiftsItsRider()
+    {
+        var range = new TestRange(Driver, new Rehearsal("SteelBallLauncher") { Vehicle = VehicleType.Motorcycle, From = (0, 9) });
+        var (launcher, vehicle) = (range.Subject.Get<SteelBallLauncher>(), range.Vehicle!);
+        range.Throw();
+        launcher.ball.Kind = BodyKind.Dynamic;
+
+        Driver.WaitUntil(() => vehicle.isCrushed);
+
+        Assert.True(range.Velocity.Y > launcher.velocity, $"The rider rises at {range.Velocity.Y}.");
+    }
+
+    [Fact]
     public void ARestartShutsAnOpenPassageForGood()
     {
         var range = Range("Trapdoor");

@@ -48,7 +48,7 @@ public sealed class FreeMovableObjectGenerator : PoolingGenerator
         if (IsEditing || (number > 0 && count >= number))
             return;
         timer += Clock.Delta;
-        if (timer <= generateCycly)
+        if (timer <= generateCycly || pool.IsOvergrown)
             return;
         timer = 0;
         count++;

@@ -86,7 +86,7 @@ public class MovableObjectGenerator : SceneObjectBase, ISceneEditCreate
         if (IsEditing || (count >= 0 && generatedCount >= count))
             return;
         timer -= Clock.Delta;
-        if (timer > 0)
+        if (timer > 0 || pool!.IsOvergrown)
             return;
         Create();
         timer = generateCycly;

@@ -46,7 +46,7 @@ public static class PreservedData
         }
     }
 
-    /// <summary>The values that the data holds for a class, read without an object, so that a file can be checked first.</summary>
+    /// <summary>The values that the data holds for a class, read without an object.</summary>
     public static IEnumerable<(SceneEditorAttributeItem Item, object Value)> Parse(Type owner, byte[] data)
     {
         using var reader = new BinaryReader(new MemoryStream(data));

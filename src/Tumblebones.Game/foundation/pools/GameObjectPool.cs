@@ -4,6 +4,9 @@ namespace Tumblebones.Game;
 [Transient]
 public sealed class GameObjectPool
 {
+    /// <summary>More than a generator needs at the editor's extreme settings.</summary>
+    public const int SaneSize = 200;
+
     private readonly Node prototype;
 
     public GameObjectPool(Node prototype, int capacity, bool fill)
@@ -38,6 +41,9 @@ public sealed class GameObjectPool
     public bool autoScaling { get; set; }
 
     public Node container { get; }
+
+    /// <summary>It has grown to <see cref="SaneSize"/> and nothing is free. What draws on it without end must then wait.</summary>
+    public bool IsOvergrown => pool.Count >= SaneSize && pool.TrueForAll(static node => node.Active);
 
     /// <summary>A full pool in a container of its own, emptied first: a clone made in the editor arrives with copies.</summary>
     public static GameObjectPool Within(Node container, Node prototype, int capacity, bool grows)
