@@ -37,7 +37,7 @@ public sealed class CampaignWalkTests : MenuTest
         Assert.All(Data.mapGroup.maps, map => Assert.True(Data.MapIsUnlock(map.id) && Data.MapThemeIsUnlock(map.mapType)));
     }
 
-    /// <summary>A theme's first map is entered from its page, on which level select must open. The others follow directly.</summary>
+    /// <summary>A theme's first map is entered from its page, on which level select must open.</summary>
     private void Enter(MapConfig map)
     {
         if (map == MapsOf(map.mapType).First(candidate => !candidate.tutorial))
