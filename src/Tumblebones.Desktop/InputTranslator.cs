@@ -5,6 +5,8 @@ namespace Tumblebones.Desktop;
 /// <summary>Hands the window's mouse, key and text events to the engine's input queue.</summary>
 public sealed class InputTranslator(GameWindow window)
 {
+    private readonly ClickEchoFilter echoes = new();
+
     public void Translate(in SDL_Event e)
     {
         switch (e.Type)
@@ -12,10 +14,10 @@ public sealed class InputTranslator(GameWindow window)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 InputQueue.Move(InPicture(e.motion.x, e.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when IsTouch(e.button):
                 InputQueue.Press(InPicture(e.button.x, e.button.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when IsTouch(e.button):
                 InputQueue.Release(InPicture(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
@@ -55,6 +57,9 @@ public sealed class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_F => Key.F,
         _ => null,
     };
+
+    private bool IsTouch(in SDL_MouseButtonEvent e) => e.Button == SDLButton.SDL_BUTTON_LEFT
+        && echoes.Admits(e.down, TimeSpan.FromTicks((long)e.timestamp / TimeSpan.NanosecondsPerTick), new Vec2(e.x, e.y));
 
     private Vec2 InPicture(float x, float y)
     {

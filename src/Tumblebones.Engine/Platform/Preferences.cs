@@ -44,14 +44,6 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void DeleteKey(string key)
-    {
-        lock (Gate)
-        {
-            changed |= Values.Remove(key);
-        }
-    }
-
     /// <summary>Writes what has changed. A failure is logged and the next call tries again.</summary>
     public static void Save()
     {

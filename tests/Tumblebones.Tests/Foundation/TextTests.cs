@@ -38,4 +38,22 @@ public sealed class TextTests : EngineTest
         Assert.Equal("Nonsense", Localization.instance.GetText("Nonsense"));
         Assert.Contains("无效的key : Nonsense", Logged);
     }
+
+    [Fact]
+    public void PicturesAndObjectsFollowTheLanguageAndFallBackOnEnglish()
+    {
+        Driver.BootIntoEmptyScene();
+        (Sprite english, Sprite chinese) = (Sprite.Load("icon/bone"), Sprite.Load("icon/globe"));
+        Node sign = Stage.Add(new Node("Sign").Add<UiRect>()
+            .Add<LocalizationImage>(image => (image.englishSprite, image.chineseSprite) = (english, chinese))
+            .Add<LocalizationObject>(pair => (pair.englishObject, pair.chineseObject) = (new Node("Other"), new Node("Chinese"))));
+        RunFrames();
+        (Sprite?, string) Shown() => (sign.Get<LocalizationImage>().Sprite, sign.Children.Single(child => child.Active).Name);
+
+        Localization.instance.SetLanguage(Language.Chinese);
+        Assert.Equal((chinese, "Chinese"), Shown());
+
+        Localization.instance.SetLanguage(Language.Korean);
+        Assert.Equal((english, "Other"), Shown());
+    }
 }

@@ -58,7 +58,7 @@ public sealed class CheckTests : EngineTest
                 "CheckTests: there is no text key \"Lost\"",
                 "CheckTests: there is no text key \"Won\"",
             ],
-            LiteralNameCheck.Faults(code, new AuthoredContent(["Bad/Caller"])).Order(StringComparer.Ordinal));
+            LiteralNameCheck.Faults(code, new AuthoredContent(["Bad/Caller"]), NameKind.All).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tumblebones.Desktop;
 
 namespace Tumblebones.Tests.Hosts;
@@ -27,19 +28,27 @@ public sealed class ProgramTests : IDisposable
     {
         using var screen = new VirtualScreen();
         string save = Path.Combine(folder.FullName, "save.xml");
-        using Process game = Start(("DISPLAY", screen.Display), ("LANG", "ko_KR.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy"));
+        string recording = Path.Combine(folder.FullName, "sound.raw");
+        using Process game = Start(
+            ("DISPLAY", screen.Display),
+            ("LANG", "ko_KR.UTF-8"),
+            ("SDL_AUDIO_DRIVER", "disk"),
+            ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
         game.BeginErrorReadLine();
-        SpinWait.SpinUntil(() => File.Exists(save) || game.HasExited, TimeSpan.FromMinutes(1));
+        SpinWait.SpinUntil(() => game.WaitForExit(100) || IsAudible(recording), TimeSpan.FromMinutes(1));
 
         Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
 
         Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
         Assert.Equal(0, game.ExitCode);
         Assert.Contains("Korean", File.ReadAllText(save));
-        Assert.DoesNotContain("No sound", File.ReadAllText(Path.Combine(folder.FullName, LogFile.Name)));
+        Assert.True(IsAudible(recording));
     }
 
     public void Dispose() => folder.Delete(recursive: true);
+
+    private static bool IsAudible(string recording) =>
+        File.Exists(recording) && Signal.LoudestMoment(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))) > 0.05f;
 
     private Process Start(params (string Name, string Value)[] variables)
     {

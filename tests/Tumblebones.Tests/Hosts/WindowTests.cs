@@ -33,7 +33,7 @@ public sealed class WindowTests : EngineTest
     }
 
     [LinuxFact]
-    public void TheWheelZoomsAndAFieldOpenedByAQuickClickTakesTheKeys()
+    public void TheWheelZoomsAndATextFieldTakesTheKeys()
     {
         using var screen = new VirtualScreen();
         using var host = new DesktopHost();

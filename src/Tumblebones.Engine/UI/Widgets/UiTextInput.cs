@@ -21,7 +21,6 @@ public sealed class UiTextInput : UiElement, IPressHandler
 
     private readonly LineEditor editor = new();
     [Transient] private int lastEditFrame;
-    [Transient] private int focusFrame;
 
     public string Text
     {
@@ -39,7 +38,7 @@ public sealed class UiTextInput : UiElement, IPressHandler
     public void Focus()
     {
         HasFocus = true;
-        focusFrame = lastEditFrame = Clock.Frame;
+        lastEditFrame = Clock.Frame;
         Show();
     }
 
@@ -61,7 +60,7 @@ public sealed class UiTextInput : UiElement, IPressHandler
         var isSubmitted = editor.ReadKeyboard(maxLength);
         if (Input.Keyboard.Count > 0)
             lastEditFrame = Clock.Frame;
-        if (isSubmitted || WasPressedElsewhere())
+        if (isSubmitted || (Input.PointerWentDown && UiPointer.Nearest<IPressHandler>(UiPointer.Hovered) != Node))
             Blur();
         Show();
 
@@ -72,10 +71,6 @@ public sealed class UiTextInput : UiElement, IPressHandler
         if (isSubmitted)
             onSubmit?.Invoke(Text);
     }
-
-    // A quick click on the button that opens the field goes down and up in the very frame that gives the focus.
-    private bool WasPressedElsewhere() =>
-        Input.PointerWentDown && Clock.Frame != focusFrame && UiPointer.Nearest<IPressHandler>(UiPointer.Hovered) != Node;
 
     private void Blur()
     {

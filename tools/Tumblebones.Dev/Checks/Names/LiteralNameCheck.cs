@@ -11,13 +11,19 @@ public sealed class LiteralNameCheck : ICheck
     /// <summary>Their words are shown untranslated: a map file's stand-in for its author, and the developers' log.</summary>
     private static Type[] Untranslated => [typeof(EditorMapData), typeof(TestSDK)];
 
-    public IEnumerable<string> Faults(AuthoredContent content) =>
-        Faults(typeof(GameSave).Assembly.GetTypes().Where(type => !Untranslated.Contains(Outermost(type))), content);
+    public IEnumerable<string> Faults(AuthoredContent content)
+    {
+        Type[] game = [.. typeof(GameSave).Assembly.GetTypes().Where(type => !Untranslated.Contains(Outermost(type)))];
 
-    public static IEnumerable<string> Faults(IEnumerable<Type> code, AuthoredContent content)
+        // Building a template tries all its names, except the sounds of handlers that run later.
+        return Faults(game, content, NameKind.All)
+            .Union(Faults([.. GameAssets.Assembly.GetTypes(), typeof(SoundItem)], content, NameKind.Sound));
+    }
+
+    public static IEnumerable<string> Faults(IEnumerable<Type> code, AuthoredContent content, params NameKind[] kinds)
     {
         var flow = new LiteralFlow([.. code, typeof(Stage), typeof(Library)]);
-        return NameKind.All.SelectMany(kind => kind.Faults(kind.Users.SelectMany(NamesGivenTo)));
+        return kinds.SelectMany(kind => kind.Faults(kind.Users.SelectMany(NamesGivenTo)));
 
         IEnumerable<(string, string)> NamesGivenTo(MethodBase user) =>
         [

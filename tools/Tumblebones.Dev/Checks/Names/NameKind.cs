@@ -25,12 +25,14 @@ public sealed record NameKind(string Noun, Func<string, bool> Exists, params Met
 
     public static NameKind Art => new("art", Sprite.Exists, Method<Sprite>(nameof(Sprite.Load)));
 
+    public static NameKind Sound => new("sound", SoundClip.Exists, Method<SoundClip>(nameof(SoundClip.Load)));
+
     public static NameKind[] All =>
     [
         Text,
         Template,
         Art,
-        new("sound", SoundClip.Exists, Method<SoundClip>(nameof(SoundClip.Load))),
+        Sound,
         InFolder("scene", Library.SceneFolder, Method<SceneManager>(nameof(SceneManager.LoadSceneAsync))),
         InFolder("normal screen", UIManager.NormalUIPath, Method<UIManager>(nameof(UIManager.ShowNormalUI))),
         InFolder("popup", UIManager.PopupUIPath, Method<UIManager>(nameof(UIManager.ShowPopupUI))),
