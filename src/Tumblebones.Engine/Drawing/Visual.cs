@@ -21,6 +21,3 @@ public abstract class Visual : Component
     /// <summary>Whether drawing is worth while for a view of the world.</summary>
     public virtual bool ShowsIn(Rect view) => tint.A > 0 && WorldBounds.Overlaps(view);
 }
-
-/// <summary>Marks a component that draws its node and all below it itself, so that cameras leave them alone.</summary>
-public interface IDrawsChildren;

@@ -16,16 +16,3 @@ public sealed class SceneAttribute(string name) : ResourceAttribute(Library.Scen
 /// <summary>Marks a static method that gives a whole family of resources as <c>IEnumerable&lt;Resource&gt;</c>.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class ResourceFamilyAttribute : Attribute;
-
-/// <summary>A path, and how to build what lies there.</summary>
-public sealed record Resource(string Path, Type Type, Func<object> Build)
-{
-    public static Resource Of<T>(string path, Func<T> build) where T : class => new(path, typeof(T), build);
-    public static Resource Scene(string name, Func<Node> build) => Of(Library.SceneFolder + name, build);
-}
-
-/// <summary>Something asked for a path at which nothing lies.</summary>
-public sealed class MissingResourceException(string path) : Exception($"Missing resource \"{path}\".")
-{
-    public string Path { get; } = path;
-}

@@ -3,10 +3,6 @@ using System.Runtime.CompilerServices;
 
 namespace Tumblebones.Engine;
 
-/// <summary>Spares the statics of a class, or one field, from <see cref="FreshRun"/>: for caches that no run can change.</summary>
-[AttributeUsage(AttributeTargets.Class | AttributeTargets.Field, Inherited = false)]
-public sealed class KeptBetweenRunsAttribute : Attribute;
-
 /// <summary>
 /// Lets one process play many independent runs. It remembers every static of the engine and the game, and all that those
 /// reach, as they were before the first run, and puts that back; so there is no list of things to reset.

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tumblebones.Engine;
 
 /// <summary>What nodes and components share: they can be destroyed, and references to them outlast that.</summary>
@@ -23,13 +21,4 @@ public abstract class StageItem
     public void Destroy(float delay) => Routines.Start(Routines.Delayed(delay, Destroy), this, needsActiveNode: false);
 
     public abstract void DestroyNow();
-}
-
-/// <summary>Tells a live node or component from a destroyed or missing one.</summary>
-public static class StageItemExtensions
-{
-    public static bool IsAlive([NotNullWhen(true)] this StageItem? item) => item is { IsDestroyed: false };
-
-    /// <summary>The item, or null once it is destroyed: <c>vehicle.OrNull()?.Crush()</c>.</summary>
-    public static T? OrNull<T>(this T? item) where T : StageItem => item.IsAlive() ? item : null;
 }

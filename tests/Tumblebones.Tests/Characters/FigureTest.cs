@@ -21,7 +21,6 @@ public abstract class FigureTest : GameTest
         Round.CreateGameplayObjects();
     }
 
-    protected static GameplayManager Round => GameplayManager.instance;
     protected static PlayerPhysics Player => Round.playerPhysics;
     protected static Vec2 Place => Player.Node.Position;
 

@@ -12,8 +12,6 @@ public class RoundButtonTests : EngineTest
         Driver.Play(1);
     }
 
-    private static GameplayManager Round => GameplayManager.instance;
-
     private Node SkillButton => screen.characterSkillBtn.Node;
 
     [Theory]

@@ -4,8 +4,6 @@ public sealed class DevToolsTests : NetworkTest
 {
     public DevToolsTests() => Open();
 
-    private static GameplayManager Round => GameplayManager.instance;
-
     [Fact]
     public void The_sdk_panel_opens_works_every_button_and_hides()
     {

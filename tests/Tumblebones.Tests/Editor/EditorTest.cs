@@ -14,7 +14,6 @@ public abstract class EditorTest : GameTest
     }
 
     protected static EditorManager Editor => EditorManager.instance;
-    protected static GameplayManager Round => GameplayManager.instance;
     protected static SceneEditorUI Panel => Editor.editorUI;
 
     protected static void AssertNear(Vec2 expected, Vec2 actual, float tolerance = 0.02f) =>

@@ -4,8 +4,6 @@ public sealed class GameDataTests : EngineTest
 {
     public GameDataTests() => Boot();
 
-    private static GameDataManager Data => GameDataManager.instance;
-
     [Fact]
     public void OnlyGainsCountAsCoinsEarnedAndTheLastFrameIsWrittenOnQuitting()
     {

@@ -2,8 +2,6 @@ namespace Tumblebones.Tests.Foundation;
 
 public sealed class StartUpTests : EngineTest
 {
-    private static GameDataManager Data => GameDataManager.instance;
-
     [Fact]
     public void TheFirstStartPreparesTheDataFolderAndTheSecondKeepsIt()
     {

@@ -10,8 +10,6 @@ public sealed class MachinesTests : EngineTest
         DeviceGone,
     }
 
-    private static GameplayManager Round => GameplayManager.instance;
-
     [Theory]
     [InlineData(Ending.TimeUp)]
     [InlineData(Ending.Restart)]

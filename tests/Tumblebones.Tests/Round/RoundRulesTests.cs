@@ -8,8 +8,6 @@ public sealed class RoundRulesTests : EngineTest
     public RoundRulesTests() =>
         range = new TestRange(Driver, new Rehearsal("Bomb") { At = (60, 1.06f), From = (0, 30), Velocity = (0, 20) });
 
-    private static GameplayManager Round => GameplayManager.instance;
-
     [Fact]
     public void AFallIsScoredAndARevivedPlayerInheritsTheCounters()
     {

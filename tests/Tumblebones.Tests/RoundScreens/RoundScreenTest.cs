@@ -3,10 +3,6 @@ namespace Tumblebones.Tests.RoundScreens;
 /// <summary>A try on the first real map, worked through the shipped in-round screen.</summary>
 public abstract class RoundScreenTest : EngineTest
 {
-    protected static GameplayManager Round => GameplayManager.instance;
-
-    protected static GameDataManager Data => GameDataManager.instance;
-
     protected static GameplayUI Screen => Round.gameplayUI;
 
     /// <param name="author">Changes the map's record before its scene is loaded.</param>

@@ -3,9 +3,6 @@ namespace Tumblebones.Tests.Shopping;
 /// <summary>Shortcuts for tests that choose what is in play.</summary>
 public abstract class GarageTest : EngineTest
 {
-    protected static GameplayManager Round => GameplayManager.instance;
-    protected static GameDataManager Data => GameDataManager.instance;
-
     protected static (CharacterType, VehicleType, int) InPlay =>
         (Round.curCharacterType, Round.curVehicleType, Round.curPostureIndex);
 

@@ -2,7 +2,6 @@ namespace Tumblebones.Tests.Shopping;
 
 public sealed class ShopTests : GameTest
 {
-    private static GameDataManager Data => GameDataManager.instance;
     private static UIBase? TopPopup => UIManager.instance.topPopupUI;
 
     [Theory]

@@ -8,6 +8,10 @@ namespace Tumblebones.Tests;
 /// <summary>A fresh engine with an empty stage and a scratch data folder. A logged exception fails the test.</summary>
 public abstract class EngineTest : IDisposable
 {
+    protected static GameplayManager Round => GameplayManager.instance;
+
+    protected static GameDataManager Data => GameDataManager.instance;
+
     protected GameDriver Driver { get; } = new();
 
     /// <summary>A test that expects an exception takes it out of here.</summary>

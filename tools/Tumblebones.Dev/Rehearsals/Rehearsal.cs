@@ -43,9 +43,3 @@ public sealed record Rehearsal(string Template)
 
     public static IEnumerable<Rehearsal> All() => Discovery.All<IRehearsalSet>().SelectMany(set => set.Rehearsals());
 }
-
-/// <summary>The rehearsals of one family of objects. Sets are found by reflection.</summary>
-public interface IRehearsalSet
-{
-    IEnumerable<Rehearsal> Rehearsals();
-}

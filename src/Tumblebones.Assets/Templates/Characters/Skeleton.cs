@@ -1,8 +1,5 @@
 namespace Tumblebones.Assets;
 
-/// <summary>One bone: what it hangs on, where, and how far its joint turns (degrees, counter-clockwise, facing right).</summary>
-public sealed record Bone(BodyType Type, BodyType Parent, Vec2 Joint, float Min, float Max);
-
 /// <summary>
 /// The skeleton that every character shares, so that one posture fits them all. The figure faces right; the origin is its belly.
 /// At angle 0 it stands with hanging limbs. The right limbs are the near ones.

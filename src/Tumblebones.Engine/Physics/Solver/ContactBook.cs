@@ -1,13 +1,5 @@
 namespace Tumblebones.Engine;
 
-/// <summary>What a component is told about a pair of colliders.</summary>
-internal enum ContactPhase
-{
-    Begin,
-    Stay,
-    End,
-}
-
 /// <summary>
 /// Which colliders touch. The solver reports pieces of shapes, in every sub-step; the game hears of whole colliders, once a step.
 /// </summary>

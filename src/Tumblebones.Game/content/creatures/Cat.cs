@@ -31,6 +31,11 @@ public sealed class Cat : CyclicMotionObject
     public State state { get; private set; }
     public override SceneObjectType type => SceneObjectType.Cat;
 
+    private bool isIdling => state == State.Idle;
+    private bool isWalking => state == State.Walk;
+    private bool isScareding => state == State.Scared;
+    private bool isDead => state == State.Dead;
+
     public override void Activate()
     {
         base.Activate();
@@ -58,9 +63,9 @@ public sealed class Cat : CyclicMotionObject
     {
         if (IsEditing)
             return;
-        if (state == State.Dead)
+        if (isDead)
             GameUtillity.HideAfterOutOfView(Node);
-        else if (state == State.Walk)
+        else if (isWalking)
             Move(speed * BaseSpeed * Clock.Delta);
         else if ((timer -= Clock.Delta) <= 0)
             ChangeState(State.Walk);
@@ -68,7 +73,7 @@ public sealed class Cat : CyclicMotionObject
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (!Round.isActiva || state == State.Dead)
+        if (!Round.isActiva || isDead)
             return;
 
         // A player who only brushes the cat is never pushed along by it.
@@ -90,7 +95,7 @@ public sealed class Cat : CyclicMotionObject
 
     private void OnScared(Collider other)
     {
-        if (state == State.Dead || !other.IsWholePlayer())
+        if (isDead || !other.IsWholePlayer())
             return;
         ChangeState(State.Scared, ScaredTime);
         PlaySound(scaredSound);
@@ -99,10 +104,10 @@ public sealed class Cat : CyclicMotionObject
     private void ChangeState(State next, float seconds = 0)
     {
         (state, timer) = (next, seconds);
-        deadEyes.Active = state == State.Dead;
-        normalEyes.Active = animator.Enabled = state != State.Dead;
-        animator.Set("Idle", state == State.Idle);
-        animator.Set("Walk", state == State.Walk);
-        animator.Set("Scared", state == State.Scared);
+        deadEyes.Active = isDead;
+        normalEyes.Active = animator.Enabled = !isDead;
+        animator.Set("Idle", isIdling);
+        animator.Set("Walk", isWalking);
+        animator.Set("Scared", isScareding);
     }
 }

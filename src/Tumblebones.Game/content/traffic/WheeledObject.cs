@@ -6,22 +6,27 @@ public abstract class WheeledObject : SceneObjectBase
     public Axle wheel1 = null!;
     public Axle wheel2 = null!;
 
-    /// <summary>The chassis first: putting it back moves the wheels too.</summary>
-    [Transient] private TransformReset[] poses = [];
+    [Transient] private TransformReset? transReset;
+    [Transient] private TransformReset? wheelReset1;
+    [Transient] private TransformReset? wheelReset2;
 
     protected Body[] rigids { get; private set; } = [];
 
     public override void Activate()
     {
-        foreach (var pose in poses)
-            pose.Record();
+        transReset?.Record();
+        wheelReset1?.Record();
+        wheelReset2?.Record();
     }
 
     public override void ResetState()
     {
         ChangePhysxState(false);
-        foreach (var pose in poses)
-            pose.Reset();
+
+        // The chassis first: putting it back moves the wheels too.
+        transReset?.Reset();
+        wheelReset1?.Reset();
+        wheelReset2?.Reset();
     }
 
     public virtual void ChangePhysxState(bool isEnable)
@@ -39,7 +44,9 @@ public abstract class WheeledObject : SceneObjectBase
     protected override void OnCreate()
     {
         rigids = [Node.Get<Body>(), wheel1.Body, wheel2.Body];
-        poses = Array.ConvertAll(rigids, body => new TransformReset(body.Node));
+        transReset = new TransformReset(Node);
+        wheelReset1 = new TransformReset(wheel1.Body.Node);
+        wheelReset2 = new TransformReset(wheel2.Body.Node);
     }
 
     protected override void OnStart()

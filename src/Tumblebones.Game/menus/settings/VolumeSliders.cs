@@ -5,8 +5,8 @@ public static class VolumeSliders
 {
     public static void Wire(UiSlider music, UiSlider sound)
     {
-        music.onChanged += volume => AudioManager.instance.bgmVolume = volume;
-        sound.onChanged += volume => AudioManager.instance.soundVolume = volume;
+        music.onChanged += MusicSldOnChanged;
+        sound.onChanged += SoundSldOnChanged;
     }
 
     public static void Show(UiSlider music, UiSlider sound)
@@ -14,4 +14,8 @@ public static class VolumeSliders
         music.SetQuietly(AudioManager.instance.bgmVolume);
         sound.SetQuietly(AudioManager.instance.soundVolume);
     }
+
+    private static void MusicSldOnChanged(float volume) => AudioManager.instance.bgmVolume = volume;
+
+    private static void SoundSldOnChanged(float volume) => AudioManager.instance.soundVolume = volume;
 }

@@ -19,9 +19,9 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
     public BulletTimeCharge charge = null!;
     public SoundItem slowSound = null!;
     public SoundItem launchSound = null!;
-    public Action<Vec2>? onBegan;
-    public Action<Vec2>? onEnded;
-    public Action<Vec2>? onValueChanged;
+    public FlexibleJoystickEvent? onBegan;
+    public FlexibleJoystickEvent? onEnded;
+    public FlexibleJoystickEvent? onValueChanged;
     private float timer;
     private Node? bulletTimeTrans;
     private Node hand = null!;

@@ -44,8 +44,10 @@ public sealed class GameCamera : Component
     private Rect view;
     private float extraTop;
     private float extraWatchTop;
-    private Vec2? targetPos;
-    private float? targetFocus;
+    private Vec2 targetPos;
+    private bool isMovingToPosition;
+    private float targetFocus;
+    private bool isChangingFocus;
 
     public Camera mainCamera { get; private set; } = null!;
     public CameraPan pan { get; private set; } = null!;
@@ -86,7 +88,7 @@ public sealed class GameCamera : Component
         SetEdgeMoveMode(EdgeMovementMode.Free);
         if (mode == CameraMode.Track)
             (targetZoom, zoomSpeed) = (NormalZoom, ZoomNormalSpeed);
-        targetPos = null;
+        isMovingToPosition = false;
         Node.Angle = 0;
     }
 
@@ -115,13 +117,13 @@ public sealed class GameCamera : Component
     {
         if (mode != CameraMode.Pan || !IsInRange(x, y))
             return;
-        targetPos = new Vec2(x, y);
+        (targetPos, isMovingToPosition) = (new Vec2(x, y), true);
         pan.StopInertiaMove();
     }
 
     public void Move(float dx, float dy)
     {
-        targetPos = null;
+        isMovingToPosition = false;
         Node.Position += new Vec2(dx, dy);
     }
 
@@ -130,7 +132,7 @@ public sealed class GameCamera : Component
     /// <summary>Adds to the size at once.</summary>
     public void Zoom(float size)
     {
-        targetFocus = null;
+        isChangingFocus = false;
         mainCamera.size = Allowed(mainCamera.size + size);
     }
 
@@ -138,7 +140,7 @@ public sealed class GameCamera : Component
     public void ChangeToTargetFocus(float focus)
     {
         if (mode == CameraMode.Pan)
-            targetFocus = focus < MinZoom ? MinZoom : MathF.Min(focus, maxZoom);
+            (targetFocus, isChangingFocus) = (focus < MinZoom ? MinZoom : MathF.Min(focus, maxZoom), true);
     }
 
     public void ShakeCamera(float duration, float shakePower)
@@ -213,18 +215,18 @@ public sealed class GameCamera : Component
 
     private void Glide()
     {
-        if (targetPos is { } point)
+        if (isMovingToPosition)
         {
-            SmoothApproach(point);
-            if (Vec2.Distance(Node.Position, point) < GlideArrival)
-                targetPos = null;
+            SmoothApproach(targetPos);
+            if (Vec2.Distance(Node.Position, targetPos) < GlideArrival)
+                isMovingToPosition = false;
         }
 
-        if (targetFocus is { } focus)
+        if (isChangingFocus)
         {
-            mainCamera.size = Maths.MoveTowards(mainCamera.size, focus, ZoomNormalSpeed * Clock.Delta);
-            if (MathF.Abs(mainCamera.size - focus) < FocusArrival)
-                (mainCamera.size, targetFocus) = (focus, null);
+            mainCamera.size = Maths.MoveTowards(mainCamera.size, targetFocus, ZoomNormalSpeed * Clock.Delta);
+            if (MathF.Abs(mainCamera.size - targetFocus) < FocusArrival)
+                (mainCamera.size, isChangingFocus) = (targetFocus, false);
         }
     }
 

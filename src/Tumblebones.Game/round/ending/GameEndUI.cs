@@ -28,6 +28,7 @@ public sealed class GameEndUI : UIBase
     public UiButton restartBtn = null!;
     public UiButton videoBtn = null!;
     public UiButton nextBtn = null!;
+    public UiText nextPrompt = null!;
     public UiButton skipBtn = null!;
     public UiText additionText1 = null!;
     public UiText additionText2 = null!;
@@ -136,6 +137,7 @@ public sealed class GameEndUI : UIBase
             nextMapConfig == null || (nextMapConfig.mapType != curMapType && TryoutManager.IsInTryout(curMapType));
         nextBtn.Node.Active = isLastOpenMap || IsCleared;
         skipBtn.Node.Active = !nextBtn.Node.Active;
+        nextPrompt.Node.Active = false;
         skipBtn.Interactable = IsThemeUnlocked;
         if (!isLastOpenMap && IsCleared)
         {

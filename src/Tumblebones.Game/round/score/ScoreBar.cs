@@ -14,6 +14,8 @@ public sealed class ScoreBar() : ScoreDisplay(RestScale, popScale: 0.3f)
 
     public int ShownStars => stars.Count(star => star.Active);
 
+    private static MapConfig mapConfig => GameplayManager.instance.map.config!;
+
     public override void ToZero()
     {
         base.ToZero();
@@ -24,9 +26,8 @@ public sealed class ScoreBar() : ScoreDisplay(RestScale, popScale: 0.3f)
     protected override void Show(int score)
     {
         base.Show(score);
-        MapConfig map = GameplayManager.instance.map.config!;
-        ReadOnlySpan<int> marks = [0, map.oneStar, map.twoStar, map.threeStar];
-        int earned = map.StarsFor(score);
+        ReadOnlySpan<int> marks = [0, mapConfig.oneStar, mapConfig.twoStar, mapConfig.threeStar];
+        int earned = mapConfig.StarsFor(score);
         scoreBar.Fill = earned == stars.Length
             ? 1
             : Maths.InverseLerp(marks[earned], marks[earned + 1], score) * BandWidth + earned * BandStart;

@@ -7,6 +7,10 @@ public abstract class ScoreDisplay(float restScale, float popScale) : Component
     private static readonly Colour PopColour = new(1, 0.85f, 0);
 
     public UiText scoreText = null!;
+    private Tween? scaleTween;
+    private Tween? colorTween;
+
+    private Node scoreTextTrans => scoreText.Node;
 
     public virtual void ToZero()
     {
@@ -17,8 +21,8 @@ public abstract class ScoreDisplay(float restScale, float popScale) : Component
     public void OnFractured(float force)
     {
         Style(popScale, PopColour);
-        scoreText.Node.TweenScale(restScale, PopSeconds);
-        scoreText.TweenColour(Colour.White, PopSeconds);
+        scaleTween = scoreTextTrans.TweenScale(restScale, PopSeconds);
+        colorTween = scoreText.TweenColour(Colour.White, PopSeconds);
     }
 
     protected virtual void Show(int score) => scoreText.SetNumber(score);
@@ -37,8 +41,9 @@ public abstract class ScoreDisplay(float restScale, float popScale) : Component
 
     private void Style(float scale, Colour colour)
     {
-        scoreText.Node.KillTweens();
-        scoreText.Node.LocalScale = new Vec3(scale, scale, 1);
+        scaleTween?.Kill();
+        colorTween?.Kill();
+        scoreTextTrans.LocalScale = new Vec3(scale, scale, 1);
         scoreText.Colour = colour;
     }
 }

@@ -46,6 +46,7 @@ public static class EndScreen
                 .IconButton("BackBtn", "map", Spot.BottomLeft(Margin, 40, 170, 120))
                 .IconButton("RestartBtn", "restart", Spot.BottomLeft(Margin + 194, 40, 170, 120), Hue.Orange)
                 .Button("NextBtn", "End_Next", Spot.BottomRight(Margin, 40, 430, 120), icon: "play")
+                .Text("NextPrompt", "", Spot.BottomRight(Margin + 450, 40, 300, 120), 32)
                 .Button("SkipBtn", "End_Skip", Spot.BottomRight(Margin, 40, 430, 120), Hue.Purple, "next"))
             .Add<GameEndUI>(Wire);
 
@@ -93,6 +94,7 @@ public static class EndScreen
         (ui.x2, ui.x4, ui.x8) = (Sprite.Load("round/times-2"), Sprite.Load("round/times-4"), Sprite.Load("round/times-8"));
         (ui.backBtn, ui.restartBtn) = (root.Part<UiButton>("BackBtn"), root.Part<UiButton>("RestartBtn"));
         (ui.nextBtn, ui.skipBtn) = (root.Part<UiButton>("NextBtn"), root.Part<UiButton>("SkipBtn"));
+        ui.nextPrompt = root.Part<UiText>("NextPrompt");
         (ui.additionText1, ui.additionText2) = (root.Part<UiText>("CharacterBonus"), root.Part<UiText>("VehicleBonus"));
         ui.stars = [.. root.AllBelow<GameEndStar>().OrderBy(star => star.Node.Name, StringComparer.Ordinal)];
         ui.mapTaskUnits = [.. root.Part("Tasks").Children.Select(row => new GameEndUI.MapTaskUnit

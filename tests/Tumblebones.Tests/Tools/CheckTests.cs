@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tumblebones.Tests.Hosts;
+namespace Tumblebones.Tests.Tools;
 
 public sealed class CheckTests : EngineTest
 {

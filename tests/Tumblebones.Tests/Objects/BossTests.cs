@@ -1,11 +1,10 @@
-namespace Tumblebones.Tests.Boss;
+namespace Tumblebones.Tests.Objects;
 
 public sealed class BossTests : EngineTest
 {
     private const string Scene = "Boss_1";
     private const int MapId = 53;
 
-    private static GameplayManager Round => GameplayManager.instance;
     private static BossManager Arena => BossManager.Instance!;
     private static BossBase Boss => Arena.bossBase!;
     private static Animator Clips => Boss.Node.Get<Animator>();

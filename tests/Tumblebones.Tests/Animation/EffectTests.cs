@@ -1,4 +1,4 @@
-namespace Tumblebones.Tests.Effects;
+namespace Tumblebones.Tests.Animation;
 
 public sealed class EffectTests : EngineTest
 {

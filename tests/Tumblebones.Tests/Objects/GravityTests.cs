@@ -1,10 +1,8 @@
-namespace Tumblebones.Tests.Creatures;
+namespace Tumblebones.Tests.Objects;
 
 public sealed class GravityTests : EngineTest
 {
     private const string Scene = "City_1";
-
-    private static GameplayManager Round => GameplayManager.instance;
 
     [Theory]
     [InlineData(MapType.Underwater, VehicleType.None, -0.25f)]

@@ -2,16 +2,6 @@ using System.Reflection;
 
 namespace Tumblebones.Assets;
 
-/// <summary>The editor's five menus of scene objects.</summary>
-public enum ObjectMenu
-{
-    Explosives,
-    Bouncers,
-    Weapons,
-    Creatures,
-    Machines,
-}
-
 /// <summary>Marks the builder of a scene object that can stand alone, and so is offered in a menu of the editor.</summary>
 public sealed class PlaceableAttribute(string name, ObjectMenu menu) : ResourceAttribute(Folder + name)
 {

@@ -4,5 +4,5 @@ namespace Tumblebones.Assets;
 internal static class SdkConfiguration
 {
     [Resource("Configs/SDKConfig")]
-    private static string Text() => Library.ReadFile("Configs/SDKConfig.json");
+    private static string Text() => Library.ReadFile("Config/SDKConfig.json");
 }

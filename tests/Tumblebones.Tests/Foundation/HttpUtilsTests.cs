@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tumblebones.Tests.Network;
+namespace Tumblebones.Tests.Foundation;
 
 public sealed class HttpUtilsTests : NetworkTest
 {

@@ -1,4 +1,4 @@
-namespace Tumblebones.Tests.Round;
+namespace Tumblebones.Tests.Tools;
 
 public sealed class AutoplayTests
 {

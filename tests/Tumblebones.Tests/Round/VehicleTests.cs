@@ -1,12 +1,10 @@
-namespace Tumblebones.Tests.Vehicles;
+namespace Tumblebones.Tests.Round;
 
 public sealed class VehicleTests : EngineTest
 {
     public static TheoryData<VehicleType> Vehicles => [.. Enum.GetValues<VehicleType>().Except([VehicleType.None])];
 
     public static TheoryData<VehicleType> VehiclesAndFeet => [.. Enum.GetValues<VehicleType>()];
-
-    private static GameplayManager Round => GameplayManager.instance;
 
     [Theory]
     [MemberData(nameof(VehiclesAndFeet))]

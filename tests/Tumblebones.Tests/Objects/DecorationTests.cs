@@ -1,6 +1,6 @@
 using Tumblebones.Tests.Characters;
 
-namespace Tumblebones.Tests.Ambient;
+namespace Tumblebones.Tests.Objects;
 
 public sealed class DecorationTests : FigureTest
 {

@@ -1,10 +1,8 @@
-namespace Tumblebones.Tests.Creatures;
+namespace Tumblebones.Tests.Objects;
 
 /// <summary>The rules of creatures that their rehearsals do not show.</summary>
 public sealed class CreatureTests : EngineTest
 {
-    private static GameplayManager Round => GameplayManager.instance;
-
     [Theory]
     [InlineData("Dog")]
     [InlineData("DivingDog")]

@@ -1,4 +1,4 @@
-namespace Tumblebones.Tests.Hosts;
+namespace Tumblebones.Tests.Tools;
 
 public sealed class DriverTests : EngineTest
 {

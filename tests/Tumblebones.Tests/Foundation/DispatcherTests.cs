@@ -1,4 +1,4 @@
-namespace Tumblebones.Tests.Network;
+namespace Tumblebones.Tests.Foundation;
 
 public sealed class DispatcherTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Tumblebones.Tests.Creatures;
+namespace Tumblebones.Tests.Objects;
 
 public sealed class AmbientMotionTests : GameTest
 {

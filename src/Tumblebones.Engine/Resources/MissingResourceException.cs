@@ -1,0 +1,7 @@
+namespace Tumblebones.Engine;
+
+/// <summary>Something asked for a path at which nothing lies.</summary>
+public sealed class MissingResourceException(string path) : Exception($"Missing resource \"{path}\".")
+{
+    public string Path { get; } = path;
+}
