@@ -1,4 +1,4 @@
-namespace Tumblebones.Tests.Hosts;
+namespace Tumblebones.Tests;
 
 /// <summary>A canvas of small white buttons that notes their clicks.</summary>
 internal sealed class ButtonBoard
