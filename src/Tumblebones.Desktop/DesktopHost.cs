@@ -169,9 +169,19 @@ public sealed unsafe class DesktopHost : IDisposable
         Show(Renderer.Draw);
         if (shownScene != Stage.SceneName)
         {
-            shownScene = Stage.SceneName;
+            NoteNewScene();
+        }
+    }
+
+    private void NoteNewScene()
+    {
+        bool leftContent = Stage.SceneName == SceneManager.Loading && shownScene != GameAssets.FirstScene;
+        shownScene = Stage.SceneName;
+        Log.Info(ShowingLine(shownScene));
+        if (leftContent)
+        {
             surface.Trim();
-            Log.Info(ShowingLine(shownScene));
+            Memory.GiveBack();
         }
     }
 }

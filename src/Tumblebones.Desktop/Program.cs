@@ -11,9 +11,11 @@ internal static class Program
         {
             GameStart.Prepare(SettingsLoader.Load());
             using var log = new LogFile(Device.DataFolder);
+            Task warmUp = WarmUp.Begin();
             using var host = new DesktopHost();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+            warmUp.GetAwaiter().GetResult();
             Stage.Load(GameAssets.FirstScene);
             host.Run();
             return 0;

@@ -42,8 +42,8 @@ public sealed class WindowSurface : IDisposable
         window.Present();
     }
 
-    /// <summary>Frees the textures whose images are gone, which Skia would keep for reuse up to its whole budget.</summary>
-    public void Trim() => context.PurgeUnlockedResources(scratchResourcesOnly: true);
+    /// <summary>Frees the graphics card's copies, which Skia would keep up to its whole budget. It makes again what it needs.</summary>
+    public void Trim() => context.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public void Dispose()
     {

@@ -61,7 +61,7 @@ public static class Renderer
 
     private static void Draw(SKCanvas canvas, int width, int height, bool isHurried)
     {
-        TextureStore.Tidy();
+        TextureStore.Tidy(isHurried);
         var cameras = Camera.All;
         for (var i = 0; i < cameras.Count; i++)
         {

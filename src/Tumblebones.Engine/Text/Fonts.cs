@@ -29,7 +29,7 @@ public static class Fonts
         var rune = new Rune(character);
         if (Rune.IsControl(rune))
         {
-            return new Glyph(character, 0, null);
+            return new Glyph(character, 0);
         }
 
         using var font = FontWith(character);
@@ -38,7 +38,7 @@ public static class Fonts
         font.Hinting = SKFontHinting.None;
         var text = rune.ToString();
         var shape = Rune.IsWhiteSpace(rune) ? null : SKTextBlob.Create(text, font);
-        return new Glyph(character, font.MeasureText(text) / GlyphSize, shape);
+        return new Glyph(character, font.MeasureText(text, out var ink) / GlyphSize, shape, ink);
     }
 
     private static SKFont FontWith(int character)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using SkiaSharp;
 
 namespace Tumblebones.Engine;
 
@@ -10,13 +9,6 @@ internal sealed class TextBlock
     // Capitals and Han characters both have their middle about this far above the baseline.
     private const float MiddleOverBaseline = 0.36f;
     private const int LongestNumber = 128;
-
-    [KeptBetweenRuns] private static readonly SKPaint FillPaint = new() { IsAntialias = true };
-
-    [KeptBetweenRuns] private static readonly SKPaint OutlinePaint = new()
-    {
-        IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round,
-    };
 
     private readonly List<char> characters = [];
     [Transient] private readonly TextLayout layout = new();
@@ -66,33 +58,18 @@ internal sealed class TextBlock
             return;
 
         Fit(box.Size, style);
-        var canvas = painter.Canvas;
-        var hasOutline = style.Outline > 0;
-        var extent = new Rect(
+        var corner = new Vec2(
             box.Left + Share(style.Horizontal) * (box.Width - layout.Extent.X),
-            box.Top - layout.Extent.Y - Share(style.Vertical) * (box.Height - layout.Extent.Y),
-            layout.Extent.X,
-            layout.Extent.Y);
+            box.Top - Share(style.Vertical) * (box.Height - layout.Extent.Y));
+        var outer = painter.Matrix;
+        painter.Matrix *= new Affine(Vec2.Right * layout.FontSize, Vec2.Up * layout.FontSize, corner);
 
-        // Faded one by one, the outlines would show through the letters and each other.
-        var fadesAsOne = hasOutline && alpha < 1;
-        var depth = fadesAsOne ? LayerEffect.Fade(canvas, extent.Grown(layout.FontSize / 2), alpha) : canvas.Save();
-        var scale = layout.FontSize / Fonts.GlyphSize;
-        canvas.Translate(extent.Left, extent.Top);
-        canvas.Scale(scale, -scale);
-        if (hasOutline)
-        {
-            OutlinePaint.Color = ToSkia(style.OutlineColour);
-            OutlinePaint.StrokeWidth = 2 * style.Outline * Fonts.GlyphSize;
-            DrawGlyphs(canvas, style, OutlinePaint);
-        }
-
-        FillPaint.Color = ToSkia(colour.WithAlpha(fadesAsOne ? 1 : alpha));
-        DrawGlyphs(canvas, style, FillPaint);
-        canvas.RestoreToCount(depth);
+        // A whole outline would show through a fading letter.
+        if (style.Outline > 0)
+            DrawGlyphs(painter, style, style.OutlineColour.WithAlpha(style.OutlineColour.A * colour.A), style.Outline, alpha < 1);
+        DrawGlyphs(painter, style, colour, outline: 0, isHollow: false);
+        painter.Matrix = outer;
     }
-
-    private static SKColor ToSkia(Colour colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
 
     private static float Share(Align align) => align switch
     {
@@ -101,9 +78,10 @@ internal sealed class TextBlock
         _ => 0.5f,
     };
 
-    // A glyph at a time, from shapes made once: a shape for the whole text would be made anew for every new score.
-    private void DrawGlyphs(SKCanvas canvas, in TextStyle style, SKPaint paint)
+    /// <summary>The painter's unit is an em, and its origin the text's top left.</summary>
+    private void DrawGlyphs(Painter painter, in TextStyle style, Colour colour, float outline, bool isHollow)
     {
+        var faded = painter.Faded(colour);
         var room = layout.Extent.X / layout.FontSize - 2 * style.Outline;
         var baseline = 0.5f + MiddleOverBaseline;
         foreach (var (start, end, width) in layout.Lines)
@@ -112,8 +90,13 @@ internal sealed class TextBlock
             for (var i = start; i < end; i++)
             {
                 var glyph = layout.Glyphs[i];
-                if (glyph.Shape is not null)
-                    canvas.DrawText(glyph.Shape, x * Fonts.GlyphSize, baseline * Fonts.GlyphSize, paint);
+                if (!glyph.IsBlank)
+                {
+                    var (texture, area) = glyph.Stamp(painter.PixelsPerUnit, outline, isHollow);
+                    painter.Mesh.AddQuad(area with { X = area.X + x, Y = area.Y - baseline }, Painter.UnitSquare, faded);
+                    painter.Flush(texture);
+                }
+
                 x += glyph.Advance;
             }
 

@@ -86,7 +86,7 @@ internal sealed class TextLayout
             }
 
             width += glyph.Advance;
-            if (glyph.Shape is null)
+            if (glyph.IsBlank)
             {
                 continue;
             }

@@ -33,22 +33,22 @@ internal static class UiRenderer
         if (alpha <= 0 || node.Matrix.Determinant == 0)
             return;
 
-        var canvas = painter.Canvas;
-        var depth = canvas.SaveCount;
+        var wash = painter.Wash;
         if (alpha < 1)
         {
             painter.Matrix = Affine.Identity;
-            LayerEffect.Fade(canvas, clip, alpha);
+            painter.BeginFade(Reach(node, clip)?.Mapped(warp) ?? default, alpha);
         }
 
         if (node.TryGet<UiButton>() is { IsRunning: true } button)
-            warp = BeginButton(painter, button, warp, clip);
+            warp = BeginButton(painter, button, warp);
 
         var pose = warp * node.Matrix;
         for (var i = 0; i < node.Components.Count; i++)
             DrawComponent(painter, node.Components[i], pose, clip);
 
-        if (node.TryGet<UiMask>() is { IsRunning: true } mask)
+        var mask = node.TryGet<UiMask>() is { IsRunning: true } running ? running : null;
+        if (mask is not null)
             clip = BeginMask(painter, mask, pose, clip);
 
         for (var i = 0; i < node.Children.Count && clip is { Width: > 0, Height: > 0 }; i++)
@@ -57,7 +57,26 @@ internal static class UiRenderer
                 DrawTree(painter, child, warp, clip);
         }
 
-        canvas.RestoreToCount(depth);
+        painter.Wash = wash;
+        if (mask is not null)
+            painter.Canvas.Restore();
+        if (alpha < 1)
+            painter.Canvas.Restore();
+    }
+
+    /// <summary>The part of the picture on which a tree may draw. A fade costs as much as it is large.</summary>
+    private static Rect? Reach(Node node, Rect clip)
+    {
+        if (node.TryGet<Visual>() is not null)
+            return clip;
+        var reach = node.TryGet<UiGraphic>()?.Rect.Bounds.Grown(Overhang).Mapped(node.Matrix);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].IsRunning && Reach(node.Children[i], clip) is { } below)
+                reach = reach?.Union(below) ?? below;
+        }
+
+        return reach;
     }
 
     private static void DrawComponent(Painter painter, Component component, in Affine pose, Rect clip)
@@ -73,29 +92,22 @@ internal static class UiRenderer
             if (!area.Grown(Overhang).Mapped(pose).Overlaps(clip))
                 return;
             painter.Matrix = pose;
-            var isGrey = graphic.material is not null && graphic is not UiImage;
-            if (isGrey)
-                LayerEffect.Grey(painter.Canvas, area.Grown(Overhang));
+            var wash = painter.Wash;
+            if (graphic.material is not null && graphic is not UiImage)
+                painter.Wash = Wash.Grey;
             graphic.Draw(painter, area);
-            if (isGrey)
-                painter.Canvas.Restore();
+            painter.Wash = wash;
         }
     }
 
-    private static Affine BeginButton(Painter painter, UiButton button, Affine warp, Rect clip)
+    private static Affine BeginButton(Painter painter, UiButton button, Affine warp)
     {
-        var area = button.Rect.Bounds.Grown(Overhang);
-        if (!button.showsState || !area.Mapped(button.Node.Matrix).Overlaps(clip))
+        if (!button.showsState)
             return warp;
 
-        painter.Matrix = warp * button.Node.Matrix;
-        if (!button.Interactable)
-            LayerEffect.Grey(painter.Canvas, area);
-        else if (button.IsPressed)
-            LayerEffect.Darken(painter.Canvas, area);
-        else if (button.IsHovered)
-            LayerEffect.Lighten(painter.Canvas, area);
-
+        painter.Wash = !button.Interactable ? Wash.Grey
+            : button.IsPressed ? Wash.Dark
+            : painter.Wash ?? (button.IsHovered ? Wash.Light : null);
         var swell = button.Swell;
         return warp * new Affine(Vec2.Right * swell, Vec2.Up * swell, button.Rect.ScreenRect.Centre * (1 - swell));
     }

@@ -27,7 +27,8 @@ internal static class MapScenes
 
     /// <summary>The node with the <see cref="Map"/> component and all that is fixed: everything but the scene objects.</summary>
     public static Node World(MapLayout map) => new Node("Map")
-        .Child(Backdrop(map.Theme).At(0, map.Bounds.Bottom))
+        .Child(Backdrop(map.Theme).At(0, map.Bounds.Bottom)
+            .Set<Backdrop>(backdrop => backdrop.cover = map.Terrain.Solid.Joined(map.Terrain.Back)))
         .Child(TerrainNodes.Build(map.Terrain, map.Theme))
         .Child(Group("Ornaments", map.Ornaments()))
         .Child(Group("Pieces", map.Pieces()))

@@ -15,9 +15,11 @@ internal sealed class Atlas
     private const int Gutter = 2;
 
     private readonly List<Texture> waiting = [];
+    private Task<List<Move>>? packing;
+
+    // While it runs, the packing alone uses these.
     private readonly List<(Texture Texture, SKRect Place)> residents = [];
     private SKSurface? page;
-    private SKImage? snapshot;
     private int x;
     private int shelfTop;
     private int shelfHeight;
@@ -30,36 +32,67 @@ internal sealed class Atlas
         }
     }
 
-    public void Settle()
+    /// <summary>Packs a page on another thread; unless hurried, it waits for that.</summary>
+    public void Settle(bool isHurried)
     {
-        if (waiting.Count < FewestMovingIn)
+        if (packing is null && waiting.Count >= FewestMovingIn)
         {
-            return;
+            BeginPacking();
         }
 
-        waiting.Sort(static (a, b) => b.Image.Height - a.Image.Height);
-        foreach (var texture in waiting)
+        if (!isHurried || packing is { IsCompleted: true })
         {
-            var place = Reserve(texture.Image.Width, texture.Image.Height);
-            page!.Canvas.DrawImage(texture.Image, place, default(SKSamplingOptions));
-            texture.Image.Dispose();
-            residents.Add((texture, place));
+            FinishPacking();
         }
-
-        waiting.Clear();
-        Publish();
     }
 
     /// <summary>Forgets every texture. The pages' images go with the textures that show them.</summary>
     public void Clear()
     {
+        FinishPacking();
         waiting.Clear();
         residents.Clear();
         page?.Dispose();
-        (page, snapshot) = (null, null);
+        page = null;
     }
 
-    private SKRect Reserve(int width, int height)
+    private void BeginPacking()
+    {
+        Texture[] newcomers = [.. waiting.OrderByDescending(texture => texture.Image.Height)];
+        waiting.Clear();
+        packing = Task.Run(() => Pack(newcomers));
+    }
+
+    private void FinishPacking()
+    {
+        if (packing is null)
+        {
+            return;
+        }
+
+        foreach (var (texture, image, place) in packing.GetAwaiter().GetResult())
+        {
+            texture.MoveTo(image, place);
+        }
+
+        packing = null;
+    }
+
+    private List<Move> Pack(Texture[] newcomers)
+    {
+        var moves = new List<Move>();
+        foreach (var texture in newcomers)
+        {
+            var place = Reserve(texture.Image.Width, texture.Image.Height, moves);
+            page!.Canvas.DrawImage(texture.Image, place, default(SKSamplingOptions));
+            residents.Add((texture, place));
+        }
+
+        Publish(moves);
+        return moves;
+    }
+
+    private SKRect Reserve(int width, int height, List<Move> moves)
     {
         if (x + width + Gutter > PageSide)
         {
@@ -69,7 +102,7 @@ internal sealed class Atlas
 
         if (page is null || shelfTop + height + Gutter > PageSide)
         {
-            TurnPage();
+            TurnPage(moves);
         }
 
         var place = SKRect.Create(x, shelfTop, width, height);
@@ -78,34 +111,25 @@ internal sealed class Atlas
         return place;
     }
 
-    private void TurnPage()
+    private void TurnPage(List<Move> moves)
     {
         if (page is not null)
         {
-            Publish();
+            Publish(moves);
             page.Dispose();
         }
 
         residents.Clear();
-        snapshot = null;
         page = SKSurface.Create(Picture.Format(PageSide, PageSide));
         page.Canvas.Clear();
         (x, shelfTop, shelfHeight) = (Gutter, Gutter, 0);
     }
 
-    private void Publish()
+    private void Publish(List<Move> moves)
     {
-        var stale = snapshot;
-        snapshot = page!.Snapshot();
-        foreach (var (texture, place) in residents)
-        {
-            texture.MoveTo(snapshot, place);
-        }
-
-        // A page that took nothing new hands out the same image again.
-        if (stale != snapshot)
-        {
-            stale?.Dispose();
-        }
+        var snapshot = page!.Snapshot();
+        moves.AddRange(residents.Select(resident => new Move(resident.Texture, snapshot, resident.Place)));
     }
+
+    private readonly record struct Move(Texture Texture, SKImage Page, SKRect Place);
 }

@@ -15,6 +15,9 @@ internal sealed class Coverage
     private const int CellHeight = 32;
     private const uint Opaque = 0xFF000000;
 
+    private readonly float[] solidFeet;
+    private readonly float cellsAcross;
+
     public Coverage(SKPixmap pixmap)
     {
         var (width, height) = (pixmap.Width, pixmap.Height);
@@ -39,22 +42,88 @@ internal sealed class Coverage
         }
 
         Patches = [.. patches];
+        Triangles = Triangulate(Patches);
         ShownShare = patches.Sum(patch => patch.Width * patch.Height);
 
-        // The last column and row may be smoothed against the view box.
-        var solidRows = 1;
-        while (solidRows < height && !pixels.Slice((height - 1 - solidRows) * width + 1, width - 2).ContainsAnyInRange(0u, Opaque - 1))
-            solidRows++;
-        SolidFoot = (float)(solidRows - 1) / height;
+        solidFeet = new float[(width + CellWidth - 1) / CellWidth];
+        cellsAcross = (float)width / CellWidth;
+        for (var column = 0; column < solidFeet.Length; column++)
+            solidFeet[column] = (float)SolidRows(pixels, width, column * CellWidth) / height;
     }
 
     /// <summary>Parts of the unit square, y up, that do not overlap and outside which all is clear.</summary>
     public Rect[] Patches { get; }
 
+    /// <summary>The patches as triangles that share every corner, so that no crack opens between them when they are turned.</summary>
+    public Vec2[] Triangles { get; }
+
     public float ShownShare { get; }
 
-    /// <summary>The share of the height, from the bottom, that is opaque from side to side.</summary>
-    public float SolidFoot { get; }
+    /// <summary>The share of the height, from the bottom, that is opaque all along a stretch of a texture that repeats.</summary>
+    public float SolidFoot(float left, float right)
+    {
+        var least = 1f;
+        for (var tile = MathF.Floor(left); tile < right; tile++)
+        {
+            var last = Math.Min(solidFeet.Length - 1, (int)((right - tile) * cellsAcross));
+            for (var column = Math.Max(0, (int)((left - tile) * cellsAcross)); column <= last; column++)
+                least = MathF.Min(least, solidFeet[column]);
+        }
+
+        return least;
+    }
+
+    private static Vec2[] Triangulate(Rect[] patches)
+    {
+        var rows = patches.GroupBy(patch => patch.Y).Select(row => row.ToArray()).ToArray();
+        var corners = new List<Vec2>();
+        for (var row = 0; row < rows.Length; row++)
+        {
+            foreach (var patch in rows[row])
+            {
+                Fan(patch, patch.Top, rows[Math.Max(row - 1, 0)], apex: (patch.Right, patch.Bottom));
+                Fan(patch, patch.Bottom, rows[Math.Min(row + 1, rows.Length - 1)], apex: (patch.Left, patch.Top));
+            }
+        }
+
+        return [.. corners];
+
+        // Cuts one side of a patch wherever a patch of the next row has a corner on it.
+        void Fan(Rect patch, float y, Rect[] neighbours, Vec2 apex)
+        {
+            var from = patch.Left;
+            foreach (var neighbour in neighbours)
+            {
+                CutAt(neighbour.Left);
+                CutAt(neighbour.Right);
+            }
+
+            CutAt(patch.Right);
+
+            void CutAt(float x)
+            {
+                if (x > from && x <= patch.Right)
+                {
+                    corners.AddRange([new Vec2(from, y), new Vec2(x, y), apex]);
+                    from = x;
+                }
+            }
+        }
+    }
+
+    /// <summary>The outermost pixels may be smoothed against the view box, and the topmost row blurs into the next.</summary>
+    private static int SolidRows(ReadOnlySpan<uint> pixels, int width, int left)
+    {
+        var (from, to) = (Math.Max(1, left - 1), Math.Min(width - 1, left + CellWidth + 1));
+        var rows = 0;
+        for (var start = pixels.Length - 2 * width; start >= 0 && from < to; start -= width, rows++)
+        {
+            if (pixels[(start + from)..(start + to)].ContainsAnyInRange(0u, Opaque - 1))
+                break;
+        }
+
+        return rows;
+    }
 
     /// <summary>Filtering blurs a pixel into its neighbours, so a cell also looks one pixel beyond its sides.</summary>
     private static bool Shows(ReadOnlySpan<uint> pixels, int width, int left, int top)

@@ -33,6 +33,36 @@ public sealed class Outline
 
     public bool Contains(Vec2 point) => Path.Contains(point.X, point.Y);
 
+    /// <summary>An area less the bands along its bottom and its top that this figure covers from side to side.</summary>
+    public Rect Uncovered(Rect area)
+    {
+        var (low, high) = (area.Top, area.Bottom);
+        for (var l = 0; l < Loops.Count; l++)
+        {
+            var from = Loops[l][^1];
+            foreach (var to in Loops[l])
+            {
+                if ((from.X >= area.Left || to.X >= area.Left) && (from.X <= area.Right || to.X <= area.Right))
+                {
+                    var (a, b) = from.X == to.X ? (from.Y, to.Y) : (HeightNear(from, to, area.Left), HeightNear(from, to, area.Right));
+                    if (MathF.Max(a, b) >= area.Bottom && MathF.Min(a, b) <= area.Top)
+                    {
+                        (low, high) = (MathF.Min(low, MathF.Min(a, b)), MathF.Max(high, MathF.Max(a, b)));
+                    }
+                }
+
+                from = to;
+            }
+        }
+
+        // No edge runs under the lowest or over the highest, so one point tells of each band.
+        var bottom = low > area.Bottom && Contains((area.Centre.X, (area.Bottom + low) / 2)) ? low : area.Bottom;
+        var top = high < area.Top && Contains((area.Centre.X, (area.Top + high) / 2)) ? high : area.Top;
+        return area with { Y = bottom, Height = MathF.Max(0, top - bottom) };
+
+        static float HeightNear(Vec2 from, Vec2 to, float x) => Maths.Lerp(from.Y, to.Y, Maths.Clamp01((x - from.X) / (to.X - from.X)));
+    }
+
     internal SKPath ToPath(Affine map)
     {
         using var builder = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };

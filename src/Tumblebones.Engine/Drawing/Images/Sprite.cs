@@ -74,6 +74,9 @@ public sealed class Sprite
     /// <summary>Frees the picture that this sprite was made of; it must not be drawn again. Art is not affected.</summary>
     public void Release() => (Source as LatePicture)?.Picture?.Dispose();
 
+    /// <summary>Does the slow part of the first draw now, on another thread.</summary>
+    public void Prepare() => (Source as VectorArt)?.Prepare();
+
     public override string ToString() => Name;
 
     /// <summary>Parses a little of the art that is loaded but not yet shown, so that its first showing stalls no frame.</summary>

@@ -14,7 +14,8 @@ internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisp
 
     public SKRect Source { get; private set; } = new(0, 0, image.Width, image.Height);
 
-    public SKSamplingOptions Sampling => sampling;
+    /// <summary>From the unit square, y up, to the pixels of the image.</summary>
+    public Affine ToImage => new((Source.Width, 0), (0, -Source.Height), (Source.Left, Source.Bottom));
 
     /// <summary>Known only for large art.</summary>
     public Coverage? Coverage { get; init; }
@@ -26,13 +27,20 @@ internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisp
             repeat == Repeat.None ? SKShaderTileMode.Clamp : SKShaderTileMode.Repeat,
             repeat == Repeat.Both ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp,
             sampling,
-            SKMatrix.CreateScaleTranslation(
-                1 / Source.Width, -1 / Source.Height, -Source.Left / Source.Width, Source.Bottom / Source.Height));
+            ToImage.Inverse.ToSkia());
     }
 
+    /// <summary>Frees the image that it leaves, so all on a page must move together.</summary>
     public void MoveTo(SKImage page, SKRect source)
     {
         DropShaders();
+
+        // A page that took nothing new hands out the same image again.
+        if (Image != page)
+        {
+            Image.Dispose();
+        }
+
         Image = page;
         Source = source;
     }

@@ -1,20 +1,20 @@
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// Holds the rasterised art. Every theme brings tens of megabytes, so once there is too much, all of it goes at the next change
+/// Holds the rasterised art and glyphs. Every theme brings tens of megabytes, so once there is too much, all of it goes at the next change
 /// of scene, where making it again stalls nobody.
 /// </summary>
 [KeptBetweenRuns]
 internal static class TextureStore
 {
-    private const long BudgetBytes = 48L << 20;
+    private const long BudgetBytes = 40L << 20;
 
-    private static readonly HashSet<VectorArt> Owners = [];
+    private static readonly HashSet<ITextureOwner> Owners = [];
     private static readonly Atlas Atlas = new();
     private static long bytes;
     private static string scene = "";
 
-    public static void Add(VectorArt owner, Texture texture, bool repeats)
+    public static void Add(ITextureOwner owner, Texture texture, bool repeats)
     {
         Owners.Add(owner);
         bytes += texture.Image.Info.BytesSize;
@@ -25,7 +25,7 @@ internal static class TextureStore
     }
 
     /// <summary>Call between pictures.</summary>
-    public static void Tidy()
+    public static void Tidy(bool isHurried)
     {
         if (scene != Stage.SceneName && bytes > BudgetBytes)
         {
@@ -33,18 +33,18 @@ internal static class TextureStore
         }
 
         scene = Stage.SceneName;
-        Atlas.Settle();
+        Atlas.Settle(isHurried);
     }
 
-    public static void Clear()
+    private static void Clear()
     {
+        Atlas.Clear();
         foreach (var owner in Owners)
         {
             owner.DropTextures();
         }
 
         Owners.Clear();
-        Atlas.Clear();
         bytes = 0;
     }
 }

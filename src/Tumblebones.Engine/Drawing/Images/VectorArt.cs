@@ -9,7 +9,7 @@ namespace Tumblebones.Engine;
 /// An SVG drawing and its chain of sizes, each twice the last. A size is rasterised from the vectors when first shown, so
 /// art is as crisp in a close-up as in a whole-map picture and one bilinear look-up draws it.
 /// </summary>
-internal sealed class VectorArt : ISpriteSource
+internal sealed class VectorArt : ISpriteSource, ITextureOwner
 {
     private const int SmallestLevel = -4;
     private const int LargestLevel = 2;

@@ -31,7 +31,11 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
         return this;
     }
 
-    public void Clear(Colour colour) => canvas.Clear(new SKColorF(colour.R, colour.G, colour.B, colour.A));
+    public void Clear(Colour colour)
+    {
+        painter.Finish();
+        canvas.Clear(new SKColorF(colour.R, colour.G, colour.B, colour.A));
+    }
 
     public Painter Look(Rect view) => Look(new Affine((view.Width / 2, 0), (0, view.Height / 2), view.Centre));
 
@@ -70,6 +74,7 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
 
     public void Dispose()
     {
+        painter.Finish();
         canvas.RestoreToCount(saveCount);
         pool.Push(this);
     }

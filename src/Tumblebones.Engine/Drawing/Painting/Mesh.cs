@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,22 +13,18 @@ internal sealed class Mesh
     private const string NativeLibrary = "libSkiaSharp";
     private const int MostPatchedTiles = 16;
 
-    private SKPoint[] positions = new SKPoint[256];
-    private SKPoint[] coordinates = new SKPoint[256];
+    private Vector2[] positions = new Vector2[256];
+    private Vector2[] coordinates = new Vector2[256];
     private uint[] colours = new uint[256];
     private int count;
 
+    public bool IsEmpty => count == 0;
+
     public void Add(Vec2 position, Vec2 uv, SKColor colour)
     {
-        if (count == positions.Length)
-        {
-            Array.Resize(ref positions, 2 * count);
-            Array.Resize(ref coordinates, 2 * count);
-            Array.Resize(ref colours, 2 * count);
-        }
-
-        positions[count] = new SKPoint(position.X, position.Y);
-        coordinates[count] = new SKPoint(uv.X, uv.Y);
+        MakeRoom(1);
+        positions[count] = new Vector2(position.X, position.Y);
+        coordinates[count] = new Vector2(uv.X, uv.Y);
         colours[count++] = (uint)colour;
     }
 
@@ -64,14 +61,15 @@ internal sealed class Mesh
         {
             for (var x = MathF.Floor(uv.Left); x < uv.Right; x++)
             {
-                foreach (var patch in patches)
+                foreach (ref readonly var patch in patches.AsSpan())
                 {
-                    var min = Vec2.Max(patch.Min + new Vec2(x, y), uv.Min);
-                    var size = Vec2.Min(patch.Max + new Vec2(x, y), uv.Max) - min;
-                    if (size is { X: > 0, Y: > 0 })
+                    var (left, right) = (MathF.Max(patch.Left + x, uv.Left), MathF.Min(patch.Right + x, uv.Right));
+                    var (bottom, top) = (MathF.Max(patch.Bottom + y, uv.Bottom), MathF.Min(patch.Top + y, uv.Top));
+                    if (left < right && bottom < top)
                     {
-                        var (corner, sides) = (area.Min + (min - uv.Min) * stretch, size * stretch);
-                        AddQuad(corner, new Vec2(sides.X, 0), new Vec2(0, sides.Y), new Rect(min.X, min.Y, size.X, size.Y), colour);
+                        var part = new Rect(left, bottom, right - left, top - bottom);
+                        var corner = new Vec2(area.X + (left - uv.X) * stretch.X, area.Y + (bottom - uv.Y) * stretch.Y);
+                        AddQuad(corner, new Vec2(part.Width * stretch.X, 0), new Vec2(0, part.Height * stretch.Y), part, colour);
                     }
                 }
             }
@@ -86,6 +84,17 @@ internal sealed class Mesh
         {
             Add(at, at, colour);
         }
+    }
+
+    /// <summary>Empties this list into another, mapping the positions and the texture coordinates.</summary>
+    public void MoveTo(Mesh other, in Affine place, in Affine uv)
+    {
+        other.MakeRoom(count);
+        Map(positions.AsSpan(0, count), place, other.positions.AsSpan(other.count));
+        Map(coordinates.AsSpan(0, count), uv, other.coordinates.AsSpan(other.count));
+        Array.Copy(colours, 0, other.colours, other.count, count);
+        other.count += count;
+        count = 0;
     }
 
     public void Clear() => count = 0;
@@ -104,9 +113,28 @@ internal sealed class Mesh
         Release(vertices);
     }
 
+    private static void Map(ReadOnlySpan<Vector2> points, in Affine map, Span<Vector2> results)
+    {
+        var matrix = new Matrix3x2(map.XAxis.X, map.XAxis.Y, map.YAxis.X, map.YAxis.Y, map.Origin.X, map.Origin.Y);
+        for (var i = 0; i < points.Length; i++)
+        {
+            results[i] = Vector2.Transform(points[i], matrix);
+        }
+    }
+
+    private void MakeRoom(int more)
+    {
+        if (count + more > positions.Length)
+        {
+            Array.Resize(ref positions, 2 * (count + more));
+            Array.Resize(ref coordinates, positions.Length);
+            Array.Resize(ref colours, positions.Length);
+        }
+    }
+
     [DllImport(NativeLibrary, EntryPoint = "sk_vertices_make_copy")]
     private static extern nint MakeVertices(
-        SKVertexMode mode, int count, ref SKPoint positions, ref SKPoint coordinates, ref uint colours,
+        SKVertexMode mode, int count, ref Vector2 positions, ref Vector2 coordinates, ref uint colours,
         int indexCount, nint indices);
 
     [DllImport(NativeLibrary, EntryPoint = "sk_canvas_draw_vertices")]

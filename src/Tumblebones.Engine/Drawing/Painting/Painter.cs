@@ -10,16 +10,18 @@ public sealed class Painter
 {
     internal static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
-    // Patches cost a batch of their own, which a sprite that is nearly all painted does not repay.
+    // A sprite that is nearly all painted does not repay the many triangles of its patches.
     private const float MostShownOfPatched = 0.85f;
 
     private readonly SKPaint plain = new() { IsAntialias = true };
-    private readonly SKPaint image = new();
+    private readonly SKPaint pen = new() { IsAntialias = true, IsStroke = true };
+    private readonly SKPaint fading = new();
+    private readonly Batch batch = new();
     private readonly SKPaint shaded = new();
     private (SKColor Colour, SKColorFilter? Filter) tinting;
     private Affine toDevice;
     private Affine matrix;
-    private bool isUpright;
+    private Affine matrixToDevice;
     private bool isHurried;
 
     internal Painter()
@@ -41,16 +43,37 @@ public sealed class Painter
         set
         {
             matrix = value;
-            var m = toDevice * value;
-            PixelsPerUnit = MathF.Sqrt(MathF.Max(m.XAxis.LengthSquared, m.YAxis.LengthSquared));
-            isUpright = m.XAxis.Y == 0 && m.YAxis.X == 0;
-            var device = m.ToSkia();
-            Canvas.SetMatrix(in device);
+            matrixToDevice = toDevice * value;
+            PixelsPerUnit = MathF.Sqrt(MathF.Max(matrixToDevice.XAxis.LengthSquared, matrixToDevice.YAxis.LengthSquared));
         }
     }
 
-    internal SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>The canvas under the current matrix, with everything so far drawn on it. Do not keep it.</summary>
+    internal SKCanvas Canvas
+    {
+        get
+        {
+            batch.Flush();
+            var device = matrixToDevice.ToSkia();
+            batch.Canvas.SetMatrix(in device);
+            return batch.Canvas;
+        }
+    }
 
+    /// <summary>Changes the colours of everything drawn.</summary>
+    internal SKColorFilter? Wash
+    {
+        get => batch.Wash;
+        set
+        {
+            if (value != batch.Wash)
+            {
+                pen.ColorFilter = plain.ColorFilter = batch.Wash = value;
+            }
+        }
+    }
+
+    /// <summary>Triangles in the current coordinates, until <see cref="Flush(Texture?, Repeat, Material?)"/> draws them.</summary>
     internal Mesh Mesh { get; } = new();
 
     /// <summary>Draws a visual at its node's pose.</summary>
@@ -67,16 +90,19 @@ public sealed class Painter
         Canvas.ClipRect(area.ToSkia());
     }
 
-    public void PopClip()
-    {
-        Canvas.Restore();
-        Matrix = matrix;
-    }
+    public void PopClip() => Canvas.Restore();
 
     public void Box(Rect area, Colour colour, float cornerRadius = 0)
     {
         plain.Color = Faded(colour);
         Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, plain);
+    }
+
+    /// <summary>The edge of a box, half inside it and half outside.</summary>
+    public void Frame(Rect area, Colour colour, float cornerRadius, float width)
+    {
+        (pen.Color, pen.StrokeWidth) = (Faded(colour), width);
+        Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, pen);
     }
 
     /// <summary>A rectangle whose colour runs from one at its bottom to another at its top.</summary>
@@ -112,22 +138,19 @@ public sealed class Painter
     {
         var texture = TextureOf(sprite, new Vec2(area.Width / uv.Width, area.Height / uv.Height));
         var colour = Faded(tint);
-        var patches = PatchesOf(texture, material);
-        if (texture is null || material is not null || colour.WithAlpha(255) != SKColors.White || uv != UnitSquare
-            || patches is not null)
+        if (uv == UnitSquare && SparseCoverage(texture, material) is { } coverage)
         {
-            Mesh.AddQuad(area, uv, colour, patches);
-            Flush(sprite, texture, Repeat.None, material, area);
-            return;
+            foreach (var corner in coverage.Triangles)
+            {
+                Mesh.Add(At(area, corner), corner, colour);
+            }
+        }
+        else
+        {
+            Mesh.AddQuad(area, uv, colour);
         }
 
-        // Plain images from one atlas page are what the graphics card batches best. Their rows run downwards.
-        image.Color = colour;
-        Canvas.Save();
-        Canvas.Scale(1, -1);
-        Canvas.DrawImage(texture.Image, texture.Source, new SKRect(area.Left, -area.Top, area.Right, -area.Bottom),
-            texture.Sampling, image);
-        Canvas.Restore();
+        Flush(sprite, texture, Repeat.None, material, area);
     }
 
     /// <summary>
@@ -160,16 +183,22 @@ public sealed class Painter
         var tile = sprite.ArtSize * scale;
         var uv = new Rect(shift.X / tile.X % 1, shift.Y / tile.Y % 1, area.Width / tile.X, area.Height / tile.Y);
         var texture = TextureOf(sprite, tile, repeats: true);
-        Mesh.AddQuad(area, uv, Faded(tint), PatchesOf(texture, material));
+
+        // Turned patches could leave cracks between them.
+        var isUpright = matrixToDevice is { XAxis.Y: 0, YAxis.X: 0 };
+        Mesh.AddQuad(area, uv, Faded(tint), isUpright ? SparseCoverage(texture, material)?.Patches : null);
 
         // A single row must not pick up its own foot along its top.
         var repeat = uv.Bottom >= 0 && uv.Top < 1.001f ? Repeat.Across : Repeat.Both;
         Flush(sprite, texture, repeat, material, area);
     }
 
-    /// <summary>How far up from its foot a row of such tiles is sure to hide all that is behind it.</summary>
-    public float SolidHeight(Sprite sprite, float scale) =>
-        sprite.ArtSize.Y * scale * TextureOf(sprite, sprite.ArtSize * scale, repeats: true)?.Coverage?.SolidFoot ?? 0;
+    /// <summary>How far up a row of such tiles is sure to hide all that is behind it, over a stretch from a shift.</summary>
+    public float SolidHeight(Sprite sprite, float scale, float shift, float width)
+    {
+        var tile = sprite.ArtSize * scale;
+        return tile.Y * TextureOf(sprite, tile, repeats: true)?.Coverage?.SolidFoot(shift / tile.X, (shift + width) / tile.X) ?? 0;
+    }
 
     /// <summary>Draws the share <paramref name="amount"/> of a sprite.</summary>
     public void Filled(Sprite? sprite, Rect area, FillMode mode, float amount, Colour tint, Material? material = null)
@@ -197,8 +226,19 @@ public sealed class Painter
 
     internal void Begin(SKCanvas canvas, Affine spaceToDevice, Rect view, bool isHurried)
     {
-        (Canvas, toDevice, View, Opacity, this.isHurried) = (canvas, spaceToDevice, view, 1, isHurried);
-        Matrix = Affine.Identity;
+        batch.Flush();
+        (batch.Canvas, toDevice, View, Opacity, this.isHurried) = (canvas, spaceToDevice, view, 1, isHurried);
+        (Matrix, Wash) = (Affine.Identity, null);
+    }
+
+    /// <summary>Draws what is still waiting. Call it before the canvas is used in any other way.</summary>
+    internal void Finish() => batch.Flush();
+
+    /// <summary>Until the canvas is restored, what is drawn within the area fades as one picture.</summary>
+    internal void BeginFade(Rect area, float alpha)
+    {
+        fading.Color = Faded(Colour.White.WithAlpha(alpha));
+        Canvas.SaveLayer(area.ToSkia(), fading);
     }
 
     internal SKColor Faded(Colour colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A * Opacity);
@@ -243,16 +283,25 @@ public sealed class Painter
         return tinting.Filter;
     }
 
-    internal void Flush(SKShader? shader)
+    /// <summary>Draws the <see cref="Mesh"/>, its colours multiplied by a texture or by a material of it.</summary>
+    internal void Flush(Texture? texture, Repeat repeat = Repeat.None, Material? material = null) =>
+        Flush(texture, repeat, material, matrix);
+
+    private void Flush(Texture? texture, Repeat repeat, Material? material, in Affine squareToWorld)
     {
-        shaded.Shader = shader;
-        shaded.Color = SKColors.White;
-        Mesh.Flush(Canvas, shaded);
+        if (material is null)
+        {
+            batch.Take(Mesh, matrixToDevice, texture, repeat);
+        }
+        else
+        {
+            batch.Draw(Mesh, matrixToDevice, material.Shader(texture?.Shader(repeat), squareToWorld));
+        }
     }
 
-    /// <summary>Turned patches could leave cracks between them, and a material may paint where its sprite is clear.</summary>
-    private Rect[]? PatchesOf(Texture? texture, Material? material) =>
-        isUpright && material is null && texture?.Coverage is { ShownShare: < MostShownOfPatched } coverage ? coverage.Patches : null;
+    /// <summary>Null where all of a texture is to be drawn; a material may paint where its sprite is clear.</summary>
+    private static Coverage? SparseCoverage(Texture? texture, Material? material) =>
+        material is null && texture?.Coverage is { ShownShare: < MostShownOfPatched } coverage ? coverage : null;
 
     private void Flush(Sprite? sprite, Texture? texture, Repeat repeat, Material? material, Rect area)
     {
@@ -262,8 +311,7 @@ public sealed class Painter
             return;
         }
 
-        var art = texture?.Shader(repeat);
-        Flush(material is null ? art : material.Shader(art, matrix * area.FromUnitSquare()));
+        Flush(texture, repeat, material, matrix * area.FromUnitSquare());
     }
 
     /// <summary>

@@ -108,8 +108,7 @@ public sealed class Particles : Visual
             largest = MathF.Max(largest, AddQuad(painter, particle));
         }
 
-        var art = painter.TextureOf(sprite, sprite.Size * largest)?.Shader(Repeat.None);
-        painter.Flush(material?.Shader(art, painter.Matrix) ?? art);
+        painter.Flush(painter.TextureOf(sprite, sprite.Size * largest), material: material);
     }
 
     protected override void OnEnable()

@@ -28,7 +28,7 @@ public sealed class SkinView : Visual
             }
         }
 
-        painter.Flush(painter.TextureOf(sprite, sprite.Size)?.Shader(Repeat.None));
+        painter.Flush(painter.TextureOf(sprite, sprite.Size));
     }
 
     private float ThicknessAt(float x)

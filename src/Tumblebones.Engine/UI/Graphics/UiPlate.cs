@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tumblebones.Engine;
 
 /// <summary>
@@ -11,8 +9,6 @@ public sealed class UiPlate : UiGraphic
     private const float ShadowAlpha = 0.35f;
     private const float GlossAlpha = 0.3f;
     private const float GlossShare = 0.21f;
-
-    [KeptBetweenRuns] private static readonly SKPaint Pen = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
 
     public float cornerRadius;
     public float outline;
@@ -49,11 +45,7 @@ public sealed class UiPlate : UiGraphic
             DrawBody(painter, body, radius);
 
         if (outline > 0)
-        {
-            Pen.Color = painter.Faded(outlineColour.WithAlpha(outlineColour.A * Alpha));
-            Pen.StrokeWidth = outline;
-            painter.Canvas.DrawRoundRect(body.ToSkia(), radius, radius, Pen);
-        }
+            painter.Frame(body, outlineColour.WithAlpha(outlineColour.A * Alpha), radius, outline);
     }
 
     // Squaring deepens the colour where a plain multiply would muddy it.

@@ -11,9 +11,15 @@ public sealed class Backdrop : Visual
     // Far things keep most of their size on screen when the camera zooms out.
     private const float ZoomResistance = 0.7f;
 
+    // Without a graphics card hidden pixels are most of a frame's cost, so each column is drawn only where it shows.
+    private const int Columns = 10;
+
     public Colour skyTop;
     public Colour skyBottom;
     public BackdropLayer[] layers = [];
+
+    /// <summary>The part of the world that something opaque hides.</summary>
+    public Outline? cover;
 
     public override Rect Bounds => default;
 
@@ -22,45 +28,79 @@ public sealed class Backdrop : Visual
     public override void Draw(Painter painter)
     {
         painter.Matrix = Affine.Identity;
-        DrawLayers(painter, layers, painter.View.Bottom);
+        var view = painter.View;
+        Span<Rect> windows = stackalloc Rect[Columns];
+        for (var i = 0; i < Columns; i++)
+        {
+            var column = view with { X = view.X + i * view.Width / Columns, Width = view.Width / Columns };
+            windows[i] = cover?.Uncovered(column) ?? column;
+        }
+
+        DrawLayers(painter, layers, windows);
     }
 
-    /// <summary>Draws the sky and some layers down to <paramref name="floor"/>, under which nearer ones hide them.</summary>
-    private void DrawLayers(Painter painter, ReadOnlySpan<BackdropLayer> some, float floor)
+    private static Rect Between(Rect window, float bottom, float top)
     {
-        var view = painter.View;
-        if (floor >= view.Top)
+        bottom = MathF.Max(bottom, window.Bottom);
+        return window with { Y = bottom, Height = MathF.Min(top, window.Top) - bottom };
+    }
+
+    private void DrawSky(Painter painter, ReadOnlySpan<Rect> windows)
+    {
+        foreach (var window in windows)
         {
-            return;
+            if (window.Height > 0)
+            {
+                painter.Gradient(window, SkyAt(window.Bottom), SkyAt(window.Top));
+            }
         }
 
-        var open = view with { Y = floor, Height = view.Top - floor };
+        Colour SkyAt(float y) => Colour.Lerp(skyBottom, skyTop, (y - painter.View.Bottom) / painter.View.Height);
+    }
+
+    /// <summary>Draws the sky and some layers in the windows that everything nearer leaves open.</summary>
+    private void DrawLayers(Painter painter, ReadOnlySpan<BackdropLayer> some, ReadOnlySpan<Rect> windows)
+    {
         if (some is not [.. var behind, var layer])
         {
-            painter.Gradient(open, Colour.Lerp(skyBottom, skyTop, 1 - open.Height / view.Height), skyTop);
+            DrawSky(painter, windows);
             return;
         }
 
+        var view = painter.View;
         var zoom = layer.Scale * MathF.Pow(view.Height / NormalViewHeight, layer.Follow * ZoomResistance);
         var nearness = 1 - layer.Follow;
         var foot = view.Bottom + layer.Height * zoom / layer.Scale - (view.Bottom - Node.Position.Y) * nearness;
-        var shift = view.Centre.X * nearness - view.Width / 2 - layer.Drift * Clock.Time * zoom;
+        var origin = new Vec2(view.Centre.X * layer.Follow + layer.Drift * Clock.Time * zoom, foot);
         var scale = zoom / Sprite.ArtUnitsPerWorldUnit;
         var colour = tint * layer.Tint;
         var below = layer.Fills ? null : layer.Below * colour;
-        DrawLayers(painter, behind, below?.A == 1 ? MathF.Max(floor, foot + painter.SolidHeight(layer.Art, scale)) : floor);
 
-        if (below is { } ground && foot > floor)
+        Span<Rect> further = stackalloc Rect[Columns];
+        windows.CopyTo(further);
+        for (var i = 0; below?.A == 1 && i < Columns; i++)
         {
-            // The overlap hides the seam.
-            painter.Box(open with { Height = foot - floor + zoom / 10 }, ground);
+            var solid = painter.SolidHeight(layer.Art, scale, windows[i].X - origin.X, windows[i].Width);
+            further[i] = Between(windows[i], foot + solid, view.Top);
         }
 
-        var bottom = layer.Fills ? floor : MathF.Max(floor, foot);
-        var top = layer.Fills ? view.Top : MathF.Min(view.Top, foot + layer.Art.Size.Y * zoom);
-        if (top > bottom)
+        DrawLayers(painter, behind, further);
+
+        foreach (var window in windows)
         {
-            painter.Tiled(layer.Art, view with { Y = bottom, Height = top - bottom }, scale, colour, shift: (shift, bottom - foot));
+            // The overlap hides the seam.
+            if (below is { } ground && Between(window, view.Bottom, foot + zoom / 10) is { Height: > 0 } part)
+            {
+                painter.Gradient(part, ground, ground);
+            }
+        }
+
+        foreach (var window in windows)
+        {
+            if ((layer.Fills ? window : Between(window, foot, foot + layer.Art.Size.Y * zoom)) is { Height: > 0 } part)
+            {
+                painter.Tiled(layer.Art, part, scale, colour, shift: part.Min - origin);
+            }
         }
     }
 }
