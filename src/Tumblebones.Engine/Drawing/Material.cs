@@ -22,6 +22,8 @@ public sealed class Material
     private readonly Dictionary<string, float[]> values = [];
 
     [Transient] private Dictionary<object, SKShader>? shaders;
+    [Transient] private SKRuntimeEffectUniforms? uniforms;
+    [Transient] private SKRuntimeEffectChildren? children;
     [Transient] private (float Time, Affine ToWorld) builtFor;
 
     private Material(Program program) => this.program = program;
@@ -83,8 +85,10 @@ public sealed class Material
 
     private SKShader Build(SKShader? art)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(program.Effect);
-        foreach (var name in program.Effect.Uniforms)
+        // A shader that reads the time is made anew in every frame, so the blocks that it is made from are kept.
+        uniforms ??= new SKRuntimeEffectUniforms(program.Effect);
+        children ??= new SKRuntimeEffectChildren(program.Effect);
+        foreach (var name in program.Uniforms)
         {
             if (values.TryGetValue(name, out var numbers))
             {
@@ -96,8 +100,7 @@ public sealed class Material
             }
         }
 
-        var children = new SKRuntimeEffectChildren(program.Effect);
-        foreach (var name in program.Effect.Children)
+        foreach (var name in program.Children)
         {
             children[name] = art ?? Program.White;
         }
@@ -130,11 +133,16 @@ public sealed class Material
         {
             Effect = SKRuntimeEffect.CreateShader(sksl, out var errors)
                 ?? throw new InvalidDataException($"Bad shader: {errors}");
+            (Uniforms, Children) = ([.. Effect.Uniforms], [.. Effect.Children]);
             ReadsTime = Effect.Uniforms.Contains(Time);
             ReadsPose = Effect.Uniforms.Contains(ToWorld);
         }
 
         public SKRuntimeEffect Effect { get; }
+
+        public string[] Uniforms { get; }
+
+        public string[] Children { get; }
 
         public bool ReadsTime { get; }
 

@@ -14,17 +14,46 @@ public static class Renderer
     /// <summary>The graphics card's context, once the window has been drawn.</summary>
     internal static GRRecordingContext? Gpu { get; private set; }
 
-    /// <summary>Draws the window's picture into the rectangle (0, 0, width, height) under the canvas's current matrix.</summary>
+    /// <summary>Draws the whole picture into the rectangle (0, 0, width, height) under the canvas's current matrix.</summary>
     public static void Draw(SKCanvas canvas, int width, int height)
     {
-        Gpu ??= canvas.Context;
-        Sprite.PrepareAhead();
-        Draw(canvas, width, height, isHurried: true);
+        // The window must not wait for pixels; a picture in memory is the only one, and must be right.
+        var isHurried = canvas.Context is not null;
+        if (isHurried)
+        {
+            Gpu ??= canvas.Context;
+            Sprite.PrepareAhead();
+        }
+
+        TextureStore.Tidy(isHurried);
+        var cameras = Camera.All;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is { target: not null, clears: true })
+            {
+                cameras[i].Render();
+            }
+        }
+
+        using var pass = Begin(canvas, new Vec2(width, height), isHurried);
+        if (Camera.Main is not { clears: true })
+        {
+            pass.Clear(Colour.Black);
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].target is null)
+            {
+                pass.Draw(cameras[i]);
+            }
+        }
+
+        Overlay?.Invoke(pass.Look(new Rect(0, 0, Viewport.Width, Viewport.Height)));
     }
 
     /// <summary>What the window would show.</summary>
-    public static Picture Capture(int width, int height) =>
-        InMemory(width, height, canvas => Draw(canvas, width, height, isHurried: false));
+    public static Picture Capture(int width, int height) => InMemory(width, height, canvas => Draw(canvas, width, height));
 
     /// <summary>A part of the world that shows one tree alone. The tree may be dormant: nothing in it is woken.</summary>
     public static Picture Capture(Node root, Rect view, int width, int height, Colour background) =>
@@ -57,35 +86,6 @@ public static class Renderer
                 camera.Render();
             }
         }
-    }
-
-    private static void Draw(SKCanvas canvas, int width, int height, bool isHurried)
-    {
-        TextureStore.Tidy(isHurried);
-        var cameras = Camera.All;
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (cameras[i] is { target: not null, clears: true })
-            {
-                cameras[i].Render();
-            }
-        }
-
-        using var pass = Begin(canvas, new Vec2(width, height), isHurried);
-        if (Camera.Main is not { clears: true })
-        {
-            pass.Clear(Colour.Black);
-        }
-
-        for (var i = 0; i < cameras.Count; i++)
-        {
-            if (cameras[i].target is null)
-            {
-                pass.Draw(cameras[i]);
-            }
-        }
-
-        Overlay?.Invoke(pass.Look(new Rect(0, 0, Viewport.Width, Viewport.Height)));
     }
 
     private static Picture Paint(Rect view, int width, int height, Colour background, Action<DrawPass, Painter> paint) =>
