@@ -73,7 +73,7 @@ internal static class VehicleFrames
         .With(root => Glass(root.Add<UFOSkill>(), root["dome"], saucer.Art("shard")));
 
     private static Node CartBomb(Node cart, float x) => new Node("Bomb") { Layer = cart.Layer }
-        .At(x, 2.3f).Scaled(BombScale).Sprite("bomb/body", Behind + 2)
+        .At(x, 2.3f).Scaled(BombScale).Sprite("objects/bomb/body", Behind + 2)
         .Dynamic(2, Gravity).Solid(1.9f, 1.9f).Weld(cart)
         .Add<Bomb>(bomb =>
         {

@@ -48,7 +48,7 @@ public sealed class Sprite
 
     public static bool Exists(string path) => Library.HasFile(Folder + path + Ending);
 
-    /// <summary>The art at a path such as "trampoline/frame"; throws when there is none.</summary>
+    /// <summary>The art at a path such as "objects/trampoline/frame"; throws when there is none.</summary>
     public static Sprite Load(string path) =>
         Loaded.GetOrAdd(path, static path => Parse(path, Library.ReadFile(Folder + path + Ending)));
 

@@ -27,7 +27,7 @@ internal static class PostcardActs
         new Node("Act")
             .Child(Curve("Out", (-7, 2), (2, 0), (10, 4), (6.5f, 11)))
             .Child(Curve("Back", (6.5f, 11), (2, 15), (-11, 13), (-7, 2)))
-            .Shown("Boomerang", "boomerang/body")
+            .Shown("Boomerang", "objects/boomerang/body")
             .Add<AnimationForest>((act, root) =>
             {
                 act.boomerang = root["Boomerang"];
@@ -41,8 +41,8 @@ internal static class PostcardActs
     private static Node FanAndRams() =>
         new Node("Act")
             .Child("Fan", fan => fan.Scaled(0.8f)
-                .Shown("Blades", "windmill/fan-blades", y: 4.5f)
-                .Shown("Stand", "windmill/fan-stand"))
+                .Shown("Blades", "objects/windmill/fan-blades", y: 4.5f)
+                .Shown("Stand", "objects/windmill/fan-stand"))
             .Shown("Left", "menus/ram", -6, 2.6f)
             .Shown("Right", "menus/ram", 6, -1.5f)
             .Shown("LeftSleeve", "menus/ram-sleeve", -6)
@@ -65,7 +65,7 @@ internal static class PostcardActs
         var water = Roaming().Child("Origin", origin => origin.At(-10, -190));
         for (var i = 0; i < Sardines; i++)
         {
-            water.Shown("Sardine", "creatures/sardine/body", build: fish => fish.Scaled(1.2f / RoamingScale).Hidden()
+            water.Shown("Sardine", "objects/creatures/sardine/body", build: fish => fish.Scaled(1.2f / RoamingScale).Hidden()
                 .Add<AnimationSardine>(act => (act.smi, act.speed, act.turningSpeed) = (fish.Get<SpriteView>(), 60, 0.12f)));
         }
 
@@ -82,7 +82,7 @@ internal static class PostcardActs
         const float landing = AnimationDinosaurFoot.FallSeconds / seconds;
         return new Node("Act").At(4, 0)
             .Child("Foot", foot => foot
-                .Shown("Leg", "dinosaur/foot", build: leg => leg.Scaled(0.85f))
+                .Shown("Leg", "objects/dinosaur/foot", build: leg => leg.Scaled(0.85f))
                 .Animate(a => a.Once("Stamp", seconds).Y("Leg", (0, 19), (landing, 0), (0.93f, 0), (1, 19))))
             .Child("Dust", dust => dust.At(0, 0.5f).Puffs(5, count: 16).Stars(5).Hidden())
             .Add<AnimationDinosaurFoot>((act, root) => (act.animator, act.fx) = (root["Foot"].Get<Animator>(), root["Dust"]));

@@ -11,18 +11,18 @@ internal static class PostcardWeapons
         const float scale = 3;
         var act = new Node("Act").At(-5.5f, 0).Scaled(scale);
         for (var i = 0; i < 3; i++)
-            act.Shown("Bullet", "turret/bullet", build: bullet => bullet.Scaled(1.4f / scale).Hidden());
+            act.Shown("Bullet", "objects/turret/bullet", build: bullet => bullet.Scaled(1.4f / scale).Hidden());
         return act
             .Child("Turret", turret => turret
                 .Scaled(1.15f / scale)
-                .Sprite("turret/gun-base")
-                .Child("Mount", mount => mount.At(0, 2.6f).Turned(48).Shown("Gun", "turret/gun-a", build: gun => gun
+                .Sprite("objects/turret/gun-base")
+                .Child("Mount", mount => mount.At(0, 2.6f).Turned(48).Shown("Gun", "objects/turret/gun-a", build: gun => gun
                     .Child("Muzzle", muzzle => muzzle.At(3.5f, 0))
                     .Child("Flash", flash => flash.At(4, 0).Sprite("fx/burst", tint: FxColours.Heat[0]).Hidden()))))
             .Animate(a => a
                 .Loop("Idle", 2.2f).Swing("Turret/Mount", 3)
                 .Loop("Shooting", 0.125f).While("Shooting").Blend(0)
-                    .Frames("Turret/Mount/Gun", "turret/gun-a", "turret/gun-b").Show("Turret/Mount/Gun/Flash", 0, 0.5f))
+                    .Frames("Turret/Mount/Gun", "objects/turret/gun-a", "objects/turret/gun-b").Show("Turret/Mount/Gun/Flash", 0, 0.5f))
             .Add<AnimationLaunchCenter>(gun =>
             {
                 (gun.gun, gun.muzzle, gun.animator) = (act.Part("Gun"), act.Part("Muzzle"), act.Get<Animator>());
@@ -32,13 +32,13 @@ internal static class PostcardWeapons
 
     public static Node RayGun() =>
         new Node("Act").At(-5.5f, 0)
-            .Sprite("laser/base")
+            .Sprite("objects/laser/base")
             .Child("Mount", mount => mount.At(0, 2.7f).Turned(33)
                 .Child("Ray", ray => ray
                     .Tint("Glow", Spot.Centre(6.6f, 0, 8.4f, 0.8f), Hue.Ice.WithAlpha(0.7f))
                     .Tint("Core", Spot.Centre(6.6f, 0, 8.4f, 0.3f), Colour.White)
                     .Hidden())
-                .Shown("Gun", "laser/gun")
+                .Shown("Gun", "objects/laser/gun")
                 .Child("AtMuzzle", glow => glow.At(2.9f, 0).Fizz(1.2f).Hidden())
                 .Child("AtFigure", glow => glow.At(11, 0).Fizz(2.2f).Glitter(2).Hidden()))
             .Animate(a => a
@@ -52,10 +52,10 @@ internal static class PostcardWeapons
 
     public static Node LaserCannon() =>
         new Node("Act").At(-5.5f, 0)
-            .Sprite("turret/cannon-base")
+            .Sprite("objects/turret/cannon-base")
             .Child("Mount", mount => mount.At(0, 2.6f).Turned(30)
-                .Shown("Bolt", "turret/bolt", 3, build: bolt => bolt.Hidden())
-                .Shown("Gun", "turret/cannon")
+                .Shown("Bolt", "objects/turret/bolt", 3, build: bolt => bolt.Hidden())
+                .Shown("Gun", "objects/turret/cannon")
                 .Child("Blast", blast => blast.At(10.5f, 0).Turned(-30).Explosion(2).Hidden()))
             .Animate(a => a.Loop("Fire", 3)
                 .X("Mount/Gun", (0, 0), (0.3f, 0), (0.33f, -0.7f), (0.5f, 0), (1, 0))
@@ -67,11 +67,11 @@ internal static class PostcardWeapons
     public static Node RocketRack()
     {
         Vec2[] targets = [(7, 12), (7.5f, 6), (4, 2)];
-        var act = new Node("Act").Shown("Dish", "rocket/dish", -7.5f, 6.55f).Shown("Rack", "rocket/rack", -6);
+        var act = new Node("Act").Shown("Dish", "objects/rocket/dish", -7.5f, 6.55f).Shown("Rack", "objects/rocket/rack", -6);
         foreach (var (i, target) in targets.Index())
         {
             act.Child($"Target{i}", blast => blast.At(target).Explosion(2.2f).Brief().Hidden())
-                .Shown("Missile", "rocket/homing", -5.4f, 5.3f - 1.5f * i, missile => missile
+                .Shown("Missile", "objects/rocket/homing", -5.4f, 5.3f - 1.5f * i, missile => missile
                     .Add<AnimationMissile>(flight => flight.explosionFx = act[$"Target{i}"]));
         }
 
@@ -88,11 +88,11 @@ internal static class PostcardWeapons
         const float impact = 0.6f;
         float[] spread = [-4, 0, 4];
         var bomb = new Node("Bomb").At(0, -1.5f)
-            .Shown("Shell", "bomber/cluster")
+            .Shown("Shell", "objects/bomber/cluster")
             .Child("Pop", pop => pop.At(0, -4).Puffs(2).Hidden());
         foreach (var (i, x) in spread.Index())
         {
-            bomb.Shown($"Bomblet{i}", "bomber/bomblet", 0, -4, bomblet => bomblet.Hidden())
+            bomb.Shown($"Bomblet{i}", "objects/bomber/bomblet", 0, -4, bomblet => bomblet.Hidden())
                 .Child($"Blast{i}", blast => blast.At(x, -10).Explosion(2.2f).Hidden());
         }
 
@@ -109,7 +109,7 @@ internal static class PostcardWeapons
         });
         return new Node("Act").At(3, 11.5f)
             .Child(bomb)
-            .Shown("Plane", "bomber/plane", build: plane => plane.Scaled(0.8f).Shown("Propeller", "bomber/propeller", 5.5f))
+            .Shown("Plane", "objects/bomber/plane", build: plane => plane.Scaled(0.8f).Shown("Propeller", "objects/bomber/propeller", 5.5f))
             .Animate(a => a.Loop("Fly", 2).Bob("Plane", 0.2f).ScaleY("Plane/Propeller", 1, 0.2f, 1, 0.2f, 1, 0.2f, 1, 0.2f, 1))
             .Add<AnimationClusterBomb>(act => (act.clusterBomb, act.interval) = (bomb, 3.5f));
     }
@@ -118,12 +118,12 @@ internal static class PostcardWeapons
     {
         var act = new Node("Act").Scaled(1.25f);
         foreach (var (i, symbol) in Symbols.Index())
-            act.Shown($"Symbol{i}", $"symbols/{symbol}", Side(i) * 2.2f, 4, shown => shown.Hidden());
+            act.Shown($"Symbol{i}", $"objects/symbols/{symbol}", Side(i) * 2.2f, 4, shown => shown.Hidden());
         return act
             .Child("Speaker", speaker => speaker
-                .Shown("LeftHorn", "symbols/horn", -1, 2.3f, horn => horn.Turned(125))
-                .Shown("RightHorn", "symbols/horn", 1, 2.3f, horn => horn.Turned(55))
-                .Shown("Box", "symbols/box"))
+                .Shown("LeftHorn", "objects/symbols/horn", -1, 2.3f, horn => horn.Turned(125))
+                .Shown("RightHorn", "objects/symbols/horn", 1, 2.3f, horn => horn.Turned(55))
+                .Shown("Box", "objects/symbols/box"))
             .Animate(a =>
             {
                 a.Loop("Idle", 1.8f).Squash("Speaker", 1, 1.03f, 1)

@@ -16,7 +16,7 @@ internal static class GeneratorBuilding
             .Child("Icon", icon => icon
                 .At(0, iconY)
                 .Add<Unstretched>()
-                .Sprite("generator/badge", MarkerOrder)
+                .Sprite("objects/generator/badge", MarkerOrder)
                 .Child("Kind", kind => kind.Scaled(artScale).Sprite(art, MarkerOrder + 1)));
 
         /// <summary>Ends a template that has its <c>GeneratorParts</c>.</summary>

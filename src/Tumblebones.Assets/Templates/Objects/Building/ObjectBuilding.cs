@@ -23,7 +23,7 @@ internal static class ObjectBuilding
         public Node Voice(string path, bool whileShown = false) => node.Add<ManagedSound>().Sound(path, whileShown);
 
         /// <summary>The stripe along which a <see cref="MapCrosser"/> will pass, with arrows that show which way.</summary>
-        public Node Lane() => node.Child("Lane", lane => lane.Tiled("generator/lane", LaneLength, order: -9).Hidden());
+        public Node Lane() => node.Child("Lane", lane => lane.Tiled("objects/generator/lane", LaneLength, order: -9).Hidden());
 
         public CollisionArea Relay(string path) => node[path].Get<CollisionArea>();
 

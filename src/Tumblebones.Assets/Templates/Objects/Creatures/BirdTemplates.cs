@@ -32,7 +32,7 @@ internal static class BirdTemplates
     [Placeable("BirdGenerator", ObjectMenu.Creatures)]
     private static Node BirdGenerator() =>
         Prop()
-            .Sprite("creatures/bird/cloud", order: -3)
+            .Sprite("objects/creatures/bird/cloud", order: -3)
             .Child(Bird().Named("Bird").With(bird => bird.Get<Bird>().isGeneratorTarget = true))
             .As<MovableObjectGenerator>((generator, root) =>
                 (generator.target, generator.endX, generator.generateCycly) = (root["Bird"], FlockEndX, 1.5f));

@@ -3,7 +3,7 @@ namespace Tumblebones.Assets;
 /// <summary>The words that the templates of creatures share.</summary>
 internal static class CreatureBuilding
 {
-    private const string Folder = "creatures/";
+    private const string Folder = "objects/creatures/";
 
     private static readonly Colour FarSide = Colour.Hex("#c4bdd0");
 

@@ -26,7 +26,7 @@ internal static class LandCreatureTemplates
             {
                 (dog.funny, dog.angry) = (root["Body/Head/Funny"], root["Body/Head/Angry"]);
                 dog.angryArea = root.Relay("AngryArea");
-                (dog.sound, dog.bite) = (Cry("growl"), BiteOf("creatures/bite", "Fx/Stars"));
+                (dog.sound, dog.bite) = (Cry("growl"), BiteOf("objects/creatures/bite", "Fx/Stars"));
             });
 
     [Placeable("Cat", ObjectMenu.Creatures)]

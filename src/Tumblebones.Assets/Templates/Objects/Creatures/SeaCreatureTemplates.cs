@@ -75,7 +75,7 @@ internal static class SeaCreatureTemplates
             .As<Swordfish>((fish, root) =>
             {
                 (fish.animator, fish.editorBg, fish.angerArea) = (root.Get<Animator>(), root["Lane"], root.Relay("AngerArea"));
-                fish.bite = BiteOf("creatures/stab", "Fx/Stars");
+                fish.bite = BiteOf("objects/creatures/stab", "Fx/Stars");
             });
 
     [Placeable("DivingDog", ObjectMenu.Creatures)]

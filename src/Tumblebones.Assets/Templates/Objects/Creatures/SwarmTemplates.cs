@@ -32,7 +32,7 @@ internal static class SwarmTemplates
     private static Node JellyfishGenerator() =>
         Prop()
             .Scaled(JellyfishBed.X, JellyfishBed.Y)
-            .GeneratorParts("creatures/jellyfish/body", artScale: 0.65f)
+            .GeneratorParts("objects/creatures/jellyfish/body", artScale: 0.65f)
             .With(root => root["Icon"].Scaled(1 / JellyfishBed.X, 1 / JellyfishBed.Y))
             .Child("TargetRange", range => range.At(0, JellyfishClimb / JellyfishBed.Y))
             .AsGenerator<FreeMovableObjectGenerator>(
@@ -63,6 +63,6 @@ internal static class SwarmTemplates
     [Placeable("SardineGroup", ObjectMenu.Creatures)]
     private static Node SardineGroup() =>
         Prop()
-            .GeneratorParts("creatures/sardine/school")
+            .GeneratorParts("objects/creatures/sardine/school")
             .AsGenerator<SardineGroup>((group, _) => group.sardineTemplate = Library.Template("SceneObject/Sardine"));
 }

@@ -13,25 +13,25 @@ internal static class DropTemplates
 
     [Template("SceneObject/Kunai")]
     private static Node Kunai() =>
-        Falling("drops/kunai")
+        Falling("objects/drops/kunai")
             .SolidPolygon((0, -1.5f), (0.5f, -0.3f), (0.2f, 1.3f), (-0.2f, 1.3f), (-0.5f, -0.3f))
-            .Add<DropObject>(kunai => Hits(kunai, "drops/kunai", "Fx/Sparks"));
+            .Add<DropObject>(kunai => Hits(kunai, "objects/drops/kunai", "Fx/Sparks"));
 
     [Template("SceneObject/DropBall")]
     private static Node Ball() =>
-        Falling("drops/ball")
+        Falling("objects/drops/ball")
             .SolidCircle(1.1f)
             .Surface(friction: 0.5f, bounce: 0.35f)
-            .Add<DropObject>(ball => Hits(ball, "drops/ball", "Fx/Stars"));
+            .Add<DropObject>(ball => Hits(ball, "objects/drops/ball", "Fx/Stars"));
 
     [Template("SceneObject/Box")]
     private static Node Box() =>
-        Falling("drops/parcel")
+        Falling("objects/drops/parcel")
             .Solid(2.1f, 2.1f)
             .Add<DropObjectBox>(box =>
             {
-                Hits(box, "drops/box", "Fx/Stars");
-                (box.sprite1, box.sprite2) = (Sprite.Load("drops/parcel"), Sprite.Load("drops/present"));
+                Hits(box, "objects/drops/box", "Fx/Stars");
+                (box.sprite1, box.sprite2) = (Sprite.Load("objects/drops/parcel"), Sprite.Load("objects/drops/present"));
             });
 
     [Placeable("DropTrigger", ObjectMenu.Weapons)]
@@ -44,13 +44,13 @@ internal static class DropTemplates
     private static Node BoxTrigger() => Gantry("Box", torque: 300);
 
     [Placeable("DroppableObjectGenerator", ObjectMenu.Weapons)]
-    private static Node BallGenerator() => Cloud("DropBall", "drops/ball", torque: 100);
+    private static Node BallGenerator() => Cloud("DropBall", "objects/drops/ball", torque: 100);
 
     [Placeable("KunaiGenerator", ObjectMenu.Weapons)]
-    private static Node KunaiGenerator() => Cloud("Kunai", "drops/kunai", torque: 10);
+    private static Node KunaiGenerator() => Cloud("Kunai", "objects/drops/kunai", torque: 10);
 
     [Placeable("BoxGenerator", ObjectMenu.Weapons)]
-    private static Node BoxGenerator() => Cloud("Box", "drops/parcel", torque: 300);
+    private static Node BoxGenerator() => Cloud("Box", "objects/drops/parcel", torque: 300);
 
     private static Node Falling(string art) => Prop().Sprite(art, order: 3).Dynamic(bullet: true);
 
@@ -60,7 +60,7 @@ internal static class DropTemplates
     /// <summary>The load's name is what tells a drop object its kind.</summary>
     private static Node Gantry(string loadName, float torque)
     {
-        var gantry = Prop().Sprite("drops/gantry", order: -10).Area("Trigger", 38, HookHeight + 3, y: (HookHeight + 3) / 2);
+        var gantry = Prop().Sprite("objects/drops/gantry", order: -10).Area("Trigger", 38, HookHeight + 3, y: (HookHeight + 3) / 2);
         for (var hook = 0; hook < Hooks; hook++)
         {
             var load = Library.Build<Node>(PlaceableAttribute.Folder + loadName).At((hook - Hooks / 2) * HookSpacing, HookHeight);
@@ -73,7 +73,7 @@ internal static class DropTemplates
         {
             (trigger.speed, trigger.force, trigger.torque) = (1.5f, 1.3f, torque);
             trigger.targets = [.. root.AllBelow<DropObject>().Select(load => load.Node)];
-            (trigger.triggerArea, trigger.releaseSound) = (root.Relay("Trigger"), new SoundItem("drops/latch"));
+            (trigger.triggerArea, trigger.releaseSound) = (root.Relay("Trigger"), new SoundItem("objects/drops/latch"));
         });
     }
 
@@ -83,13 +83,13 @@ internal static class DropTemplates
         var reach = new Rect(-23, 0, 46, 16);
         return Prop()
             .Area("Trigger", reach.Width, reach.Height, y: reach.Centre.Y)
-            .With(root => root["Trigger"].Sprite("generator/area", tint => (tint.order, tint.Enabled) = (-10, false)))
+            .With(root => root["Trigger"].Sprite("objects/generator/area", tint => (tint.order, tint.Enabled) = (-10, false)))
             .Child("DropArea", area => area
                 .At(0, 14)
                 .Scaled(CloudSize.X, CloudSize.Y)
                 .OnLayer(Definition.sceneEditorLayer)
                 .Trigger(1, 1)
-                .Child("Cloud", cloud => cloud.Scaled(1 / CloudSize.X, 1 / CloudSize.Y).Sprite("drops/cloud", order: 5)))
+                .Child("Cloud", cloud => cloud.Scaled(1 / CloudSize.X, 1 / CloudSize.Y).Sprite("objects/drops/cloud", order: 5)))
             .GeneratorParts(icon, artScale: 0.9f, iconY: 9.5f)
             .AsGenerator<DroppableObjectGenerator>(
                 (generator, root) =>
@@ -97,7 +97,7 @@ internal static class DropTemplates
                     (generator.speed, generator.force, generator.torque) = (1.3f, 1.2f, torque);
                     (generator.generateCycly, generator.count, generator.target) = (0.15f, 10, load);
                     (generator.triggerArea, generator.dropArea) = (root.Relay("Trigger"), root["DropArea"].Get<BoxShape>());
-                    generator.releaseSound = SoundItem.Varied("drops/pop");
+                    generator.releaseSound = SoundItem.Varied("objects/drops/pop");
                 },
                 new Rect(-8, 0, 16, 16));
     }

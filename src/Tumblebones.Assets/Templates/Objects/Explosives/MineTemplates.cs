@@ -21,10 +21,10 @@ internal static class MineTemplates
             // The fuse is long: a steep, rough case keeps the figure near enough for it.
             .Surface(friction: 6)
             .Child("Look", look => look
-                .Sprite("mine/case", order: 2)
+                .Sprite("objects/mine/case", order: 2)
                 .Child("Lamp", lamp => lamp
                     .At(0, 1.45f)
-                    .Sprite("mine/lamp", order: 1)
+                    .Sprite("objects/mine/lamp", order: 1)
                     .Child("Glow", glow => glow.At(0, 0.3f).Scaled(3.4f).Sprite("fx/glow", order: 0, Colour.Hex("#ef4444"))))
                 .Animate(a => a
                     .Loop("Waiting", 1.4f).Alpha("Lamp/Glow", 0, 0.8f, 0, 0)
@@ -35,13 +35,13 @@ internal static class MineTemplates
                     BombTemplates.Charge(mine, root);
                     mine.explosionRadius = 3;
                     (mine.lamp, mine.animator) = (root["Look/Lamp"], root["Look"].Get<Animator>());
-                    mine.pressSound = new SoundItem("explosives/countdown");
+                    mine.pressSound = new SoundItem("objects/explosives/countdown");
                 },
                 new Rect(-2.1f, 0, 4.2f, 2));
 
     [Placeable("UnderwaterMine", ObjectMenu.Explosives)]
     private static Node UnderwaterMine() =>
-        Floating("mine/drifting")
+        Floating("objects/mine/drifting")
             .Kinematic(SeaMineMass)
             .Child("EndPoint", end => end.At(10, 0))
             .As<UnderwaterMine>(
@@ -54,18 +54,18 @@ internal static class MineTemplates
 
     [Placeable("WiredUnderwaterMine", ObjectMenu.Explosives)]
     private static Node WiredUnderwaterMine() =>
-        Floating("mine/moored")
+        Floating("objects/mine/moored")
             .Dynamic(SeaMineMass, gravityScale: 0)
             .Dragged(drag: 2, angularDrag: 0)
             .With(mine => mine.Get<Body>().FreezeRotation = true)
-            .Child("Rope", rope => rope.At(0, -1.5f).Scaled(1, 3).Sprite("mine/rope", BehindTerrain))
-            .Child("Stub", stub => stub.Sprite("mine/rope", BehindTerrain).Hidden())
+            .Child("Rope", rope => rope.At(0, -1.5f).Scaled(1, 3).Sprite("objects/mine/rope", BehindTerrain))
+            .Child("Stub", stub => stub.Sprite("objects/mine/rope", BehindTerrain).Hidden())
             .As<WiredUnderwaterMinde>(
                 (mine, root) =>
                 {
                     Charge(mine);
                     (mine.line1, mine.line2) = (root["Rope"], root["Stub"]);
-                    mine.snapSound = SoundItem.Varied("explosives/snap");
+                    mine.snapSound = SoundItem.Varied("objects/explosives/snap");
                 },
                 SeaMineBox);
 

@@ -17,7 +17,7 @@ internal static class RocketTemplates
             .Kinematic(mass: 4)
             .SolidCapsule((-1.5f, 0), (1.5f, 0), 0.65f)
             .Child("Look", look => look
-                .Sprite("rocket/rocket", order: 2)
+                .Sprite("objects/rocket/rocket", order: 2)
                 .Child("Exhaust", exhaust => Exhaust(exhaust, -2.2f, 0.8f)))
             .Area("BlastArea", 1.2f, 1.6f, x: 2)
             .Animate(a => a.Loop("Flying", 0.7f).Bob("Look", 0.08f).Swing("Look", 2.5f))
@@ -33,8 +33,8 @@ internal static class RocketTemplates
     [Placeable("RocketGenerator", ObjectMenu.Explosives)]
     private static Node RocketGenerator() =>
         Prop()
-            .Sprite("rocket/port", order: 4)
-            .Child("Rotor", rotor => rotor.At(0, 2.1f).Scaled(1.4f).Sprite("bomb/rotor", order: 5))
+            .Sprite("objects/rocket/port", order: 4)
+            .Child("Rotor", rotor => rotor.At(0, 2.1f).Scaled(1.4f).Sprite("objects/bomb/rotor", order: 5))
             .Child(Library.Build<Node>("SceneObject/Rocket"))
             .Animate(a => a.Loop("Hovering", 0.3f).ScaleX("Rotor", 1, -1, 1))
             .As<RocketGenerator>(
@@ -45,8 +45,8 @@ internal static class RocketTemplates
     private static Node RocketLauncher() =>
         Prop()
             .Solid(4.2f, 1.3f, y: 0.65f)
-            .Child("Rack", rack => rack.Sprite("rocket/rack"))
-            .Child("Dish", dish => dish.At(-1.5f, 6.55f).Sprite("rocket/dish", order: -1))
+            .Child("Rack", rack => rack.Sprite("objects/rocket/rack"))
+            .Child("Dish", dish => dish.At(-1.5f, 6.55f).Sprite("objects/rocket/dish", order: -1))
             .Child("Missile1", missile => TrackingMissile(missile.At(0.5f, 5.6f)))
             .Child("Missile2", missile => TrackingMissile(missile.At(0.5f, 4.2f)))
             .Child("Missile3", missile => TrackingMissile(missile.At(0.5f, 2.8f)))
@@ -64,14 +64,14 @@ internal static class RocketTemplates
     private static Node BossMissile() =>
         Prop()
             .Kinematic()
-            .Sprite("rocket/boss-missile", order: 10)
+            .Sprite("objects/rocket/boss-missile", order: 10)
             .Trail(Colour.Hex("#fff7e6"), width: 0.9f, seconds: 0.3f, order: 9)
             .Child("Exhaust", exhaust => Exhaust(exhaust, -2.2f, 1.1f))
             .As<Missile>(
                 (missile, root) =>
                 {
                     BombTemplates.Charge(missile, root);
-                    missile.launchSound = SoundItem.Varied("explosives/launch");
+                    missile.launchSound = SoundItem.Varied("objects/explosives/launch");
                 },
                 RocketBox)
             .Scaled(-1, 1);
@@ -79,7 +79,7 @@ internal static class RocketTemplates
     private static Node TrackingMissile(Node node) => node
         .Rigid(BodyKind.Static, mass: 1, gravityScale: 0, bullet: true)
         .With(missile => missile.Get<Body>().FreezeRotation = true)
-        .Sprite("rocket/homing", order: 2)
+        .Sprite("objects/rocket/homing", order: 2)
         .Child("Flight", flight => flight
             .SolidCapsule((-1, 0), (1.1f, 0), 0.4f)
             .Child("Exhaust", exhaust => Exhaust(exhaust, -1.5f, 0.55f))
@@ -87,7 +87,7 @@ internal static class RocketTemplates
         .Add<TrackingMissile>(missile =>
         {
             (missile.explosionRadius, missile.explosionFx) = (1.6f, Library.Template("Fx/Blast"));
-            (missile.flight, missile.launchSound) = (node["Flight"], SoundItem.Varied("explosives/launch"));
+            (missile.flight, missile.launchSound) = (node["Flight"], SoundItem.Varied("objects/explosives/launch"));
         });
 
     /// <summary>Drawn behind the rocket and whatever it starts from.</summary>

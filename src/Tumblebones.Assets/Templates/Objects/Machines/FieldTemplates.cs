@@ -18,12 +18,12 @@ internal static class FieldTemplates
 
     [Placeable("UnderwaterFan", ObjectMenu.Machines)]
     private static Node UnderwaterFan() =>
-        Machine("fields/fan", "fields/fan", Colour.Hex("#c4f3fb"), angle: 0)
+        Machine("objects/fields/fan", "objects/fields/fan", Colour.Hex("#c4f3fb"), angle: 0)
             .Child("Solid", solid => solid.SolidPolygon((-1.6f, 0), (1.7f, 0), (1.7f, 4.8f), (-1, 4.5f), (-2.4f, Axis)))
             .Child("Art", art => art.Child("Duct", duct => duct
                 .At(1, Axis)
                 .Scaled(0.4f, 1)
-                .Child("Blades", blades => blades.Sprite("fields/fan-blades", order: 1))))
+                .Child("Blades", blades => blades.Sprite("objects/fields/fan-blades", order: 1))))
             .Child("Flow", flow => flow.At(Ahead.Left, Axis)
                 .Drift("fx/bubble", 0.6f, 16, Ahead.Width, 5, Colour.White)
                 .Drift("fx/spark", 2.2f, 10, Ahead.Width, 5, Pale))
@@ -32,26 +32,26 @@ internal static class FieldTemplates
 
     [Placeable("SuctionDevice", ObjectMenu.Machines)]
     private static Node SuctionDevice() =>
-        Blower("fields/vacuum", Colour.Hex("#7a4bc9"), flow => flow.At(Ahead.Right, Axis).Turned(180), isSuction: true);
+        Blower("objects/fields/vacuum", Colour.Hex("#7a4bc9"), flow => flow.At(Ahead.Right, Axis).Turned(180), isSuction: true);
 
     [Placeable("RepulsionDevice", ObjectMenu.Machines)]
     private static Node RepulsionDevice() =>
-        Blower("fields/dryer", Colour.Hex("#ffd6ee"), flow => flow.At(Ahead.Left, Axis), isSuction: false);
+        Blower("objects/fields/dryer", Colour.Hex("#ffd6ee"), flow => flow.At(Ahead.Left, Axis), isSuction: false);
 
     [Placeable("EnlargeDevice", ObjectMenu.Machines)]
-    private static Node EnlargeDevice() => Ray("fields/enlarger", "fields/enlarge", Colour.Hex("#46e24e"), isEnlarge: true);
+    private static Node EnlargeDevice() => Ray("objects/fields/enlarger", "objects/fields/enlarge", Colour.Hex("#46e24e"), isEnlarge: true);
 
     [Placeable("NarrowDevice", ObjectMenu.Machines)]
-    private static Node NarrowDevice() => Ray("fields/shrinker", "fields/shrink", Colour.Hex("#c06bf0"), isEnlarge: false);
+    private static Node NarrowDevice() => Ray("objects/fields/shrinker", "objects/fields/shrink", Colour.Hex("#c06bf0"), isEnlarge: false);
 
     [Placeable("Vortex", ObjectMenu.Machines)]
     private static Node Vortex() =>
         Prop()
             .TriggerCircle(4)
             .Add<ForceZone>()
-            .Voice("fields/vortex")
-            .Child("Whirl", whirl => whirl.Sprite("fields/vortex", order: -10))
-            .Child("Flow", flow => flow.At(-3, 0).Drift("fields/chevron", 1.7f, 3.5f, 10, 0, Colour.Hex("#ffc93c")))
+            .Voice("objects/fields/vortex")
+            .Child("Whirl", whirl => whirl.Sprite("objects/fields/vortex", order: -10))
+            .Child("Flow", flow => flow.At(-3, 0).Drift("objects/fields/chevron", 1.7f, 3.5f, 10, 0, Colour.Hex("#ffc93c")))
             .Animate(a => a.Loop("Whirling", 1.1f).Spin("Whirl", -1))
             .As<Vortex>(Wire);
 
@@ -60,8 +60,8 @@ internal static class FieldTemplates
         Prop()
             .Kinematic()
             .Zone(Rect.Around(Vec2.Zero, (6.5f, 9)))
-            .Voice("fields/swell")
-            .Child("Swell", swell => swell.Sprite("fields/swell", order: -5))
+            .Voice("objects/fields/swell")
+            .Child("Swell", swell => swell.Sprite("objects/fields/swell", order: -5))
             .Child("Wake", wake => wake.At(-2, -2.5f).RisingBubbles(3, rate: 18))
             .Animate(a => a.Loop("Rolling", 0.9f).Squash("Swell", 1, 1.06f, 1, 0.95f, 1).Swing("Swell", 4))
             .As<UnderwaterWaves>((waves, root) => (waves.effector, waves.hum) = (root.Get<ForceZone>(), root.Get<SoundSource>()));
@@ -70,13 +70,13 @@ internal static class FieldTemplates
     [Placeable("AccelerateBelt", ObjectMenu.Machines)]
     private static Node AccelerateBelt() =>
         Prop()
-            .Sprite("fields/belt")
+            .Sprite("objects/fields/belt")
             .Zone(new Rect(-BeltLength / 2, 0, BeltLength, 4.5f))
             .Child("Solid", solid => solid.OnLayer(Definition.groundLayer).Solid(BeltLength, 0.85f, y: -0.5f))
-            .Child("Dim", band => band.At(0, -0.375f).Tiled("fields/belt-dim", 8 * BeltTile, order: 1))
-            .Child("Lit", band => band.At(0, -0.375f).Tiled("fields/belt-lit", 8 * BeltTile, order: 1).Hidden())
+            .Child("Dim", band => band.At(0, -0.375f).Tiled("objects/fields/belt-dim", 8 * BeltTile, order: 1))
+            .Child("Lit", band => band.At(0, -0.375f).Tiled("objects/fields/belt-lit", 8 * BeltTile, order: 1).Hidden())
             .Child("Flow", flow => flow.At(-BeltLength / 2, 2)
-                .Drift("fields/chevron", 1.8f, 3, BeltLength, 0, Pale.WithAlpha(0.5f)))
+                .Drift("objects/fields/chevron", 1.8f, 3, BeltLength, 0, Pale.WithAlpha(0.5f)))
             .Child("Rush", rush => rush.At(-BeltLength / 2, 2.2f).Drift("fx/spark", 3, 50, BeltLength, 4, Colour.White).Hidden())
             .Animate(a => a.Loop("Running", 0.25f).Scroll("Dim").Scroll("Lit"))
             .As<AccelerateBelt>(
@@ -84,7 +84,7 @@ internal static class FieldTemplates
                 {
                     Wire(belt, root);
                     (belt.accelerateBase, belt.noAccelerateBase) = (root["Lit"], root["Dim"]);
-                    (belt.accelerateEffect, belt.sound) = (root["Rush"], SoundItem.Varied("fields/belt"));
+                    (belt.accelerateEffect, belt.sound) = (root["Rush"], SoundItem.Varied("objects/fields/belt"));
                 },
                 new Rect(-BeltLength / 2, 0, BeltLength, 1.2f));
 
@@ -93,18 +93,18 @@ internal static class FieldTemplates
     {
         var beam = new Rect(1, -3.5f, 30, 7);
         return Prop()
-            .Sprite("fields/mast", order: -3)
+            .Sprite("objects/fields/mast", order: -3)
             .Area("Trigger", 34, 32, x: -9, y: 16)
             .Child("Dish", dish => dish
                 .At(0, 6.2f)
                 .Turned(35)
-                .Sprite("fields/dish", order: -2)
+                .Sprite("objects/fields/dish", order: -2)
                 .Child("Wave", wave => wave
                     .Turned(90)
                     .Beam(beam, Colour.Hex("#ffe27a"))
                     .Area("Hit", beam.Width, beam.Height, beam.Centre.X)
-                    .Child("Flow", flow => flow.At(2.7f, 0).Drift("fields/arc", 4, 6, beam.Width, 0, Colour.White, growth: 2))
-                    .Voice("fields/radio", whileShown: true)
+                    .Child("Flow", flow => flow.At(2.7f, 0).Drift("objects/fields/arc", 4, 6, beam.Width, 0, Colour.White, growth: 2))
+                    .Voice("objects/fields/radio", whileShown: true)
                     .Animate(a => a.Loop("Sending", 0.5f).Glow())
                     .Hidden()))
             .As<WaveTower>((tower, root) =>
@@ -118,7 +118,7 @@ internal static class FieldTemplates
         Machine(name, name, colour, angle: 180)
             .Child("Solid", solid => solid.SolidPolygon((-2.6f, 0), (0, 0), (2.3f, 1), (2.3f, 4.5f), (-2.6f, 4.2f)))
             .Child("Flow", flow => flow.With(placeFlow)
-                .Drift("fields/chevron", 1.8f, 3, Ahead.Width, 0, Pale)
+                .Drift("objects/fields/chevron", 1.8f, 3, Ahead.Width, 0, Pale)
                 .Drift("fx/spark", 2.2f, 16, Ahead.Width, 5, Pale))
             .Animate(a => a.Loop("Running", 0.3f).Glow().Squash("Body", 1, 1.025f, 1))
             .As<ForceDevice>((device, root) =>
@@ -131,7 +131,7 @@ internal static class FieldTemplates
     private static Node Ray(string art, string sound, Colour colour, bool isEnlarge) =>
         Machine(art, hum: null, colour, angle: 0)
             .Child("Flow", flow => flow.At(Ahead.Left + 1, Axis)
-                .Drift("fields/arc", isEnlarge ? 1.5f : 5.5f, 6, Ahead.Width, 0, Colour.White, growth: isEnlarge ? 4 : 0.2f)
+                .Drift("objects/fields/arc", isEnlarge ? 1.5f : 5.5f, 6, Ahead.Width, 0, Colour.White, growth: isEnlarge ? 4 : 0.2f)
                 .Drift("fx/twinkle", 0.8f, 8, Ahead.Width, 5, Pale))
             .Animate(a => a.Loop("Running", 0.5f).Glow().Squash("Body", 1, 1.02f, 1))
             .As<ScaleDevice>((device, root) =>

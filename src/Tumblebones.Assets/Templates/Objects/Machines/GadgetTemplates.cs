@@ -19,24 +19,24 @@ internal static class GadgetTemplates
     [Placeable("ImpactColumn", ObjectMenu.Machines)]
     private static Node ImpactColumn() =>
         Prop()
-            .Sprite("machines/sleeve", BuriedOrder)
+            .Sprite("objects/machines/sleeve", BuriedOrder)
             .Child("Sleeve", sleeve => sleeve.Solid(3.8f, SleeveHeight, y: SleeveHeight / 2))
             .Child("Well", well => well.At(0, SleeveHeight - Game.ImpactColumn.MinY).Child("Column", column => column
                 .At(0, Game.ImpactColumn.MinY)
                 .Kinematic()
-                .Sprite("machines/ram", BuriedOrder - 1)
+                .Sprite("objects/machines/ram", BuriedOrder - 1)
                 .Solid(3.7f, 4.1f, y: -2)
                 .Child("Cap", cap => cap
                     .At(0, 0.3f)
                     .Turned(-CapTilt)
-                    .Sprite("machines/ram-cap", BuriedOrder + 1)
+                    .Sprite("objects/machines/ram-cap", BuriedOrder + 1)
                     .SolidPolygon((-1.8f, -0.3f), (1.8f, 0), (2.1f, 0.8f), (-2.1f, 0.8f))
                     .Add<CollisionArea>())))
             .As<ImpactColumn>((piston, root) =>
             {
                 (piston.force, piston.speed) = (1, 1);
                 (piston.column, piston.impactArea) = (root["Well/Column"], root.Relay("Well/Column/Cap"));
-                (piston.sound, piston.effect) = (new SoundItem("machines/piston"), Library.Template("Fx/Stars"));
+                (piston.sound, piston.effect) = (new SoundItem("objects/machines/piston"), Library.Template("Fx/Stars"));
             });
 
     [Placeable("MechanicalWings", ObjectMenu.Machines)]
@@ -45,7 +45,7 @@ internal static class GadgetTemplates
             .Area("Trigger", 6, 4)
             .Child("Glitter", glitter => glitter.Glitter(2))
             .Child("Wings", wings => wings
-                .Child("Pack", pack => pack.At(0, 0.3f).Sprite("machines/wing-pack", order: 9))
+                .Child("Pack", pack => pack.At(0, 0.3f).Sprite("objects/machines/wing-pack", order: 9))
                 .Child("Left", wing => Wing(wing, side: -1))
                 .Child("Right", wing => Wing(wing, side: 1))
                 .Animate(a => a
@@ -57,7 +57,7 @@ internal static class GadgetTemplates
                     (pair.wingLeftFx, pair.wingRightFx) = (node["Left/Trail"], node["Right/Trail"]);
                     pair.wingLeftSr = node["Left/Blade"].Get<SpriteView>();
                     pair.wingRightSr = node["Right/Blade"].Get<SpriteView>();
-                    (pair.animator, pair.sound) = (node.Get<Animator>(), new SoundItem("machines/wings"));
+                    (pair.animator, pair.sound) = (node.Get<Animator>(), new SoundItem("objects/machines/wings"));
                 }))
             .As<MechanicalWings>((stand, root) =>
                 (stand.wings, stand.trigger) = (root["Wings"].Get<Wings>(), root.Relay("Trigger")));
@@ -68,7 +68,7 @@ internal static class GadgetTemplates
     {
         const float lifeSize = 2 * SnapshotReach * Game.Mirror.PixelsPerUnit / Game.Mirror.SnapshotSize;
         return Prop()
-            .Sprite("machines/mirror", order: -3)
+            .Sprite("objects/machines/mirror", order: -3)
             .Area("Trigger", 11, 11, y: 5.5f)
             .Child("Double", copy => copy
                 .At(0, 5.15f)
@@ -85,13 +85,13 @@ internal static class GadgetTemplates
             {
                 (mirror.sr, mirror.outline) = (root["Double"].Get<SpriteView>(), root["Double"].Get<PolygonShape>());
                 (mirror.rtCamera, mirror.trigger) = (root["Camera"].Get<Camera>(), root.Relay("Trigger"));
-                mirror.sound = new SoundItem("machines/mirror");
+                mirror.sound = new SoundItem("objects/machines/mirror");
             });
     }
 
     private static void Wing(Node wing, float side) => wing
         .At(side * 1.2f, 0.6f)
         .Scaled(side, 1)
-        .Child("Blade", blade => blade.Sprite("machines/wing", order: 8))
+        .Child("Blade", blade => blade.Sprite("objects/machines/wing", order: 8))
         .Child("Trail", trail => trail.At(2.4f, 0.6f).Trail(Colour.White, 0.5f, 0.3f, order: 7).Hidden());
 }

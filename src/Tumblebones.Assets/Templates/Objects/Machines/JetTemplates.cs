@@ -14,11 +14,11 @@ internal static class JetTemplates
     [Placeable("HotMetal", ObjectMenu.Machines)]
     private static Node HotMetal()
     {
-        var mount = Prop().Rigid(BodyKind.Static).Child("Plate", plate => plate.At(0, -0.6f).Sprite("jets/mount", order: 1));
+        var mount = Prop().Rigid(BodyKind.Static).Child("Plate", plate => plate.At(0, -0.6f).Sprite("objects/jets/mount", order: 1));
         return mount
-            .Child("Hanger", hanger => Hung(hanger.At(0, -0.9f), mount, mass: 6).Sprite("jets/chain").Solid(0.3f, 2, y: -1.2f))
+            .Child("Hanger", hanger => Hung(hanger.At(0, -0.9f), mount, mass: 6).Sprite("objects/jets/chain").Solid(0.3f, 2, y: -1.2f))
             .Child("Ladle", ladle => Hung(ladle.At(0, -3.2f), mount["Hanger"], mass: 14)
-                .Sprite("jets/ladle", order: 2)
+                .Sprite("objects/jets/ladle", order: 2)
                 .SolidPolygon((-1.8f, -1.5f), (-1.3f, -4.5f), (1.3f, -4.5f), (1.8f, -1.5f))
                 .Child("Steam", steam => steam.At(0, -1).Smoke(0.7f, FxColours.Dust, rate: 3))
                 .Child("Spout", Spout))
@@ -35,13 +35,13 @@ internal static class JetTemplates
     [Placeable("OilRigs", ObjectMenu.Machines)]
     private static Node OilRigs() =>
         Prop()
-            .Sprite("jets/derrick", order: -3)
+            .Sprite("objects/jets/derrick", order: -3)
             .Area("Trigger", 40, 30, y: 15)
             .Child("Lift", StreamTrigger)
             .Child("Top", top => top
                 .At(0, Game.OilRigs.DerrickHeight)
                 .Child("End", end => end.Child("Spray", spray => spray.Spray(3, FxColours.Soot).Hidden()))
-                .Child("Liquid", liquid => liquid.At(0, -0.4f).Voice("jets/oil", true).Liquid("jets/oil", top["End"], order: -4)))
+                .Child("Liquid", liquid => liquid.At(0, -0.4f).Voice("objects/jets/oil", true).Liquid("objects/jets/oil", top["End"], order: -4)))
             .As<OilRigs>((rig, root) =>
             {
                 rig.force = 1;
@@ -53,12 +53,12 @@ internal static class JetTemplates
     [Placeable("Fountain", ObjectMenu.Machines)]
     private static Node Fountain() =>
         Prop()
-            .Sprite("jets/fountain", order: -3)
+            .Sprite("objects/jets/fountain", order: -3)
             .Child("Basin", basin => basin.SolidPolygon((-2.8f, 0), (2.8f, 0), (3.6f, 1.1f), (-3.6f, 1.1f)))
             .Child("Nozzle", nozzle => nozzle
                 .At(0, 2.2f)
                 .Child("End", end => end.At(0, 7).Spray(2.6f, FxColours.Water).Hidden())
-                .Child("Liquid", liquid => liquid.Voice("jets/fountain", true).Liquid("jets/water", nozzle["End"], order: -4))
+                .Child("Liquid", liquid => liquid.Voice("objects/jets/fountain", true).Liquid("objects/jets/water", nozzle["End"], order: -4))
                 .Child("Jet", StreamTrigger)
                 .Child("Trickle", trickle => trickle.At(0, 0.9f).Spray(0.6f, FxColours.Water)))
             .As<Fountain>((fountain, root) =>
@@ -71,16 +71,16 @@ internal static class JetTemplates
     [Placeable("FireEngine", ObjectMenu.Machines)]
     private static Node FireEngine() =>
         Prop()
-            .Sprite("jets/engine")
+            .Sprite("objects/jets/engine")
             .Child("Solid", solid => solid
                 .OnLayer(Definition.groundLayer)
                 .Solid(8.6f, 2.9f, y: 1.45f)
                 .Solid(2.2f, 0.6f, 2.7f, 3.15f))
-            .Child("Siren", siren => siren.At(2.6f, 3.4f).Sprite("jets/siren", order: -1))
+            .Child("Siren", siren => siren.At(2.6f, 3.4f).Sprite("objects/jets/siren", order: -1))
             .Area("Trigger", 30, 18, y: 13.2f)
             .Child("Hose", hose => hose
                 .At(0, 3.9f)
-                .Sprite("jets/hose", order: 2)
+                .Sprite("objects/jets/hose", order: 2)
                 .Child("Water", water => water
                     .At(1.9f, 0)
                     .Stream("fx/drop", 220, 1.9f, HoseSpeed, 0.45f, FxColours.Water, p =>
@@ -88,7 +88,7 @@ internal static class JetTemplates
                         (p.direction, p.spread, p.aligned, p.endSize, p.carried) = (0, 4, true, 1.5f, true);
                         p.speed = (HoseSpeed * 0.9f, HoseSpeed);
                     })
-                    .Voice("jets/hose", whileShown: true)
+                    .Voice("objects/jets/hose", whileShown: true)
                     .Hidden()))
             .Child("Splash", splash => splash.Spray(2.4f, FxColours.Glass).Hidden())
             .Animate(a => a.Loop("Waiting", 0.6f).Scale("Siren", 1, 1.2f, 1))
@@ -105,18 +105,18 @@ internal static class JetTemplates
         const float height = 2.6f;
         const float neck = Game.WaterDragon.MinLenght;
         return Prop()
-            .Sprite("jets/jar", order: 2)
+            .Sprite("objects/jets/jar", order: 2)
             .Child("Jar", jar => jar.Solid(3.8f, 4.2f, -1.8f, 2.1f))
-            .Child("Neck", part => part.At(0, height).Sprite("jets/neck").Solid(neck, 1.4f, x: neck / 2))
+            .Child("Neck", part => part.At(0, height).Sprite("objects/jets/neck").Solid(neck, 1.4f, x: neck / 2))
             .Child("Head", head => head
                 .At(neck, height)
                 .Kinematic()
                 .Solid(3.4f, 2.8f, x: 1.2f)
                 .Add<CollisionArea>()
                 .Child("Face", face => face
-                    .Sprite("jets/dragon-head", order: 3)
-                    .Child("Calm", eye => eye.At(0.9f, 0.6f).Sprite("jets/eye-calm", order: 4))
-                    .Child("Angry", eye => eye.At(0.9f, 0.6f).Sprite("jets/eye-angry", order: 4).Hidden())))
+                    .Sprite("objects/jets/dragon-head", order: 3)
+                    .Child("Calm", eye => eye.At(0.9f, 0.6f).Sprite("objects/jets/eye-calm", order: 4))
+                    .Child("Angry", eye => eye.At(0.9f, 0.6f).Sprite("objects/jets/eye-angry", order: 4).Hidden())))
             .Area("Trigger", 4.5f, 4, x: neck + 5.2f, y: height)
             .Animate(a => a.Loop("Dozing", 2.2f).Swing("Head/Face", 4))
             .As<WaterDragon>((dragon, root) =>
@@ -125,7 +125,7 @@ internal static class JetTemplates
                 (dragon.eyeNormal, dragon.eyeAngry) = (root["Head/Face/Calm"], root["Head/Face/Angry"]);
                 (dragon.spriteRenderer, dragon.boxCollider) = (root["Neck"].Get<SpriteView>(), root["Neck"].Get<BoxShape>());
                 (dragon.hitArea, dragon.trigger) = (root.Relay("Head"), root.Relay("Trigger"));
-                (dragon.sound, dragon.effect) = (SoundItem.Varied("jets/dragon"), Library.Template("Fx/Splash"));
+                (dragon.sound, dragon.effect) = (SoundItem.Varied("objects/jets/dragon"), Library.Template("Fx/Splash"));
             });
     }
 
@@ -135,7 +135,7 @@ internal static class JetTemplates
     private static void Spout(Node spout) => spout
         .At(0, -4.7f)
         .Child("End", end => end.At(0, -0.3f).Child("Splash", splash => splash.Spray(2, FxColours.Spark).Hidden()))
-        .Child("Liquid", liquid => liquid.Turned(180).Voice("jets/metal", true).Liquid("jets/metal", spout["End"], order: 1))
+        .Child("Liquid", liquid => liquid.Turned(180).Voice("objects/jets/metal", true).Liquid("objects/jets/metal", spout["End"], order: 1))
         .Child("Stream", stream => stream.With(StreamTrigger).Scaled(1));
 
     private static void StreamTrigger(Node node) => node.Scaled(StreamWidth, 1).Trigger(1, 1).Add<CollisionArea>().Hidden();

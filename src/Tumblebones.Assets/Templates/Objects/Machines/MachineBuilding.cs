@@ -30,7 +30,7 @@ internal static class MachineBuilding
         /// </summary>
         public Node Beam(Rect box, Colour colour) => node.Child("Beam", beam => beam
             .At(box.Left, box.Centre.Y)
-            .Sprite("fields/beam", view => (view.size, view.tint, view.order) = (box.Size, colour, BeamOrder))
+            .Sprite("objects/fields/beam", view => (view.size, view.tint, view.order) = (box.Size, colour, BeamOrder))
             .Hidden());
 
         /// <summary>A scrolling stream from this node, along its up axis, to an end point.</summary>
@@ -52,7 +52,7 @@ internal static class MachineBuilding
                 .SolidCircle(radius)
                 .Surface(friction: 1)
                 .Joined(node, setUp)
-                .Child("Tyre", tyre => tyre.Scaled(radius).Sprite("traffic/wheel", order: 1)));
+                .Child("Tyre", tyre => tyre.Scaled(radius).Sprite("objects/traffic/wheel", order: 1)));
     }
 
     public static AnimationBuilder Glow(this AnimationBuilder clip) => clip.Show("Beam").Alpha("Beam", 0.34f, 0.42f, 0.34f);

@@ -20,7 +20,7 @@ internal static class TrafficTemplates
     [Placeable("Forklift", ObjectMenu.Machines)]
     private static Node Forklift() =>
         Prop()
-            .Sprite("traffic/forklift")
+            .Sprite("objects/traffic/forklift")
             .Rigid(BodyKind.Static, mass: 12, PropGravity)
             .Dragged(0.25f, 0.5f)
             .With(root => root.Get<Body>().CentreOfMass = (0, 1.2f))
@@ -35,9 +35,9 @@ internal static class TrafficTemplates
     private static Node Metro() =>
         Prop()
             .Kinematic()
-            .Voice("traffic/metro")
-            .Child("FrontCar", car => car.Scaled(-1, 1).Sprite("traffic/metro-car"))
-            .Child("RearCar", car => car.At(2 * CarLength, 0).Sprite("traffic/metro-car"))
+            .Voice("objects/traffic/metro")
+            .Child("FrontCar", car => car.Scaled(-1, 1).Sprite("objects/traffic/metro-car"))
+            .Child("RearCar", car => car.At(2 * CarLength, 0).Sprite("objects/traffic/metro-car"))
             .Child("Solid", solid => solid.SolidPolygon(
                 (0, 0.1f), (2 * CarLength, 0.1f), (2 * CarLength, 2.3f), (2 * CarLength - 1.6f, 5.8f), (1.6f, 5.8f), (0, 2.3f)))
             .Area("Hit", 1.6f, 5.2f, y: 2.7f)
@@ -52,12 +52,12 @@ internal static class TrafficTemplates
     private static Node Aircraft() =>
         Prop()
             .Kinematic()
-            .Voice("traffic/plane")
+            .Voice("objects/traffic/plane")
             .SolidPolygon(
                 (-4.7f, -0.1f), (1, -1.2f), (3.8f, -1.1f), (4.5f, 0), (3.2f, 2.6f), (0.4f, 2.5f), (-0.6f, 1), (-4.8f, 1.2f))
             .Child("Plane", plane => plane
-                .Sprite("traffic/plane")
-                .Child("Propeller", propeller => propeller.At(4.1f, 0).Sprite("traffic/propeller", order: -1)))
+                .Sprite("objects/traffic/plane")
+                .Child("Propeller", propeller => propeller.At(4.1f, 0).Sprite("objects/traffic/propeller", order: -1)))
             .Child("Exhaust", exhaust => exhaust.At(-4.8f, 0.2f).Turned(90).Smoke(0.6f, FxColours.Steam))
             .Animate(a => a.Loop("Flying", 1.2f).Swing("Plane", 2).Bob("Plane", 0.1f).ScaleY("Plane/Propeller", Whirring(8)))
             .As<Aircraft>((aircraft, root) =>
@@ -82,24 +82,24 @@ internal static class TrafficTemplates
             .With(root => root.Get<Body>().InertiaScale = 0.008f)
             .SolidPolygon(hull)
             .TriggerPolygon([.. hull.Select(point => point + point.Unit)])
-            .Voice("traffic/leak")
-            .Add<SkinView>(skin => (skin.sprite, skin.bones, skin.reach) = (Sprite.Load("traffic/hull"), bones, 3.2f))
+            .Voice("objects/traffic/leak")
+            .Add<SkinView>(skin => (skin.sprite, skin.bones, skin.reach) = (Sprite.Load("objects/traffic/hull"), bones, 3.2f))
             .Child("Gondola", gondola => gondola
                 .At(0.6f, -3.3f)
-                .Sprite("traffic/gondola", order: -1)
-                .Child("Propeller", propeller => propeller.At(-2.5f, -0.6f).Scaled(0.55f).Sprite("traffic/propeller")))
+                .Sprite("objects/traffic/gondola", order: -1)
+                .Child("Propeller", propeller => propeller.At(-2.5f, -0.6f).Scaled(0.55f).Sprite("objects/traffic/propeller")))
             .Child("Leak", leak => leak.Turned(-90).Smoke(3, FxColours.Steam, rate: 30).Hidden())
             .Animate(a => a.Loop("Cruising", 1.2f).ScaleY("Gondola/Propeller", Whirring(4)))
             .As<Airship>((airship, root) =>
             {
                 (airship.bones, airship.effect, airship.polygonCollider) = (bones, root["Leak"], root.Get<PolygonShape>());
-                (airship.audioSource, airship.burstSound) = (root.Get<SoundSource>(), SoundItem.Varied("traffic/pop"));
+                (airship.audioSource, airship.burstSound) = (root.Get<SoundSource>(), SoundItem.Varied("objects/traffic/pop"));
             });
     }
 
     private static Node Bus(bool isTimed) =>
         Prop()
-            .Sprite("traffic/bus")
+            .Sprite("objects/traffic/bus")
             .Rigid(BodyKind.Static, mass: 50, PropGravity)
             .Dragged(0.3f, 1)
             .With(root => root.Get<Body>().CentreOfMass = (0, 1.4f))
@@ -113,14 +113,14 @@ internal static class TrafficTemplates
                 .At(-6.8f, 1)
                 .Turned(70)
                 .Smoke(1, rate: 16)
-                .Voice("traffic/bus-engine", whileShown: true)
+                .Voice("objects/traffic/bus-engine", whileShown: true)
                 .Hidden())
             .As<Bus>((bus, root) =>
             {
                 FindWheels(bus, root);
                 (bus.hitArea, bus.triggerArea) = (root.Relay("Hit"), root.Relay("Trigger"));
                 (bus.busForce, bus.groundCollisions, bus.exhaust) = (root.Get<SteadyForce>(), [root["Shell"]], root["Exhaust"]);
-                (bus.sound, bus.effect) = (new SoundItem("traffic/bus-ram"), Library.Template("Fx/Stars"));
+                (bus.sound, bus.effect) = (new SoundItem("objects/traffic/bus-ram"), Library.Template("Fx/Stars"));
                 (bus.immediatelyStartup, bus.toLeft) = (isTimed, true);
             });
 

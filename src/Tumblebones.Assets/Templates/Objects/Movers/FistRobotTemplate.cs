@@ -4,7 +4,7 @@ namespace Tumblebones.Assets;
 
 internal static class FistRobotTemplate
 {
-    private const string Art = "movers/fist-robot/";
+    private const string Art = "objects/movers/fist-robot/";
     private const float ArmLength = 1;
 
     // Low enough for the gloves to reach a figure that lies on the ground.
@@ -43,6 +43,6 @@ internal static class FistRobotTemplate
         {
             (fist.arm, fist.boxCollider) = (node["Arm"].Get<SpriteView>(), node["Arm"].Get<BoxShape>());
             (fist.hitArea, fist.fx) = (node.Relay("Arm/Glove"), node["Arm/Glove/HitFx"]);
-            fist.sound = SoundItem.Varied("movers/punch");
+            fist.sound = SoundItem.Varied("objects/movers/punch");
         });
 }

@@ -4,7 +4,7 @@ namespace Tumblebones.Assets;
 
 internal static class SuspensionTrainTemplate
 {
-    private const string Art = "movers/sky-train/";
+    private const string Art = "objects/movers/sky-train/";
     private const float InnerRail = 7.5f;
     private const float OuterRail = 12.5f;
     private const float HangerLength = 1.45f;
@@ -20,7 +20,7 @@ internal static class SuspensionTrainTemplate
             {
                 (ring.insideOrigin, ring.outsideOrigin) = (root["Inside"], root["Outside"]);
                 (ring.insideHit, ring.outsideHit) = (root.Relay("Inside/Train"), root.Relay("Outside/Train"));
-                (ring.effect, ring.sound) = (Library.Template("Fx/Sparks"), SoundItem.Varied("movers/train-hit"));
+                (ring.effect, ring.sound) = (Library.Template("Fx/Sparks"), SoundItem.Varied("objects/movers/train-hit"));
             });
 
     /// <summary>A train at the top of its rail, so that its node's right axis is the way in which it travels and hurls.</summary>

@@ -19,7 +19,7 @@ internal static class PassageTemplates
                 {
                     (doorway.enterTrigger, doorway.exit) = (root.Relay("Entrance"), root["Exit"]);
                     (doorway.enterIcon, doorway.exitIcon) = (root["Entrance/Icon"], root["Exit/Icon"]);
-                    (doorway.effect, doorway.sound) = (Library.Template("Fx/Sparkle"), new SoundItem("doorway/warp"));
+                    (doorway.effect, doorway.sound) = (Library.Template("Fx/Sparkle"), new SoundItem("objects/doorway/warp"));
                 },
                 Rect.Around(Vec2.Zero, (6, 6)));
 
@@ -27,11 +27,11 @@ internal static class PassageTemplates
     [Template("SceneObject/SecretPath")]
     private static Node Secret() =>
         new Node("")
-            .Sprite("secret/rock", order: -8)
+            .Sprite("objects/secret/rock", order: -8)
             .Child("Roof", roof => roof.OnLayer(Definition.groundLayer).Solid(RockWidth, 2, y: TunnelHeight + 1))
             .Child("Path", path => path
                 .Child("Plug", plug => plug.OnLayer(Definition.groundLayer).Solid(RockWidth, TunnelHeight, y: TunnelHeight / 2))
-                .Child("Cave", cave => cave.Sprite("secret/cave", order: -7).Hidden())
+                .Child("Cave", cave => cave.Sprite("objects/secret/cave", order: -7).Hidden())
                 .Child("Found", found => found.At(0, 3).Twinkles(6, count: 16).Brief().Hidden())
                 .Child("Closed", closed => closed.At(0, 3).Puffs(4, FxColours.Dust).Brief().Hidden())
                 .Area("Passage", RockWidth + 3, TunnelHeight - 2, y: TunnelHeight / 2 - 1)
@@ -49,12 +49,12 @@ internal static class PassageTemplates
         if (path["Found"].Active)
             return;
         path["Found"].Active = true;
-        AudioManager.instance.PlaySoundAtPosition(new SoundItem("secret/found"), path.Position);
+        AudioManager.instance.PlaySoundAtPosition(new SoundItem("objects/secret/found"), path.Position);
     }
 
     private static Node Gate(this Node gate, string ring, string icon, string colour) => gate
-        .Sprite($"doorway/{ring}", order: -6)
+        .Sprite($"objects/doorway/{ring}", order: -6)
         .Glitter(2)
-        .Child("Swirl", swirl => swirl.Scaled(0.95f).Sprite("doorway/swirl", -5, Colour.Hex(colour)))
-        .Child("Icon", marker => marker.Sprite($"doorway/{icon}", order: -4));
+        .Child("Swirl", swirl => swirl.Scaled(0.95f).Sprite("objects/doorway/swirl", -5, Colour.Hex(colour)))
+        .Child("Icon", marker => marker.Sprite($"objects/doorway/{icon}", order: -4));
 }

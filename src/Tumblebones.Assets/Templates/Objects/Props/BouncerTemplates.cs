@@ -16,15 +16,15 @@ internal static class BouncerTemplates
     [Placeable("BoxGlove", ObjectMenu.Bouncers)]
     private static Node BoxGlove() =>
         Prop()
-            .Sprite("glove/box", order: 2)
+            .Sprite("objects/glove/box", order: 2)
             .Trigger(5, 5.5f, y: 3.25f)
             .Child("Box", box => box.Solid(3.1f, 1, y: 0.5f))
             .Child("Arm", arm => arm
                 .At(0, 0.8f)
-                .Child("Coil", coil => coil.Scaled(1, CoilAtRest / CoilLength).Sprite("glove/coil"))
+                .Child("Coil", coil => coil.Scaled(1, CoilAtRest / CoilLength).Sprite("objects/glove/coil"))
                 .Child("Fist", fist => fist.At(0, CoilAtRest + 1.2f).Child("Glove", glove => glove
                     .Turned(90)
-                    .Sprite("glove/glove", order: 1)
+                    .Sprite("objects/glove/glove", order: 1)
                     .Kinematic()
                     .SolidCircle(1.35f)
                     .Add<CollisionArea>())))
@@ -40,13 +40,13 @@ internal static class BouncerTemplates
                 glove.direction = Game.BoxGlove.Direction.Auto;
                 (glove.animator, glove.glove) = (root.Get<Animator>(), root.Relay("Arm/Fist/Glove"));
                 glove.effect = Library.Template("Fx/Stars");
-                glove.sound = SoundItem.Varied("glove/punch");
+                glove.sound = SoundItem.Varied("objects/glove/punch");
             });
 
     [Placeable("Torii", ObjectMenu.Bouncers)]
     private static Node Torii() =>
         Prop()
-            .Sprite("torii/kerb")
+            .Sprite("objects/torii/kerb")
             .Child("Shaft", shaft => shaft
                 .At(0, -Game.Torii.MaxHeight * GateScale)
                 .Scaled(GateScale)
@@ -56,7 +56,7 @@ internal static class BouncerTemplates
                     .Kinematic()
 
                     // Behind the terrain, which hides it while it is sunk.
-                    .Sprite("torii/gate", order: -60)
+                    .Sprite("objects/torii/gate", order: -60)
                     .Area("Beams", 7.6f, 3.4f, y: 5.2f)))
             .Area("Trigger", 36, 9, y: 4.6f)
             .As<Torii>(
@@ -65,20 +65,20 @@ internal static class BouncerTemplates
                     gate.torii = root["Shaft/Gate"];
                     (gate.hitArea, gate.trigger) = (root.Relay("Shaft/Gate/Beams"), root.Relay("Trigger"));
                     gate.effect = Library.Template("Fx/Stars");
-                    gate.sound = SoundItem.Varied("torii/strike");
+                    gate.sound = SoundItem.Varied("objects/torii/strike");
                 },
                 new Rect(-4, 0, 8, 1.6f));
 
     [Placeable("Cannon", ObjectMenu.Bouncers)]
     private static Node Cannon() =>
         Prop()
-            .Child("Carriage", carriage => carriage.Sprite("cannon/carriage", order: 51).Solid(5.6f, 1, y: 0.5f))
+            .Child("Carriage", carriage => carriage.Sprite("objects/cannon/carriage", order: 51).Solid(5.6f, 1, y: 0.5f))
             .Child("Barrel", barrel => barrel
                 .At(0, 2.8f)
                 .Turned(120)
 
                 // Over the figure, which it swallows.
-                .Sprite("cannon/barrel", order: 50)
+                .Sprite("objects/cannon/barrel", order: 50)
                 .Kinematic()
                 .With(node => BarrelWall(node, 1))
                 .With(node => BarrelWall(node, -1))
@@ -100,7 +100,7 @@ internal static class BouncerTemplates
                     (cannon.enterArea, cannon.triggerArea) = (root.Relay("Barrel/Mouth"), root.Relay("Barrel/Breech"));
                     cannon.groundCollisions = [root["Carriage"], root["Barrel"]];
                     cannon.effect = root["Barrel/Blast"];
-                    cannon.sound = SoundItem.Varied("cannon/fire");
+                    cannon.sound = SoundItem.Varied("objects/cannon/fire");
                 },
                 new Rect(-6.5f, 0, 9.8f, 10.2f));
 
@@ -108,21 +108,21 @@ internal static class BouncerTemplates
     [Placeable("BalancePlate", ObjectMenu.Bouncers)]
     private static Node BalancePlate() =>
         Prop()
-            .Sprite("seesaw/plank", order: 1)
+            .Sprite("objects/seesaw/plank", order: 1)
             .Rigid(BodyKind.Static, 8, PropGravity)
             .Solid(13.1f, 0.6f)
             .Solid(0.4f, 1, -6.35f, 0.75f)
             .Hinge(null, -13, 13)
-            .Child("Stand", stand => stand.Sprite("seesaw/stand").Add<FixedTransform>(pin => pin.fixedRotation = true))
+            .Child("Stand", stand => stand.Sprite("objects/seesaw/stand").Add<FixedTransform>(pin => pin.fixedRotation = true))
             .Child("Stone", stone => stone
                 .At(-4.7f, 6)
-                .Sprite("seesaw/stone")
+                .Sprite("objects/seesaw/stone")
                 .Rigid(BodyKind.Static, 20, PropGravity)
                 .SolidCircle(1.3f))
             .As<BalancePlate>((plate, root) =>
             {
                 plate.stone = root["Stone"].Get<Body>();
-                plate.sound = SoundItem.Varied("seesaw/fling");
+                plate.sound = SoundItem.Varied("objects/seesaw/fling");
             });
 
     private static AnimationBuilder Punch(AnimationBuilder clip)

@@ -19,8 +19,8 @@ internal static class FittingTemplates
                 .Solid(0.6f, LeafLength, -LeafLength, -LeafLength / 2)
                 .Solid(0.6f, LeafLength, LeafLength, -LeafLength / 2)
                 .With(node => node.AllBelow<Collider>().ForEach(leaf => leaf.Enabled = false)))
-            .Child("Left", leaf => leaf.At(-LeafLength, 0).Sprite("pinball/hatch"))
-            .Child("Right", leaf => leaf.At(LeafLength, 0).Scaled(-1, 1).Sprite("pinball/hatch"))
+            .Child("Left", leaf => leaf.At(-LeafLength, 0).Sprite("objects/pinball/hatch"))
+            .Child("Right", leaf => leaf.At(LeafLength, 0).Scaled(-1, 1).Sprite("objects/pinball/hatch"))
             .Animate(a => a
                 .Loop("Shut").Blend(0.12f)
                 .Loop("Open").While("Open").Blend(0.08f).Angle("Left", -90, -90).Angle("Right", 90, 90))
@@ -36,11 +36,11 @@ internal static class FittingTemplates
     [Template("SceneObject/PunchBag")]
     private static Node PunchBag()
     {
-        var root = Prop().Child("Mount", mount => mount.Scaled(0.5f).Sprite("wrecking/mount", order: 2));
+        var root = Prop().Child("Mount", mount => mount.Scaled(0.5f).Sprite("objects/wrecking/mount", order: 2));
         Node? above = null;
         for (var i = 0; i < Links; i++)
         {
-            var link = new Node($"Link{i}").At(0, -i * LinkLength).Sprite("wrecking/link");
+            var link = new Node($"Link{i}").At(0, -i * LinkLength).Sprite("objects/wrecking/link");
             root.Child(link.Dynamic(1.5f, PropGravity).Dragged(0.4f, 1).SolidCapsule((0, -0.3f), (0, -0.9f), 0.25f).Hinge(above));
             above = link;
         }
@@ -48,7 +48,7 @@ internal static class FittingTemplates
         return root
             .Child("Bag", bag => bag
                 .At(0, -Links * LinkLength)
-                .Sprite("wrecking/bag", order: 1)
+                .Sprite("objects/wrecking/bag", order: 1)
                 .Dynamic(7, PropGravity)
                 .Dragged(0.4f, 1)
                 .SolidCapsule((0, -1.7f), (0, -3.55f), 1.1f)

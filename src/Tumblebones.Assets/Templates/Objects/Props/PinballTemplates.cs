@@ -9,11 +9,11 @@ internal static class PinballTemplates
     private const float FlipperSwing = 55;
 
     [Placeable("ReboundObject", ObjectMenu.Bouncers)]
-    private static Node Bumper() => Rebounding(Prop().SolidCircle(2), "pinball/bumper", ReboundObject.ReboundType.Reverse);
+    private static Node Bumper() => Rebounding(Prop().SolidCircle(2), "objects/pinball/bumper", ReboundObject.ReboundType.Reverse);
 
     [Placeable("ReboundWall", ObjectMenu.Bouncers)]
     private static Node Kicker() =>
-        Rebounding(Prop().SolidCapsule((0, -2.9f), (0, 2.9f), 0.6f), "pinball/kicker", ReboundObject.ReboundType.Refraction);
+        Rebounding(Prop().SolidCapsule((0, -2.9f), (0, 2.9f), 0.6f), "objects/pinball/kicker", ReboundObject.ReboundType.Refraction);
 
     [Placeable("Baffle", ObjectMenu.Bouncers)]
     private static Node RightPointingFlipper() => Flipper(1);
@@ -24,17 +24,17 @@ internal static class PinballTemplates
     [Template("SceneObject/SteelBallLauncher")]
     private static Node Launcher() =>
         Prop()
-            .Sprite("pinball/plunger-base", order: 2)
+            .Sprite("objects/pinball/plunger-base", order: 2)
             .Trigger(5, 5, y: 6.5f)
             .Child("Cup", cup => cup
                 .Solid(5, 1.35f, y: 0.675f)
                 .Solid(0.45f, 2.75f, -2.28f, 1.375f)
                 .Solid(0.45f, 2.75f, 2.28f, 1.375f))
-            .Child("Coil", coil => coil.At(0, 0.7f).Scaled(1.4f, 0.1f).Sprite("glove/coil"))
-            .Child("Plunger", plunger => plunger.At(0, 1.18f).Sprite("pinball/plunger", order: 1))
+            .Child("Coil", coil => coil.At(0, 0.7f).Scaled(1.4f, 0.1f).Sprite("objects/glove/coil"))
+            .Child("Plunger", plunger => plunger.At(0, 1.18f).Sprite("objects/pinball/plunger", order: 1))
             .Child(SteelBallLauncher.BallName, ball => ball
                 .At(0, 3.2f)
-                .Sprite("pinball/ball")
+                .Sprite("objects/pinball/ball")
                 .Kinematic(12, PropGravity)
                 .SolidCircle(1.8f)
                 .Surface(0.2f, bounce: 0.3f)
@@ -48,7 +48,7 @@ internal static class PinballTemplates
             {
                 launcher.velocity = 16;
                 (launcher.ball, launcher.animator) = (root[SteelBallLauncher.BallName].Get<Body>(), root.Get<Animator>());
-                launcher.sound = new SoundItem("pinball/plunger");
+                launcher.sound = new SoundItem("objects/pinball/plunger");
             });
 
     private static Node Rebounding(Node shape, string art, ReboundObject.ReboundType type) => shape
@@ -58,7 +58,7 @@ internal static class PinballTemplates
         {
             (bumper.reboundType, bumper.animator) = (type, root.Get<Animator>());
             bumper.fx = Library.Template("Fx/Sparkle");
-            bumper.sound = SoundItem.Varied("pinball/bumper");
+            bumper.sound = SoundItem.Varied("objects/pinball/bumper");
         });
 
     /// <summary>The origin is the pivot.</summary>
@@ -68,13 +68,13 @@ internal static class PinballTemplates
             .Child("Bat", bat => bat
                 .Turned(-FlipperDroop * side)
                 .Scaled(side, 1)
-                .Sprite("pinball/flipper")
+                .Sprite("objects/pinball/flipper")
                 .SolidCircle(1)
                 .SolidPolygon((0, -1), (7.6f, -0.45f), (8, 0), (7.6f, 0.45f), (0, 1))
                 .Area("Zone", 8, 2.6f, 4.5f, 1.6f))
             .As<Baffle>((flipper, root) =>
             {
                 (flipper.trigger, flipper.targetAngle) = (root.Relay("Bat/Zone"), FlipperSwing * side);
-                flipper.sound = SoundItem.Varied("pinball/flipper");
+                flipper.sound = SoundItem.Varied("objects/pinball/flipper");
             });
 }

@@ -14,15 +14,15 @@ internal static class SkyTemplates
 
             // The trigger area falls with it, and would sweep the map if it rolled.
             .With(root => root.Get<Body>().FreezeRotation = true)
-            .Child("Rays", rays => rays.Sprite("sun/rays", order: -1))
-            .Sprite("sun/disc")
-            .Child("Fright", face => face.Sprite("sun/fright", order: 1).Hidden())
+            .Child("Rays", rays => rays.Sprite("objects/sun/rays", order: -1))
+            .Sprite("objects/sun/disc")
+            .Child("Fright", face => face.Sprite("objects/sun/fright", order: 1).Hidden())
             .Area("Trigger", 22, 14, y: -9)
             .Animate(a => a.Loop("Shining", 14).Spin("Rays"))
             .As<Sun>((sun, root) =>
             {
                 (sun.trigger, sun.expression) = (root.Relay("Trigger"), root["Fright"]);
-                sun.sound = new SoundItem("sun/fall");
+                sun.sound = new SoundItem("objects/sun/fall");
             });
 
     [Placeable("Star", ObjectMenu.Machines)]
@@ -31,7 +31,7 @@ internal static class SkyTemplates
             .Child("Star", star => star
                 .TriggerCircle(1.7f)
                 .Add<CollisionArea>()
-                .Child("Art", art => art.Sprite("star/star"))
+                .Child("Art", art => art.Sprite("objects/star/star"))
                 .Glitter(1.8f))
             .Child("Taken", taken => taken.Ring(2.6f, FxColours.Heat).Twinkles(3).Stars(3).Brief().Hidden())
             .Animate(a => a.Loop("Floating", 1.8f).Bob("Star/Art", 0.15f).Swing("Star/Art", 9, 0.25f))
@@ -39,7 +39,7 @@ internal static class SkyTemplates
                 (star, root) =>
                 {
                     (star.sprite, star.effect) = (root["Star"], root["Taken"]);
-                    star.sound = new SoundItem("star/take");
+                    star.sound = new SoundItem("objects/star/take");
                 },
                 Rect.Around(Vec2.Zero, (3, 3)));
 
@@ -48,11 +48,11 @@ internal static class SkyTemplates
     private static Node GreatRock() =>
         Prop()
             .Child("Hollow", hollow => hollow
-                .Sprite("rock/hollow", view => (view.order, view.Alpha) = (-10, 0))
+                .Sprite("objects/rock/hollow", view => (view.order, view.Alpha) = (-10, 0))
                 .Solid(6, 2.4f, y: 1.2f))
             .Child("Rock", rock => rock
                 .At(0, -3.05f)
-                .Sprite("rock/boulder")
+                .Sprite("objects/rock/boulder")
                 .Rigid(BodyKind.Static, 45, 3)
                 .Dragged(0, 0.8f)
                 .SolidCircle(3)
@@ -64,6 +64,6 @@ internal static class SkyTemplates
             {
                 (trap.enterTrigger, trap.rock) = (root.Relay("Trigger"), root["Rock"]);
                 trap.hideArea = root["Hollow"].Get<SpriteView>();
-                trap.sound = new SoundItem("rock/rumble");
+                trap.sound = new SoundItem("objects/rock/rumble");
             });
 }

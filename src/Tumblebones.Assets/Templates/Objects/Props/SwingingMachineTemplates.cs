@@ -10,15 +10,15 @@ internal static class SwingingMachineTemplates
     [Placeable("AladdinLamp", ObjectMenu.Machines)]
     private static Node AladdinLamp() =>
         Prop()
-            .Child("Lamp", lamp => lamp.Sprite("genie/lamp", order: 2))
+            .Child("Lamp", lamp => lamp.Sprite("objects/genie/lamp", order: 2))
             .Child("Genie", genie => genie
                 .At(2, 1.6f)
                 .SolidCapsule((-1.7f, 2.2f), (-1.8f, 6.6f), 1.7f)
                 .Add<CollisionArea>()
                 .Child("Smoke", smoke => smoke.At(-1.2f, 2).Puffs(3, FxColours.Of("#d9c7ff", "#ffffff"), count: 7, life: 0.45f))
                 .Child("Art", art => art
-                    .Sprite("genie/body")
-                    .Child("Arm", arm => arm.At(-0.8f, 4.9f).Sprite("genie/arm", order: 1))
+                    .Sprite("objects/genie/body")
+                    .Child("Arm", arm => arm.At(-0.8f, 4.9f).Sprite("objects/genie/arm", order: 1))
                     .Animate(a => a
                         .Loop("Ready", 0.9f).Swing("Arm", 6)
                         .Once("Swing", 0.5f).On("Swing").Then("Ready")
@@ -35,15 +35,15 @@ internal static class SwingingMachineTemplates
                 lamp.force = 0.5f;
                 (lamp.animator, lamp.arm) = (root.Get<Animator>(), root["Genie/Art"].Get<Animator>());
                 (lamp.spine, lamp.triggerArea) = (root.Relay("Genie"), root.Relay("Trigger"));
-                (lamp.sound, lamp.hitSound) = (new SoundItem("genie/appear"), SoundItem.Varied("genie/bat"));
+                (lamp.sound, lamp.hitSound) = (new SoundItem("objects/genie/appear"), SoundItem.Varied("objects/genie/bat"));
             });
 
     [Placeable("Windmill", ObjectMenu.Machines)]
     private static Node Windmill() => Mill(
-        "windmill/tower",
+        "objects/windmill/tower",
         rotor => rotor
             .At(0, 8.6f)
-            .Sprite("windmill/sails")
+            .Sprite("objects/windmill/sails")
             .Trigger(1.9f, 6, 0.75f, 3)
             .Trigger(1.9f, 6, -0.75f, -3)
             .Trigger(6, 1.9f, 3, -0.75f)
@@ -52,31 +52,31 @@ internal static class SwingingMachineTemplates
 
     [Placeable("Fan", ObjectMenu.Machines)]
     private static Node Fan() => Mill(
-        "windmill/fan-stand",
-        rotor => rotor.At(0, 4.5f).Sprite("windmill/fan-blades").TriggerCircle(2.6f),
+        "objects/windmill/fan-stand",
+        rotor => rotor.At(0, 4.5f).Sprite("objects/windmill/fan-blades").TriggerCircle(2.6f),
         rotationSpeed: 1.5f);
 
     [Placeable("Saw", ObjectMenu.Weapons)]
     private static Node Saw() =>
         Prop()
-            .Child("Blade", blade => blade.Sprite("saw/blade"))
+            .Child("Blade", blade => blade.Sprite("objects/saw/blade"))
             .Kinematic()
             .SolidCircle(2.45f)
             .As<Saw>((saw, root) =>
             {
                 (saw.force, saw.rotationSpeed, saw.blade) = (1.5f, 2, root["Blade"]);
                 saw.effect = Library.Template("Fx/Sparks");
-                saw.sound = SoundItem.Varied("saw/bite");
+                saw.sound = SoundItem.Varied("objects/saw/bite");
             });
 
     /// <summary>The origin is the pivot.</summary>
     [Placeable("WreckingBall", ObjectMenu.Machines)]
     private static Node WreckingBall() =>
         Prop()
-            .Sprite("wrecking/mount", order: 2)
+            .Sprite("objects/wrecking/mount", order: 2)
             .Child("Swing", swing => swing
                 .Child("Chain", chain => chain
-                    .Sprite("wrecking/chain")
+                    .Sprite("objects/wrecking/chain")
                     .Rigid(BodyKind.Static, 8)
 
                     // A shape that meets nothing, to give the body enough inertia for a stiff weld.
@@ -85,7 +85,7 @@ internal static class SwingingMachineTemplates
                     .Hinge(null))
                 .Child("Ball", ball => ball
                     .At(0, -ChainLength)
-                    .Sprite("wrecking/ball", order: 1)
+                    .Sprite("objects/wrecking/ball", order: 1)
                     .Rigid(BodyKind.Static, 40)
                     .Dragged(0.5f, 0)
                     .SolidCircle(2.2f)
@@ -97,7 +97,7 @@ internal static class SwingingMachineTemplates
                 (wrecker.velocity, wrecker.container) = (480, root["Swing"]);
                 (wrecker.root, wrecker.ball) = (root["Swing/Chain"].Get<Body>(), root["Swing/Ball"].Get<Body>());
                 wrecker.effect = Library.Template("Fx/Stars");
-                wrecker.sound = SoundItem.Varied("wrecking/clang");
+                wrecker.sound = SoundItem.Varied("objects/wrecking/clang");
             });
 
     private static Node Mill(string standArt, Action<Node> buildRotor, float rotationSpeed) =>
@@ -108,6 +108,6 @@ internal static class SwingingMachineTemplates
             {
                 (mill.fan, mill.fanArea, mill.rotationSpeed) = (root["Rotor"], root.Relay("Rotor"), rotationSpeed);
                 mill.effect = Library.Template("Fx/Puff");
-                mill.sound = SoundItem.Varied("windmill/swat");
+                mill.sound = SoundItem.Varied("objects/windmill/swat");
             });
 }

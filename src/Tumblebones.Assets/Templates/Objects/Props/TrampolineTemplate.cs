@@ -9,12 +9,12 @@ internal static class TrampolineTemplate
     [Placeable("Trampoline", ObjectMenu.Bouncers)]
     private static Node Template() =>
         Prop()
-            .Sprite("trampoline/frame")
+            .Sprite("objects/trampoline/frame")
             .Trigger(5.8f, 0.8f, y: BedHeight + 0.6f)
             .Child("Bed", bed => bed
                 .At(0, BedHeight)
-                .Sprite("trampoline/bed", order: 2)
-                .Child("Net", net => net.At(0, -0.2f).Sprite("trampoline/net", order: 1)))
+                .Sprite("objects/trampoline/bed", order: 2)
+                .Child("Net", net => net.At(0, -0.2f).Sprite("objects/trampoline/net", order: 1)))
             .Child("Top", top => top.Solid(6, 0.6f, y: BedHeight))
             .Child("Legs", legs => legs.Solid(0.3f, 1.3f, -2.65f, 0.65f).Solid(0.3f, 1.3f, 2.65f, 0.65f))
             .Animate(a =>
@@ -36,6 +36,6 @@ internal static class TrampolineTemplate
                 trampoline.topCollider = root["Top"].Get<BoxShape>();
                 trampoline.groundCollisions = [root["Top"], root["Legs"]];
                 trampoline.effect = Library.Template("Fx/Stars");
-                trampoline.sound = SoundItem.Varied("trampoline/boing");
+                trampoline.sound = SoundItem.Varied("objects/trampoline/boing");
             });
 }

@@ -5,8 +5,8 @@ namespace Tumblebones.Assets;
 /// <summary>The games cabinet, the boxing rooster that lives in it, and his energy ball.</summary>
 internal static class ArcadeTemplate
 {
-    private const string Ready = "arcade/fighter-ready";
-    private const string Punch = "arcade/fighter-punch";
+    private const string Ready = "objects/arcade/fighter-ready";
+    private const string Punch = "objects/arcade/fighter-punch";
 
     private static Colour[] Pixels => FxColours.Of("#ff7ac8", "#ffc93c", "#ffffff");
 
@@ -15,14 +15,14 @@ internal static class ArcadeTemplate
         Prop()
             .Solid(3.2f, 6.4f, y: 3.2f)
             .Child("Cabinet", cabinet => cabinet
-                .Sprite("arcade/cabinet", order: -2)
-                .Child("Screen", screen => screen.At(0, 4.25f).Sprite("arcade/screen-a", order: -1)))
+                .Sprite("objects/arcade/cabinet", order: -2)
+                .Child("Screen", screen => screen.At(0, 4.25f).Sprite("objects/arcade/screen-a", order: -1)))
             .Child("Fighter", Fighter)
             .Child("Shot", Shot)
             .Area("TriggerArea", 20, 6, 15, 3.5f)
             .Add<AnimationCallback>()
             .Animate(a => a
-                .Loop("Demo", 0.7f).Frames("Cabinet/Screen", "arcade/screen-a", "arcade/screen-b")
+                .Loop("Demo", 0.7f).Frames("Cabinet/Screen", "objects/arcade/screen-a", "objects/arcade/screen-b")
                 .Once("Active", 0.6f).While("Active")
                     .Squash("Cabinet", 1, 0.85f, 1.1f, 0.96f, 1)
                     .Event<AnimationCallback>(0.35f, relay => relay.Callback()))
@@ -31,7 +31,7 @@ internal static class ArcadeTemplate
                 (arcade.animator, arcade.acb) = (root.Get<Animator>(), root.Get<AnimationCallback>());
                 (arcade.haogui, arcade.haoguiAnimator) = (root["Fighter"], root["Fighter"].Get<Animator>());
                 (arcade.hadoken, arcade.trigger) = (root["Shot"].Get<Hadoken>(), root.Relay("TriggerArea"));
-                (arcade.startSound, arcade.launchSound) = (new SoundItem("arcade/start"), new SoundItem("arcade/blast"));
+                (arcade.startSound, arcade.launchSound) = (new SoundItem("objects/arcade/start"), new SoundItem("objects/arcade/blast"));
                 arcade.force = 1.5f;
             });
 
@@ -51,7 +51,7 @@ internal static class ArcadeTemplate
     private static void Shot(Node shot) => shot
         .At(5, 3)
         .Child("Ball", ball => ball
-            .Sprite("arcade/ball", order: 4)
+            .Sprite("objects/arcade/ball", order: 4)
             .Stream("fx/confetti", 30, 0.5f, 3, 0.4f, Pixels, p => (p.spread, p.area) = (360, new Vec2(1, 2)))
             .TriggerCircle(1.3f)
             .Add<CollisionArea>())

@@ -11,11 +11,11 @@ internal static class GunTemplates
 
     [Placeable("GatlingMachineGun", ObjectMenu.Weapons)]
     private static Node MachineGun() =>
-        Mount("turret/gun-base")
-            .Voice("turret/rattle")
+        Mount("objects/turret/gun-base")
+            .Voice("objects/turret/rattle")
             .Child("Barrel", barrel => barrel
                 .At(0, PivotHeight)
-                .Child("Gun", gun => gun.Sprite("turret/gun-a", order: 2))
+                .Child("Gun", gun => gun.Sprite("objects/turret/gun-a", order: 2))
                 .Child("Muzzle", muzzle => muzzle.At(BarrelLength, 0))
                 .Child("Flash", flash => flash.At(BarrelLength + 0.5f, 0).Sprite("fx/burst", 3, FxColours.Heat[0]).Hidden()))
             .Child("Bullets")
@@ -23,7 +23,7 @@ internal static class GunTemplates
             .Animate(a => a
                 .Loop("Idle", 2.2f).Swing("Barrel/Gun", 2)
                 .Loop("Shooting", 0.08f).While("Shooting").Blend(0)
-                    .Frames("Barrel/Gun", "turret/gun-a", "turret/gun-b").X("Barrel/Gun", 0, -0.25f, 0)
+                    .Frames("Barrel/Gun", "objects/turret/gun-a", "objects/turret/gun-b").X("Barrel/Gun", 0, -0.25f, 0)
                     .Show("Barrel/Flash").Scale("Barrel/Flash", 2.2f, 0.8f, 2.2f))
             .As<GatlingMachineGun>((gun, root) =>
             {
@@ -37,23 +37,23 @@ internal static class GunTemplates
     [Template("Projectile/Bullet")]
     private static Node Pellet() =>
         new Node("")
-            .Sprite("turret/bullet", order: 1)
+            .Sprite("objects/turret/bullet", order: 1)
             .Trail(FxColours.Heat[1], 0.35f, 0.07f)
             .Trigger(1.2f, 0.5f)
             .Add<Bullet>((bullet, root) => bullet.trail = root.Get<Trail>());
 
     [Placeable("ExplosiveLaser", ObjectMenu.Weapons)]
     private static Node BoltCannon() =>
-        Mount("turret/cannon-base")
+        Mount("objects/turret/cannon-base")
             .Child("Barrel", barrel => barrel
                 .At(0, PivotHeight)
-                .Child("Gun", gun => gun.Sprite("turret/cannon", order: 2))
+                .Child("Gun", gun => gun.Sprite("objects/turret/cannon", order: 2))
                 .Child("Muzzle", muzzle => muzzle
                     .At(BarrelLength, 0)
                     .Child("Flash", flash => flash.Ring(1.6f, FxColours.Fire).Flash(1.6f, FxColours.Heat).Brief().Hidden())))
             .Child("Bolt", bolt => bolt
                 .Scaled(1.3f)
-                .Sprite("turret/bolt", order: 4)
+                .Sprite("objects/turret/bolt", order: 4)
                 .Trail(FxColours.Fire[2], 1.2f, 0.12f, order: 3)
                 .Dynamic(0.3f, gravityScale: 0, bullet: true)
                 .SolidCircle(0.65f)
@@ -70,7 +70,7 @@ internal static class GunTemplates
                 (cannon.root, cannon.muzzle, cannon.animator) = (root["Barrel"], root["Barrel/Muzzle"], root.Get<Animator>());
                 (cannon.laser, cannon.triggerArea) = (root.Relay("Bolt"), root.Relay("TriggerArea"));
                 (cannon.launchFx, cannon.explosiveFx) = (root["Barrel/Muzzle/Flash"], root["Blast"]);
-                (cannon.readySound, cannon.launchSound) = (new SoundItem("turret/ready"), SoundItem.Varied("turret/shot"));
+                (cannon.readySound, cannon.launchSound) = (new SoundItem("objects/turret/ready"), SoundItem.Varied("objects/turret/shot"));
             });
 
     // It cannot be turned round, so it has a horn for either side.
@@ -79,9 +79,9 @@ internal static class GunTemplates
         Prop()
             .Solid(3, 2.6f, y: 1.3f)
             .Child("Box", box => box
-                .Sprite("symbols/box", order: 2)
-                .Child("LeftHorn", horn => horn.At(-1, 2.3f).Turned(180 - HornElevation).Sprite("symbols/horn", order: 1))
-                .Child("RightHorn", horn => horn.At(1, 2.3f).Turned(HornElevation).Sprite("symbols/horn", order: 1)))
+                .Sprite("objects/symbols/box", order: 2)
+                .Child("LeftHorn", horn => horn.At(-1, 2.3f).Turned(180 - HornElevation).Sprite("objects/symbols/horn", order: 1))
+                .Child("RightHorn", horn => horn.At(1, 2.3f).Turned(HornElevation).Sprite("objects/symbols/horn", order: 1)))
             .Child("Muzzle1", muzzle => muzzle.At(-2.2f, 4).Turned(180 - HornElevation))
             .Child("Muzzle2", muzzle => muzzle.At(2.2f, 4).Turned(HornElevation))
             .Child("Symbols")
@@ -96,19 +96,19 @@ internal static class GunTemplates
             {
                 (launcher.muzzle1, launcher.muzzle2, launcher.container) = (root["Muzzle1"], root["Muzzle2"], root["Symbols"]);
                 (launcher.animator, launcher.triggerArea) = (root.Get<Animator>(), root.Relay("TriggerArea"));
-                (launcher.force, launcher.duration, launcher.sound) = (0.6f, 2, SoundItem.Varied("symbols/rant"));
+                (launcher.force, launcher.duration, launcher.sound) = (0.6f, 2, SoundItem.Varied("objects/symbols/rant"));
                 launcher.symbolTemplate = Library.Template("Projectile/Symbol");
             });
 
     [Template("Projectile/Symbol")]
     private static Node Sign() =>
         new Node("")
-            .Sprite("symbols/hash", order: 4)
+            .Sprite("objects/symbols/hash", order: 4)
             .TriggerCircle(0.6f)
             .Add<Symbol>(symbol =>
             {
                 string[] names = ["hash", "bang", "query", "star", "swirl"];
-                symbol.symbols = Array.ConvertAll(names, name => Sprite.Load($"symbols/{name}"));
+                symbol.symbols = Array.ConvertAll(names, name => Sprite.Load($"objects/symbols/{name}"));
                 symbol.speed = 0.4f;
             });
 

@@ -10,14 +10,14 @@ internal static class LaserTemplates
     [Placeable("LaserTransmitter", ObjectMenu.Weapons)]
     private static Node Transmitter() =>
         Prop()
-            .Sprite("laser/base")
+            .Sprite("objects/laser/base")
             .Solid(3.6f, 2.7f, -0.3f, 1.35f)
             .Child("Tank", tank => tank.At(-2.08f, -0.3f).Scaled(0.4f).Child("Liquid", liquid => liquid
                 .At(1.96f, 2.96f)
                 .Stream("fx/bubble", 5, 0.8f, 2.4f, 1.2f, FxColours.White, p => (p.area, p.order) = (new Vec2(2, 0), 1))))
             .Child("Arm", arm => arm
                 .At(0.5f, 2.3f)
-                .Sprite("laser/gun", order: 2)
+                .Sprite("objects/laser/gun", order: 2)
                 .Child("Muzzle", muzzle => muzzle
                     .At(2.6f, 0)
                     .Child("Aiming", aiming => aiming.Glitter(0.9f, Glow).Fizz(0.8f, Glow).Hidden())
@@ -29,7 +29,7 @@ internal static class LaserTemplates
                 (laser.ikTarget, laser.origin, laser.container) = (root["Arm"], root["Arm/Muzzle"], root["Beam"]);
                 (laser.aimFx, laser.launchFx) = (root["Arm/Muzzle/Aiming"], root["Arm/Muzzle/Firing"]);
                 (laser.liquidFx, laser.trigger) = (root["Tank/Liquid"], root.Relay("TriggerArea"));
-                (laser.aimSound, laser.launchSound) = (new SoundItem("laser/aim"), new SoundItem("laser/beam"));
+                (laser.aimSound, laser.launchSound) = (new SoundItem("objects/laser/aim"), new SoundItem("objects/laser/beam"));
                 (laser.speed, laser.force) = (1.5f, 0.8f);
                 laser.laserTemplate = Library.Template("Projectile/Laser");
             });

@@ -13,7 +13,7 @@ internal static class SpearTemplates
     [Placeable("SpearLauncher", ObjectMenu.Weapons)]
     private static Node Launcher() =>
         Prop()
-            .Sprite("spear/rack", order: 3)
+            .Sprite("objects/spear/rack", order: 3)
             .Solid(4.3f, 0.6f, -0.65f, 0.3f)
             .SolidCircle(1.45f, FanPivot.X, FanPivot.Y)
             .Child(Mounted("Spear1", FanPivot, 60))
@@ -33,8 +33,8 @@ internal static class SpearTemplates
         Prop()
             .Solid(5.6f, 1.95f, y: 0.98f)
             .Child("Cart", cart => cart
-                .Sprite("spear/cart", order: -2)
-                .Child("Bow", bow => bow.At(BowPivot).Turned(ArcheryCar.Elevation).Sprite("spear/bow", order: -1)))
+                .Sprite("objects/spear/cart", order: -2)
+                .Child("Bow", bow => bow.At(BowPivot).Turned(ArcheryCar.Elevation).Sprite("objects/spear/bow", order: -1)))
             .Child(Mounted("Spear", BowPivot, ArcheryCar.Elevation))
             .Child("Shots")
             .Area("TriggerArea", 14, 13, 15, 12)
@@ -52,7 +52,7 @@ internal static class SpearTemplates
             });
 
     private static void WaitForPlayer(SpearThrower thrower) =>
-        (thrower.immediateLaunch, thrower.launchSound) = (false, SoundItem.Varied("spear/launch"));
+        (thrower.immediateLaunch, thrower.launchSound) = (false, SoundItem.Varied("objects/spear/launch"));
 
     private static AnimationBuilder Twang(this AnimationBuilder clip, float release) => clip
         .ScaleY("Cart/Bow", (0, 1), (release, 0.72f), (release + 0.12f, 1.15f), (1, 1))
@@ -64,14 +64,14 @@ internal static class SpearTemplates
             .At(tail).Turned(elevation).Scaled(SpearScale)
             .Child("Head", head => head
                 .At(Spear.SpearHeadPosition.XY)
-                .Sprite("spear/head", order: 2)
+                .Sprite("objects/spear/head", order: 2)
                 .Rigid(BodyKind.Static, mass: 5, bullet: true)
                 .Dragged(0, 3)
                 .SolidPolygon((-0.6f, 0), (0.1f, -0.6f), (1.4f, 0), (0.1f, 0.6f))
                 .Add<CollisionArea>()
                 .Child("Shaft", shaft => shaft
                     .At(-4, 0)
-                    .Sprite("spear/shaft", order: 1)
+                    .Sprite("objects/spear/shaft", order: 1)
                     .Rigid(BodyKind.Static, mass: 0.7f)
                     .Dragged(1.5f, 3)
                     .Solid(4.2f, 0.4f, x: 1.3f)
@@ -79,6 +79,6 @@ internal static class SpearTemplates
             .Add<Spear>((spear, root) =>
             {
                 (spear.spearHead, spear.spearBody) = (root["Head"].Get<Body>(), root["Head/Shaft"].Get<Body>());
-                spear.sound = SoundItem.Varied("spear/hit");
+                spear.sound = SoundItem.Varied("objects/spear/hit");
             });
 }

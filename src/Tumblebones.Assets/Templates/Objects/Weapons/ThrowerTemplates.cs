@@ -16,7 +16,7 @@ internal static class ThrowerTemplates
     [Placeable("Boomerang", ObjectMenu.Weapons)]
     private static Node ReturningStick() =>
         Prop()
-            .Sprite("boomerang/body", order: 2)
+            .Sprite("objects/boomerang/body", order: 2)
             .Kinematic()
             .SolidCapsule((0, 0.7f), (-1.6f, -0.9f), 0.45f)
             .SolidCapsule((0, 0.7f), (1.6f, -0.9f), 0.45f)
@@ -25,13 +25,13 @@ internal static class ThrowerTemplates
             .As<Boomerang>((boomerang, root) =>
             {
                 (boomerang.endPoint, boomerang.force) = (root["EndPoint"], 0.5f);
-                (boomerang.effect, boomerang.sound) = (Library.Template("Fx/Stars"), SoundItem.Varied("boomerang/bonk"));
+                (boomerang.effect, boomerang.sound) = (Library.Template("Fx/Stars"), SoundItem.Varied("objects/boomerang/bonk"));
             });
 
     [Placeable("Cactus", ObjectMenu.Weapons)]
     private static Node Prickly() =>
         Prop()
-            .Sprite("cactus/body", order: 1)
+            .Sprite("objects/cactus/body", order: 1)
             .SolidCapsule((0, 0.85f), (0, 4.45f), 0.85f)
             .SolidCapsule((-1.8f, 2.5f), (-1.8f, 3.8f), 0.48f)
             .SolidCapsule((1.85f, 2.1f), (1.85f, 3.25f), 0.45f)
@@ -43,13 +43,13 @@ internal static class ThrowerTemplates
     private static Node StormCloud() =>
         Prop()
             .Child("Body", body => body
-                .Sprite("cloud/body", order: 5)
-                .Child("Face", face => face.Sprite("cloud/sulk", order: 6)))
+                .Sprite("objects/cloud/body", order: 5)
+                .Child("Face", face => face.Sprite("objects/cloud/sulk", order: 6)))
             .Child("Rain", rain => rain.At(0, -1).Turned(180).Stream("fx/drop", 14, 0.45f, 10, 0.7f, FxColours.Water, p =>
                 (p.area, p.spread, p.aligned, p.order) = (new Vec2(6, 0), 0, true, 3)))
             .Child("Bolt", bolt => bolt
                 .At(0, -3)
-                .Sprite("cloud/bolt", order: 4)
+                .Sprite("objects/cloud/bolt", order: 4)
                 .Fizz(2.5f)
                 .Trigger(2.4f, 7)
                 .Add<CollisionArea>()
@@ -58,20 +58,20 @@ internal static class ThrowerTemplates
             .Animate(a => a
                 .Loop("Brooding", 2.8f).Bob("Body", 0.15f)
                 .Once("Strike", 0.8f).On("Strike").Then("Brooding")
-                    .Frames("Body/Face", "cloud/shout").Squash("Body", 1, 0.75f, 1.15f, 0.95f, 1))
+                    .Frames("Body/Face", "objects/cloud/shout").Squash("Body", 1, 0.75f, 1.15f, 0.95f, 1))
             .As<Cloud>((cloud, root) =>
             {
                 (cloud.lighting, cloud.triggerArea) = (root.Relay("Bolt"), root.Relay("TriggerArea"));
                 (cloud.animator, cloud.force) = (root.Get<Animator>(), 0.6f);
-                (cloud.effect, cloud.sound) = (Library.Template("Fx/Sparks"), SoundItem.Varied("cloud/thunder"));
+                (cloud.effect, cloud.sound) = (Library.Template("Fx/Sparks"), SoundItem.Varied("objects/cloud/thunder"));
             });
 
     private static Node Thorn(Vec2 place, float angle) =>
         new Node($"Thorn{angle}")
             .At(place).Turned(angle)
-            .Sprite("cactus/thorn")
+            .Sprite("objects/cactus/thorn")
             .Trigger(1.4f, 0.5f, x: 0.3f)
             .Area("TriggerArea", ThornReach, 0.5f, x: ThornReach / 2)
             .Add<CactusThorn>((thorn, root) =>
-                (thorn.triggerArea, thorn.sound) = (root.Relay("TriggerArea"), SoundItem.Varied("cactus/thorn")));
+                (thorn.triggerArea, thorn.sound) = (root.Relay("TriggerArea"), SoundItem.Varied("objects/cactus/thorn")));
 }
