@@ -40,8 +40,10 @@ internal static class GrowthBench
             driver.WaitUntil(() => BenchScript.IsInFlight);
             driver.TryWaitUntil(() => GameplayManager.instance.gameplayUI.countDown.Active, isLong ? LongFlight : ShortFlight);
             BenchScript.Cast(map, onFoot: i % 2 == 1);
-            driver.Click("GameplayUI/RestartBtn");
-            driver.WaitUntil(() => !BenchScript.IsInFlight);
+
+            // Not by the pointer, because the tutorial's map hides the button.
+            GameplayManager.instance.gameplayUI.restartBtn.onClick!();
+            driver.Step();
         }
 
         driver.Logged.Clear();

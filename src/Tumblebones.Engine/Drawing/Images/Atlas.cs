@@ -70,9 +70,9 @@ internal sealed class Atlas
             return;
         }
 
-        foreach (var (texture, image, place) in packing.GetAwaiter().GetResult())
+        foreach (var (texture, whole, place) in packing.GetAwaiter().GetResult())
         {
-            texture.MoveTo(image, place);
+            texture.MoveTo(whole, place);
         }
 
         packing = null;
@@ -127,9 +127,9 @@ internal sealed class Atlas
 
     private void Publish(List<Move> moves)
     {
-        var snapshot = page!.Snapshot();
+        var snapshot = new Texture(page!.Snapshot(), Texture.Bilinear);
         moves.AddRange(residents.Select(resident => new Move(resident.Texture, snapshot, resident.Place)));
     }
 
-    private readonly record struct Move(Texture Texture, SKImage Page, SKRect Place);
+    private readonly record struct Move(Texture Texture, Texture Page, SKRect Place);
 }

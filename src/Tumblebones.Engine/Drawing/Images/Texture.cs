@@ -9,6 +9,7 @@ internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisp
     public static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly SKShader?[] shaders = new SKShader?[3];
+    private Texture? page;
 
     public SKImage Image { get; private set; } = image;
 
@@ -16,6 +17,9 @@ internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisp
 
     /// <summary>From the unit square, y up, to the pixels of the image.</summary>
     public Affine ToImage => new((Source.Width, 0), (0, -Source.Height), (Source.Left, Source.Bottom));
+
+    /// <summary>Its atlas page, or itself.</summary>
+    public Texture Whole => page ?? this;
 
     /// <summary>Known only for large art.</summary>
     public Coverage? Coverage { get; init; }
@@ -31,23 +35,21 @@ internal sealed class Texture(SKImage image, SKSamplingOptions sampling) : IDisp
     }
 
     /// <summary>Frees the image that it leaves, so all on a page must move together.</summary>
-    public void MoveTo(SKImage page, SKRect source)
+    public void MoveTo(Texture newPage, SKRect source)
     {
-        DropShaders();
-
         // A page that took nothing new hands out the same image again.
-        if (Image != page)
+        if (Image != newPage.Image)
         {
-            Image.Dispose();
+            Dispose();
         }
 
-        Image = page;
-        Source = source;
+        (page, Image, Source) = (newPage, newPage.Image, source);
     }
 
     public void Dispose()
     {
         DropShaders();
+        page?.DropShaders();
         Image.Dispose();
     }
 

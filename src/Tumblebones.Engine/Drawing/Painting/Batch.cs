@@ -10,7 +10,7 @@ internal sealed class Batch
 {
     private readonly Mesh waiting = new();
     private readonly SKPaint paint = new() { Color = SKColors.White };
-    private (Texture? Texture, Repeat Repeat) first;
+    private (Texture? Texture, Repeat Repeat) shown;
 
     public SKCanvas Canvas { get; set; } = null!;
 
@@ -30,14 +30,13 @@ internal sealed class Batch
     /// <summary>Takes the triangles of a mesh, whose texture coordinates lie in the texture's unit square.</summary>
     public void Take(Mesh mesh, in Affine toDevice, Texture? texture, Repeat repeat)
     {
-        if (waiting.IsEmpty || texture?.Image != first.Texture?.Image || repeat != first.Repeat)
+        if (shown != (texture?.Whole, repeat))
         {
             Flush();
-            first = (texture, repeat);
+            shown = (texture?.Whole, repeat);
         }
 
-        // The first texture's shader reaches its neighbours on the atlas page too.
-        mesh.MoveTo(waiting, toDevice, texture == first.Texture ? Affine.Identity : first.Texture!.ToImage.Inverse * texture!.ToImage);
+        mesh.MoveTo(waiting, toDevice, texture is null ? Affine.Identity : texture.Whole.ToImage.Inverse * texture.ToImage);
     }
 
     /// <summary>Draws a mesh at once, with a shader of its own.</summary>
@@ -52,7 +51,7 @@ internal sealed class Batch
     {
         if (!waiting.IsEmpty)
         {
-            Flush(first.Texture?.Shader(first.Repeat));
+            Flush(shown.Texture?.Shader(shown.Repeat));
         }
     }
 
