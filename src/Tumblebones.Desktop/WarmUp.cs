@@ -17,6 +17,7 @@ internal static class WarmUp
         return Task.Run(() =>
         {
             Library.Build<Node>(Library.SceneFolder + GameAssets.FirstScene);
+            Library.Build<Node>(Library.SceneFolder + SceneManager.MainTheme);
             Library.Template(LevelSelect);
         });
     }

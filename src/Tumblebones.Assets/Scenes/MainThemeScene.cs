@@ -8,5 +8,11 @@ internal static class MainThemeScene
         new Node("MainTheme")
             .Child(Library.Template("Round/GameCamera").Copy())
             .Child(MapScenes.World(MapLayout.Load("Scenes/MainTheme.yaml")).Set<Map>(map => map.mapType = MapType.Display))
-            .Child("Launcher", launcher => launcher.Add<MainThemeLauncher>().Add<DisplayScene>());
+            .Child("Launcher", launcher => launcher
+                .Add<Preloading>(preloading => preloading.objects = [.. Cast.Select(Library.Template)])
+                .Add<MainThemeLauncher>()
+                .Add<DisplayScene>());
+
+    /// <summary>Any of them may ride next, and building one then would stall the menu.</summary>
+    private static IEnumerable<string> Cast => Library.Paths<Node>("Character/").Concat(Library.Paths<Node>("Vehicle/"));
 }
