@@ -8,9 +8,6 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view, in world units.</summary>
     public float size = 10;
 
-    /// <summary>Cameras draw from the lowest depth up.</summary>
-    public int depth;
-
     /// <summary>A bit for each layer that it sees.</summary>
     public int layers = ~0;
 
@@ -75,7 +72,7 @@ public sealed class Camera : Component
     protected override void OnEnable()
     {
         (beforeStep, stepChange) = ((Node.LocalPosition, size), default);
-        Running.Insert(Running.FindLastIndex(other => other.depth <= depth) + 1, this);
+        Running.Add(this);
     }
 
     protected override void OnDisable() => Running.Remove(this);

@@ -66,8 +66,6 @@ public sealed class Material
     /// <summary>A float, or one component of a vector; zero until it is set.</summary>
     public float Get(string name, int component = 0) => values.TryGetValue(name, out var numbers) ? numbers[component] : 0;
 
-    public Colour GetColour(string name) => new(Get(name, 0), Get(name, 1), Get(name, 2), Get(name, 3));
-
     /// <summary>Skia's shaders are immutable, so one is kept for each sprite until a value changes.</summary>
     internal SKShader Shader(SKShader? art, Affine toWorld)
     {

@@ -35,8 +35,6 @@ public static class Input
     /// <summary>This frame's key presses and typed texts, in their order.</summary>
     internal static List<InputEvent> Keyboard { get; } = [];
 
-    public static bool IsHeld(Key key) => (keysHeld & Bit(key)) != 0;
-
     public static bool WasPressed(Key key) => (keysPressed & Bit(key)) != 0;
 
     internal static void BeginFrame()

@@ -59,20 +59,6 @@ public static class Physics
         return Found;
     }
 
-    /// <summary>The colliders that touch a circle, as <see cref="CollidersAt"/>.</summary>
-    public static List<Collider> CollidersWithin(Vec2 centre, float radius, int mask = AllLayers, bool triggers = false)
-    {
-        var circle = new nkast.Aether.Physics2D.Collision.Shapes.CircleShape(MathF.Max(radius, 0), 1);
-        var pose = new Transform(centre.ToSolver(), 0);
-        foreach (var fixture in BeginSearch(Rect.Around(centre, Vec2.One * 2 * radius)))
-        {
-            if (Passes(fixture.Collider(), mask, triggers) && Probe.Gap(circle, pose, fixture) <= 0)
-                Insert(fixture.Collider());
-        }
-
-        return Found;
-    }
-
     /// <summary>The gap between two colliders: 0 when they overlap, infinite when one is switched off.</summary>
     public static float Distance(Collider a, Collider b)
     {

@@ -51,10 +51,6 @@ public abstract class Component : StageItem
     /// <summary>Calls once, after so many game seconds, even if the node has been switched off meanwhile.</summary>
     public Routine After(float seconds, Action call) => Routines.Start(Routines.Delayed(seconds, call), this, needsActiveNode: false);
 
-    /// <summary>Calls after a first delay and then again and again, at most once a frame, as <see cref="After"/>.</summary>
-    public Routine Every(float firstDelay, float interval, Action call) =>
-        Routines.Start(Routines.Repeated(firstDelay, interval, call), this, needsActiveNode: false);
-
     /// <summary>Ends everything begun with <see cref="Run"/>.</summary>
     public void StopRoutines() => RoutineEpoch++;
 

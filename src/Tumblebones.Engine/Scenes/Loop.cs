@@ -84,7 +84,6 @@ public static class Loop
         Camera.BeginStep();
         Steps.Call();
         Simulation.Step();
-        Routines.Resume(RoutinePhase.PhysicsStep);
         Camera.EndStep();
         Clock.IsInStep = false;
     }

@@ -37,7 +37,6 @@ public static class NodeBuilding
 
         public Node At(Vec2 position) => node.With(n => n.LocalPosition = position);
         public Node At(float x, float y) => node.At(new Vec2(x, y));
-        public Node At(float x, float y, float z) => node.With(n => n.LocalPosition3 = new Vec3(x, y, z));
         public Node Turned(float degrees) => node.With(n => n.LocalAngle = degrees);
         public Node Scaled(float scale) => node.Scaled(scale, scale);
         public Node Scaled(float x, float y) => node.With(n => n.LocalScale = new Vec3(x, y, 1));

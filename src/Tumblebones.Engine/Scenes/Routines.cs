@@ -28,14 +28,4 @@ internal static class Routines
         yield return Wait.Seconds(seconds);
         call();
     }
-
-    public static IEnumerator<Wait> Repeated(float firstDelay, float interval, Action call)
-    {
-        yield return Wait.Seconds(firstDelay);
-        while (true)
-        {
-            call();
-            yield return Wait.Seconds(interval);
-        }
-    }
 }

@@ -17,8 +17,5 @@ public abstract class StageItem
         Stage.DestroyLater(this);
     }
 
-    /// <summary>Destroys it after so many game seconds.</summary>
-    public void Destroy(float delay) => Routines.Start(Routines.Delayed(delay, Destroy), this, needsActiveNode: false);
-
     public abstract void DestroyNow();
 }

@@ -3,7 +3,6 @@ namespace Tumblebones.Engine;
 internal enum RoutinePhase
 {
     Frame,
-    PhysicsStep,
     EndOfFrame,
 }
 
@@ -12,9 +11,6 @@ public readonly struct Wait
 {
     /// <summary>The next frame, after its frame callbacks.</summary>
     public static Wait Frame => default;
-
-    /// <summary>The end of the next physics step.</summary>
-    public static Wait PhysicsStep => new() { Phase = RoutinePhase.PhysicsStep };
 
     /// <summary>The end of this frame, after drawing.</summary>
     public static Wait EndOfFrame => new() { Phase = RoutinePhase.EndOfFrame };

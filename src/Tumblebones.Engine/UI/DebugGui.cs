@@ -23,8 +23,6 @@ public static class DebugGui
     private static Rect? focused;
     private static bool isFocusedShown;
 
-    public static void Label(Rect area, string text) => Add(Flipped(area), text, Colour.Clear);
-
     /// <summary>True in the frame in which it is clicked.</summary>
     public static bool Button(Rect area, string text)
     {
@@ -77,9 +75,9 @@ public static class DebugGui
 
     internal static bool Covers(Vec2 point)
     {
-        foreach (var (area, colour) in Controls)
+        foreach (var (area, _) in Controls)
         {
-            if (colour.A > 0 && area.Contains(point))
+            if (area.Contains(point))
                 return true;
         }
 

@@ -81,7 +81,7 @@ public sealed class AnimatorTests : EngineTest
     {
         var animator = Stage.Spawn(Creature()).Get<Animator>();
         animator.Set("Walk", true);
-        animator.Node.TweenLocalX(1, 1).Repeated(Tween.Forever);
+        animator.Node.TweenLocalX(1, 60);
         Punch();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Punch();

@@ -11,13 +11,6 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void EasesDoNotJumpAtEitherEnd() => Assert.All(Enum.GetValues<Ease>(), ease =>
-    {
-        Assert.Equal(0, ease.At(0.001f), 0.01f);
-        Assert.Equal(1, ease.At(0.999f), 0.01f);
-    });
-
-    [Fact]
     public void SequenceReadsEachStartWhenItsTurnComesAndRunsInAPause()
     {
         var node = Stage.Add(new Node("a"));
@@ -28,39 +21,27 @@ public sealed class TweenTests : EngineTest
             .Then(node.TweenLocalX(10, 1)).With(node.TweenScale(2, 0.5f))
             .Then(() => calls.Add($"at {node.LocalPosition.X}"))
             .Pause(1)
-            .Then(node.TweenLocalX(20, 1).Eased(Ease.Linear))
+            .Then(node.TweenLocalX(20, 1))
             .Unscaled().OnDone(() => calls.Add("done"));
 
         RunSeconds(2.5f);
-        Assert.Equal(15, node.LocalPosition.X, 0.01f);
+        Assert.Equal(17.5f, node.LocalPosition.X, 0.01f);
         RunSeconds(1);
         Assert.Equal((new Vec2(20, 0), 2f, true), (node.LocalPosition, node.LocalScale.X, scaled.IsPlaying));
         Assert.Equal(["at 10", "done"], calls);
     }
 
     [Fact]
-    public void RepeatsGoBackAndForthAndRepeatASequencesCalls()
-    {
-        var node = Stage.Add(new Node("a"));
-        var calls = 0;
-        node.TweenLocalX(4, 1).Eased(Ease.Linear).Repeated(Tween.Forever, backAndForth: true);
-        new Sequence().Pause(0.3f).Then(() => calls++).Repeated(3);
-        RunSeconds(1.75f);
-        Assert.Equal(1, node.LocalPosition.X, 0.01f);
-        Assert.Equal(3, calls);
-    }
-
-    [Fact]
     public void KilledOrOrphanedTweensStopWithoutFinishing()
     {
         var (killed, doomed, finished) = (Stage.Add(new Node("a")), Stage.Add(new Node("b")), 0);
-        killed.TweenLocalX(10, 1).Eased(Ease.Linear).OnDone(() => finished++);
+        killed.TweenLocalX(10, 1).OnDone(() => finished++);
         doomed.TweenLocalX(10, 1).OnDone(() => finished++);
         RunSeconds(0.5f);
         killed.KillTweens();
         doomed.Destroy();
         RunSeconds(1);
-        Assert.Equal(5, killed.LocalPosition.X, 0.01f);
+        Assert.Equal(7.5f, killed.LocalPosition.X, 0.01f);
         Assert.Equal(0, finished);
     }
 

@@ -5,7 +5,7 @@ public class QueryTests : EngineTest
     [Fact]
     public void RaysAreSortedFilteredAndSeeTheShapeTheyStartIn()
     {
-        Stage.Add(new Node("Far") { Layer = 3 }.At(9, 0).SolidEdge((0, -1), (0, 1), (1, 1), (1, -1)));
+        Stage.Add(new Node("Far") { Layer = 3 }.At(9.5f, 0).Solid(1, 2));
         Stage.Add(new Node("Zone").At(2, 0).Trigger(1, 1));
         var near = Stage.Add(new Node("Near").At(5, 0).SolidCircle(1));
 
@@ -25,7 +25,7 @@ public class QueryTests : EngineTest
         Assert.Equal(9, Physics.Distance(box, disc), 0.02f);
         box.Node.LocalAngles = new Vec3(0, 180, 0);
         Assert.Equal(3, Physics.Distance(box, disc), 0.02f);
-        Assert.Equal([box], Physics.CollidersWithin((-1, 0), 1.1f));
+        Assert.Equal([box], Physics.CollidersAt((-2.5f, 0)));
         box.Size = (4, 2);
         box.Node.Scaled(1.5f);
         Assert.True(Physics.Overlap(box, disc));

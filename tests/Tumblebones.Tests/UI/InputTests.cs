@@ -56,7 +56,7 @@ public sealed class InputTests : EngineTest
         RunFrames();
         Assert.True(Input.WasPressed(Key.Escape));
         RunFrames();
-        Assert.False(Input.WasPressed(Key.Escape) || Input.IsHeld(Key.Escape));
+        Assert.False(Input.WasPressed(Key.Escape));
     }
 
     private static List<Touch[]> Record(int frames) => [.. Enumerable.Range(0, frames).Select(_ =>

@@ -47,14 +47,4 @@ public sealed class TextTests : EngineTest
             fault => Assert.Matches(@"Tight.*\(ja\)", fault),
             fault => Assert.Contains("no such key", fault));
     }
-
-    [Fact]
-    public void AWorldTextDrawsUprightWithinItsBox()
-    {
-        Node sign = new Node("Sign").Add<WorldText>(text => (text.Text, text.tint, text.box) = ("T", Colour.Black, (1, 1)));
-
-        Picture picture = Renderer.Capture(sign, new Rect(-1, -1, 2, 2), 100, 100, Colour.White);
-
-        Assert.Equal([Colour.Black, Colour.White, Colour.Black], new[] { picture[40, 64], picture[40, 35], picture[50, 35] });
-    }
 }

@@ -21,11 +21,5 @@ public static class Photography
     {
         /// <summary>What the window would show now.</summary>
         public Picture Capture() => Renderer.Capture(Viewport.Width, Viewport.Height);
-
-        public void SavePicture(string path)
-        {
-            using Picture picture = driver.Capture();
-            picture.SavePng(path);
-        }
     }
 }

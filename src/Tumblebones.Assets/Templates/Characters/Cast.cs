@@ -25,8 +25,6 @@ public static class Cast
         .Feet(-0.3f, 0, Limbs.Near).Feet(0.35f, 0, Limbs.Far)
         .Arms(-16, 26, Limbs.Near).Arms(20, 28, Limbs.Far);
 
-    public static Role Of(CharacterType type) => Roles.First(role => role.Type == type);
-
     [Resource("Config/CharacterGroup")]
     private static CharacterGroup Group() => new() { characters = [.. Roles.Select(Config)] };
 

@@ -9,12 +9,6 @@ public static class EffectTemplates
     [Template("Fx/Blast")]
     private static Node Blast() => Effect.Explosion(1).Brief();
 
-    [Template("Fx/ExplosionSmall")]
-    private static Node ExplosionSmall() => Effect.Explosion(2.6f).Brief();
-
-    [Template("Fx/ExplosionLarge")]
-    private static Node ExplosionLarge() => Effect.Explosion(5).Brief();
-
     [Template("Fx/Puff")]
     private static Node Puff() => Effect.Puffs(2.2f).Ring(2.2f).Brief();
 
@@ -34,10 +28,6 @@ public static class EffectTemplates
 
     [Template("Fx/Debris")]
     private static Node Debris() => Effect.Puffs(1.8f, FxColours.Dust, count: 6).Debris("fx/chip", 0.9f, FxColours.Metal).Brief();
-
-    [Template("Fx/Splinters")]
-    private static Node Splinters() =>
-        Effect.Puffs(1.8f, FxColours.Dust, count: 6).Debris("fx/splinter", 1.4f, FxColours.Wood, 10).Brief();
 
     [Template("Fx/Shatter")]
     private static Node Shatter() =>
@@ -74,12 +64,4 @@ public static class EffectTemplates
     [Template("Fx/AchievementFx")]
     private static Node Achievement() =>
         Effect.OnScreen(spot => spot.Ring(3, FxColours.Heat).Twinkles(3.5f).Stars(3.5f, count: 8)).Brief();
-
-    /// <summary>Never ends: to be spawned as a child, not shown from a pool.</summary>
-    [Template("Fx/Smoke")]
-    private static Node Smoke() => Effect.Smoke(1.4f);
-
-    /// <summary>Never ends: to be spawned as a child, not shown from a pool.</summary>
-    [Template("Fx/Fire")]
-    private static Node Fire() => Effect.Fire(1.6f, 3.5f);
 }

@@ -14,15 +14,6 @@ public static class StreamEffects
             .Stream("fx/flame", 45, width * 1.6f, length * 2.4f, 0.45f, FxColours.Fire, p => Lick(p, width))
             .Stream("fx/flame", 35, width * 1.1f, length * 1.9f, 0.34f, FxColours.Heat, p => Lick(p, width * 0.6f));
 
-        /// <summary>A stream of water, oil or molten metal.</summary>
-        public Node Jet(float width, float length, Colour[]? colours = null) =>
-            node.Stream("fx/drop", 90, width * 1.5f, length * 2, 0.5f, colours ?? FxColours.Water, p =>
-            {
-                (p.aligned, p.spread, p.endSize, p.fadeFrom) = (true, 6, 1.3f, 0.85f);
-                (p.speed, p.life) = ((p.speed.Max * 0.9f, p.speed.Max), (0.45f, 0.5f));
-                p.area = new Vec2(width * 0.4f, 0);
-            });
-
         /// <summary>The sparks of a fuse or a grinding wheel.</summary>
         public Node Fizz(float radius, Colour[]? colours = null) =>
             node.Stream("fx/spark", 40, radius * 0.6f, radius * 4, 0.28f, colours ?? FxColours.Spark, p =>

@@ -43,16 +43,6 @@ public static class KitLayouts
                     (grid.columns, grid.cell, grid.gap, grid.padding, grid.fitsChildren) = (columns, cell, gap, Gap, true))
                 .Then(build));
 
-        /// <summary>A row that scrolls.</summary>
-        public Node Strip(string name, Spot spot, float gap = Gap, Action<Node>? build = null) =>
-            node.Box(name, spot, view => view
-                .Masked()
-                .Row("Content", Spot.LeftBand(0), gap, build: content => content
-                    .Set<UiStack>(stack => (stack.padding, stack.fitsChildren) = (Gap, true))
-                    .Then(build))
-                .Add<UiScroll>(scroll =>
-                    (scroll.content, scroll.horizontal, scroll.vertical) = (view["Content"].Get<UiRect>(), true, false)));
-
         /// <summary>Shows one child of its content at a time, each in the middle of the spot.</summary>
         public Node Pager(string name, Spot spot, Action<Node>? build = null) =>
             node.Box(name, spot, view => view

@@ -23,7 +23,4 @@ public static class LookTweens
 
     public static Tween TweenAlpha(this Visual visual, float to, float seconds) =>
         visual.TweenValue(() => visual.Alpha, value => visual.Alpha = value, to, seconds);
-
-    public static Tween TweenColour(this Visual visual, Colour to, float seconds) =>
-        visual.TweenValue(() => visual.tint, value => visual.tint = value, to, seconds);
 }

@@ -20,21 +20,11 @@ public static class NodeTweens
 
     extension(Node node)
     {
-        public Tween TweenPosition(Vec2 to, float seconds) =>
-            node.TweenValue(() => node.Position, value => node.Position = value, to, seconds);
-
-        public Tween TweenLocalPosition(Vec2 to, float seconds) =>
-            node.TweenValue(() => node.LocalPosition, value => node.LocalPosition = value, to, seconds);
-
         public Tween TweenLocalX(float to, float seconds) =>
             node.TweenValue(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, seconds);
 
         public Tween TweenLocalY(float to, float seconds) =>
             node.TweenValue(() => node.LocalPosition.Y, y => node.LocalPosition = node.LocalPosition with { Y = y }, to, seconds);
-
-        /// <summary>Turns the shorter way to a local angle.</summary>
-        public Tween TweenAngle(float to, float seconds) =>
-            node.TweenValue(() => to - Maths.TurnBetween(node.LocalAngle, to), angle => node.LocalAngle = angle, to, seconds);
 
         public Tween TweenScale(Vec3 to, float seconds) =>
             node.TweenValue(() => node.LocalScale, value => node.LocalScale = value, to, seconds);

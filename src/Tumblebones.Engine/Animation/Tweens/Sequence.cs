@@ -1,13 +1,13 @@
 namespace Tumblebones.Engine;
 
-/// <summary>Tweens, pauses and calls on one time line. Set a tween's delay and repeats before handing it over.</summary>
+/// <summary>Tweens, pauses and calls on one time line. Set a tween's delay before handing it over.</summary>
 public sealed class Sequence(StageItem? owner = null) : Tween(owner)
 {
     private readonly List<(float Start, Tween Tween)> parts = [];
     private float seconds;
     private float latestStart;
 
-    private protected override float PassSeconds => seconds;
+    private protected override float Seconds => seconds;
 
     /// <summary>After everything added so far.</summary>
     public Sequence Then(Tween tween) => At(seconds, tween);
@@ -32,15 +32,9 @@ public sealed class Sequence(StageItem? owner = null) : Tween(owner)
         return this;
     }
 
-    private protected override void Show(float time, int pass)
+    private protected override void Show(float time)
     {
         for (var i = 0; i < parts.Count && !IsKilled; i++)
             parts[i].Tween.Seek(time - parts[i].Start);
-    }
-
-    private protected override void BeginPass()
-    {
-        foreach (var part in parts)
-            part.Tween.Rewind();
     }
 }

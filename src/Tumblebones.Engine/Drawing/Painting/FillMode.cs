@@ -1,12 +1,9 @@
 namespace Tumblebones.Engine;
 
-/// <summary>The way a partly filled sprite grows as its amount goes from 0 to 1. The round ways start at the top.</summary>
+/// <summary>The way a partly filled sprite grows as its amount goes from 0 to 1. The round way starts at the top.</summary>
 public enum FillMode
 {
     Rightwards,
-    Leftwards,
     Upwards,
-    Downwards,
     Clockwise,
-    Anticlockwise,
 }

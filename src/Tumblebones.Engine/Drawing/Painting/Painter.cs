@@ -83,15 +83,6 @@ public sealed class Painter
         visual.Draw(this);
     }
 
-    /// <summary>Confines drawing to a rectangle until <see cref="PopClip"/>.</summary>
-    public void PushClip(Rect area)
-    {
-        Canvas.Save();
-        Canvas.ClipRect(area.ToSkia());
-    }
-
-    public void PopClip() => Canvas.Restore();
-
     public void Box(Rect area, Colour colour, float cornerRadius = 0)
     {
         plain.Color = Faded(colour);
@@ -204,19 +195,13 @@ public sealed class Painter
     public void Filled(Sprite? sprite, Rect area, FillMode mode, float amount, Colour tint, Material? material = null)
     {
         amount = Math.Clamp(amount, 0, 1);
-        if (mode is FillMode.Clockwise or FillMode.Anticlockwise)
+        if (mode == FillMode.Clockwise)
         {
-            AddSweep(area, amount, mode == FillMode.Clockwise ? 1 : -1, Faded(tint));
+            AddSweep(area, amount, Faded(tint));
         }
         else
         {
-            var uv = mode switch
-            {
-                FillMode.Rightwards => new Rect(0, 0, amount, 1),
-                FillMode.Leftwards => new Rect(1 - amount, 0, amount, 1),
-                FillMode.Upwards => new Rect(0, 0, 1, amount),
-                _ => new Rect(0, 1 - amount, 1, amount),
-            };
+            var uv = mode == FillMode.Rightwards ? new Rect(0, 0, amount, 1) : new Rect(0, 0, 1, amount);
             var corner = At(area, uv.Min);
             Mesh.AddQuad(new Rect(corner.X, corner.Y, uv.Width * area.Width, uv.Height * area.Height), uv, Faded(tint));
         }
@@ -317,7 +302,7 @@ public sealed class Painter
     /// <summary>
     /// A fan from the centre to the rim of the rectangle, an eighth of a turn at a time to take in the corners.
     /// </summary>
-    private void AddSweep(Rect area, float turns, float side, SKColor colour)
+    private void AddSweep(Rect area, float turns, SKColor colour)
     {
         var centre = new Vec2(0.5f, 0.5f);
         for (var from = 0f; from < turns; from += 0.125f)
@@ -331,7 +316,7 @@ public sealed class Painter
         Vec2 Rim(float turn)
         {
             var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
-            return centre + new Vec2(sin * side, cos) * (0.5f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
+            return centre + new Vec2(sin, cos) * (0.5f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos)));
         }
     }
 

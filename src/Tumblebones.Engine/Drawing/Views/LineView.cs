@@ -10,11 +10,6 @@ public sealed class LineView : Visual
     /// <summary>In world units, whatever the node's scale.</summary>
     public float width = 0.1f;
 
-    public bool closed;
-
-    /// <summary>The points are in the world, not in the node's space.</summary>
-    public bool inWorld;
-
     public override Rect Bounds
     {
         get
@@ -29,8 +24,6 @@ public sealed class LineView : Visual
         }
     }
 
-    public override Rect WorldBounds => inWorld ? Bounds : base.WorldBounds;
-
     public override void Draw(Painter painter) =>
-        painter.Stroke(CollectionsMarshal.AsSpan(points), closed, inWorld ? Affine.Identity : painter.Matrix, width, tint);
+        painter.Stroke(CollectionsMarshal.AsSpan(points), closed: false, painter.Matrix, width, tint);
 }

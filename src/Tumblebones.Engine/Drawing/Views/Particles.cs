@@ -7,7 +7,6 @@ namespace Tumblebones.Engine;
 public sealed class Particles : Visual
 {
     public Sprite sprite = null!;
-    public Material? material;
 
     /// <summary>Particles sent at once when it starts playing.</summary>
     public int burst;
@@ -57,9 +56,6 @@ public sealed class Particles : Visual
     /// <summary>Each particle takes one of these, when there are any.</summary>
     public Colour[] colours = [];
 
-    /// <summary>The colour is multiplied by this more and more with age.</summary>
-    public Colour endColour = Colour.White;
-
     /// <summary>The share of life after which it fades out; 1 for no fading.</summary>
     public float fadeFrom = 0.6f;
 
@@ -91,8 +87,6 @@ public sealed class Particles : Visual
 
     public void Clear() => alive.Clear();
 
-    public void Emit(int count) => Emit(count, over: 0);
-
     public override bool ShowsIn(Rect view) => alive.Count > 0;
 
     public override void Draw(Painter painter)
@@ -108,7 +102,7 @@ public sealed class Particles : Visual
             largest = MathF.Max(largest, AddQuad(painter, particle));
         }
 
-        painter.Flush(painter.TextureOf(sprite, sprite.Size * largest), material: material);
+        painter.Flush(painter.TextureOf(sprite, sprite.Size * largest));
     }
 
     protected override void OnEnable()
@@ -193,7 +187,7 @@ public sealed class Particles : Visual
         var scale = particle.Size * Maths.Lerp(1, endSize, progress);
         var axis = Vec2.FromAngle(angle) * scale;
         var quad = new Affine(axis, axis.Perpendicular, place) * sprite.Bounds.FromUnitSquare();
-        var colour = tint * particle.Colour * Colour.Lerp(Colour.White, endColour, progress);
+        var colour = tint * particle.Colour;
         colour.A *= 1 - Maths.InverseLerp(fadeFrom, 1, progress);
         painter.Mesh.AddQuad(quad.Origin, quad.XAxis, quad.YAxis, Painter.UnitSquare, painter.Faded(colour));
         return scale;

@@ -12,18 +12,12 @@ public class UiText : UiGraphic
     /// <summary>True when the text does not fit even at its smallest size.</summary>
     public bool Overflows => block.Fit(Rect.Bounds.Size, style).Overflows;
 
-    /// <summary>The room that the text really takes.</summary>
-    public Vec2 Extent => block.Fit(Rect.Bounds.Size, style).Extent;
-
     /// <summary>Whether another text would fit here.</summary>
     public bool Fits(string text) => !new TextBlock { Text = text }.Fit(Rect.Bounds.Size, style).Overflows;
 
     /// <summary>Shows a number without allocating, so it may be called in every frame.</summary>
     public void SetNumber(double value, string prefix = "", string suffix = "", string format = "0") =>
         block.SetNumber(value, prefix, suffix, format);
-
-    /// <summary>Shows characters as they stand, without allocating.</summary>
-    public void SetCharacters(ReadOnlySpan<char> characters) => block.Set(characters);
 
     public override void Draw(Painter painter, Rect area) => block.Draw(painter, area, style, Colour);
 }

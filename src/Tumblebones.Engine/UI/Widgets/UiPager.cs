@@ -31,10 +31,6 @@ public sealed class UiPager : UiScroll
         content.X = PageX;
     }
 
-    public void Next() => GoTo(Page + 1);
-
-    public void Previous() => GoTo(Page - 1);
-
     public override void OnWheel(float notches)
     {
         if (settledPage == Page)

@@ -13,7 +13,6 @@ public sealed class UiTextInput : UiElement, IPressHandler
 
     public Node? placeholder;
     public int maxLength = 40;
-    public Action<string>? onChanged;
     public Action<string>? onSubmit;
 
     /// <summary>The player has given the keyboard back, either way.</summary>
@@ -56,7 +55,6 @@ public sealed class UiTextInput : UiElement, IPressHandler
     {
         if (!HasFocus)
             return;
-        var before = Text;
         var isSubmitted = editor.ReadKeyboard(maxLength);
         if (Input.Keyboard.Count > 0)
             lastEditFrame = Clock.Frame;
@@ -64,8 +62,6 @@ public sealed class UiTextInput : UiElement, IPressHandler
             Blur();
         Show();
 
-        if (Text != before)
-            onChanged?.Invoke(Text);
         if (!HasFocus)
             onEditEnded?.Invoke(Text);
         if (isSubmitted)

@@ -3,12 +3,7 @@ namespace Tumblebones.Game;
 /// <summary>Makes SDK units from their class names.</summary>
 public static class SDKFactory
 {
-    private static readonly Dictionary<string, Type> Registered = [];
-
     public static string GetSDKClassName(string sdkType) => sdkType + SDKDefine.SDK_SCRIPT_SUFFIX;
-
-    /// <summary>Makes a class from outside the game's own assembly known by its name.</summary>
-    public static void Register(Type unitClass) => Registered[unitClass.Name] = unitClass;
 
     /// <summary>
     /// A new node with the named component; null when there is no such class or it is no <typeparamref name="T"/>.
@@ -41,5 +36,5 @@ public static class SDKFactory
         FindClass(className) is { } type ? Activator.CreateInstance(type) as T : null;
 
     private static Type? FindClass(string name) =>
-        Registered.GetValueOrDefault(name) ?? typeof(SDKFactory).Assembly.GetType($"{typeof(SDKFactory).Namespace}.{name}");
+        typeof(SDKFactory).Assembly.GetType($"{typeof(SDKFactory).Namespace}.{name}");
 }
