@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tumblebones.Desktop;
 
-/// <summary>Gives back to the system what the last scene used. It takes a few frames, so it belongs behind a loading screen.</summary>
+/// <summary>Gives back to the system what the last scene used. It takes a few frames: call it while loading.</summary>
 internal static unsafe class Memory
 {
     public static void GiveBack()

@@ -42,7 +42,7 @@ public sealed class WindowSurface : IDisposable
         window.Present();
     }
 
-    /// <summary>Frees the graphics card's copies, which Skia would keep up to its whole budget. It makes again what it needs.</summary>
+    /// <summary>Frees the graphics card's copies, which Skia would keep up to its whole budget.</summary>
     public void Trim() => context.PurgeUnlockedResources(scratchResourcesOnly: false);
 
     public void Dispose()

@@ -42,6 +42,7 @@ public static class Loop
     /// <summary>Tells every component that the run ends, then destroys everything.</summary>
     public static void Quit()
     {
+        LateWrites.Finish();
         TellAll(static component => component.CallAppQuit());
         Stage.DestroyEverything();
         Preferences.Save();

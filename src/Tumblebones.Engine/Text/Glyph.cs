@@ -51,7 +51,8 @@ internal sealed class Glyph(int character, float advance, SKTextBlob? shape = nu
     private (Texture, Rect) Rasterise(float em, float outline, bool isHollow)
     {
         var (scale, margin) = (em / Fonts.GlyphSize, outline * em + 2);
-        var box = SKRectI.Ceiling(SKRect.Inflate(SKMatrix.CreateScale(scale, scale).MapRect(ink), margin, margin), outwards: true);
+        var scaledInk = SKMatrix.CreateScale(scale, scale).MapRect(ink);
+        var box = SKRectI.Ceiling(SKRect.Inflate(scaledInk, margin, margin), outwards: true);
         using var surface = SKSurface.Create(Picture.Format(box.Width, box.Height));
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeJoin = SKStrokeJoin.Round };
         (paint.IsStroke, paint.StrokeWidth) = (outline > 0, 2 * outline * Fonts.GlyphSize);

@@ -24,6 +24,19 @@ public sealed class SaveFileTests : EngineTest
         Assert.Null(GameSave.GetNode("Map_3").GetAttribute("Score"));
     }
 
+    [Fact]
+    public void CountersOfPhysicsStepsReachTheFileInOrder()
+    {
+        Stage.Add(new Node("Counter").Add<StepCounter>());
+        Driver.Play(2);
+        int steps = GameSave.GetInt("Steps");
+
+        Driver.Restart();
+
+        Assert.True(steps > 50);
+        Assert.Equal(steps, GameSave.GetInt("Steps"));
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]
@@ -111,5 +124,10 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal("""{"keys":["a"],"values":[1]}""", File.ReadAllText(path));
         File.WriteAllText(path, """{"keys":["a","b","c"],"values":[1,2]}""");
         Assert.Equal(new() { ["a"] = 1, ["b"] = 2 }, LoadUtility.ReadJson<string, int>(path));
+    }
+
+    private sealed class StepCounter : Component
+    {
+        protected override void OnPhysicsStep() => GameSave.AddInt("Steps", 1);
     }
 }

@@ -54,7 +54,7 @@ internal sealed class Coverage
     /// <summary>Parts of the unit square, y up, that do not overlap and outside which all is clear.</summary>
     public Rect[] Patches { get; }
 
-    /// <summary>The patches as triangles that share every corner, so that no crack opens between them when they are turned.</summary>
+    /// <summary>The patches as triangles that share every corner, so that no crack opens when they are turned.</summary>
     public Vec2[] Triangles { get; }
 
     public float ShownShare { get; }

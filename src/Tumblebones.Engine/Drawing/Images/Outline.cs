@@ -44,7 +44,7 @@ public sealed class Outline
             {
                 if ((from.X >= area.Left || to.X >= area.Left) && (from.X <= area.Right || to.X <= area.Right))
                 {
-                    var (a, b) = from.X == to.X ? (from.Y, to.Y) : (HeightNear(from, to, area.Left), HeightNear(from, to, area.Right));
+                    var (a, b) = from.X == to.X ? (from.Y, to.Y) : (YNear(from, to, area.Left), YNear(from, to, area.Right));
                     if (MathF.Max(a, b) >= area.Bottom && MathF.Min(a, b) <= area.Top)
                     {
                         (low, high) = (MathF.Min(low, MathF.Min(a, b)), MathF.Max(high, MathF.Max(a, b)));
@@ -60,7 +60,8 @@ public sealed class Outline
         var top = high < area.Top && Contains((area.Centre.X, (area.Top + high) / 2)) ? high : area.Top;
         return area with { Y = bottom, Height = MathF.Max(0, top - bottom) };
 
-        static float HeightNear(Vec2 from, Vec2 to, float x) => Maths.Lerp(from.Y, to.Y, Maths.Clamp01((x - from.X) / (to.X - from.X)));
+        static float YNear(Vec2 from, Vec2 to, float x) =>
+            Maths.Lerp(from.Y, to.Y, Maths.Clamp01((x - from.X) / (to.X - from.X)));
     }
 
     internal SKPath ToPath(Affine map)

@@ -1,8 +1,8 @@
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// Holds the rasterised art and glyphs. Every theme brings tens of megabytes, so once there is too much, all of it goes at the next change
-/// of scene, where making it again stalls nobody.
+/// Holds the rasterised art and glyphs. Every theme brings tens of megabytes, so once there is too much, all of it goes at
+/// the next change of scene, where making it again stalls nobody.
 /// </summary>
 [KeptBetweenRuns]
 internal static class TextureStore

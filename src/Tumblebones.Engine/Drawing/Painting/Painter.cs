@@ -73,7 +73,7 @@ public sealed class Painter
         }
     }
 
-    /// <summary>Triangles in the current coordinates, until <see cref="Flush(Texture?, Repeat, Material?)"/> draws them.</summary>
+    /// <summary>Triangles in the current coordinates, until they are flushed.</summary>
     internal Mesh Mesh { get; } = new();
 
     /// <summary>Draws a visual at its node's pose.</summary>
@@ -188,7 +188,8 @@ public sealed class Painter
     public float SolidHeight(Sprite sprite, float scale, float shift, float width)
     {
         var tile = sprite.ArtSize * scale;
-        return tile.Y * TextureOf(sprite, tile, repeats: true)?.Coverage?.SolidFoot(shift / tile.X, (shift + width) / tile.X) ?? 0;
+        var coverage = TextureOf(sprite, tile, repeats: true)?.Coverage;
+        return tile.Y * coverage?.SolidFoot(shift / tile.X, (shift + width) / tile.X) ?? 0;
     }
 
     /// <summary>Draws the share <paramref name="amount"/> of a sprite.</summary>

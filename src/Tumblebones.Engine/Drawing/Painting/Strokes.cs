@@ -31,7 +31,8 @@ internal static class Strokes
         painter.Flush(null);
         for (var i = 0; pixels > ThinnestJointed && i < points.Length; i++)
         {
-            if (toWorld.Point(points[i]) is var joint && view.Contains(joint) && Bend(points, closed, i, toWorld) * pixels / 2 > 2 * Overlap)
+            var joint = toWorld.Point(points[i]);
+            if (view.Contains(joint) && Bend(points, closed, i, toWorld) * pixels / 2 > 2 * Overlap)
             {
                 painter.Disc(joint, width / 2, colour);
             }

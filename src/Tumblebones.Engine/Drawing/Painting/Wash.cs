@@ -11,11 +11,12 @@ internal static class Wash
     public static readonly SKColorFilter Dark = Filter([0, 0, 0], keep: 0.88f, lift: 0);
 
     /// <summary>Each channel becomes a mix of all three, plus a share of itself, plus a constant.</summary>
-    private static SKColorFilter Filter(float[] mix, float keep, float lift, float blueLift = 0) => SKColorFilter.CreateColorMatrix(
-    [
-        mix[0] + keep, mix[1], mix[2], 0, lift,
-        mix[0], mix[1] + keep, mix[2], 0, lift,
-        mix[0], mix[1], mix[2] + keep, 0, lift + blueLift,
-        0, 0, 0, 1, 0,
-    ]);
+    private static SKColorFilter Filter(float[] mix, float keep, float lift, float blueLift = 0) =>
+        SKColorFilter.CreateColorMatrix(
+        [
+            mix[0] + keep, mix[1], mix[2], 0, lift,
+            mix[0], mix[1] + keep, mix[2], 0, lift,
+            mix[0], mix[1], mix[2] + keep, 0, lift + blueLift,
+            0, 0, 0, 1, 0,
+        ]);
 }

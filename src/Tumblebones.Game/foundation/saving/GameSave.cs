@@ -68,30 +68,25 @@ public static class GameSave
     }
 
     /// <summary>Writes the file. The first failure in a row is logged, and the document in memory keeps every change.</summary>
-    /// <returns>Whether the file now holds the document.</returns>
+    /// <returns>Whether the file now holds the document; never within a physics step, where another thread writes it.</returns>
     public static bool Save()
     {
-        try
+        using var content = new MemoryStream();
+        using (var writer = XmlWriter.Create(content, WriterSettings))
         {
-            XmlDocument document = Document;
-            SafeFile.Write(path, stream =>
-            {
-                using var writer = XmlWriter.Create(stream, WriterSettings);
-                document.Save(writer);
-            });
-            IsBehind = false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            if (!IsBehind)
-            {
-                Log.Error($"The save file could not be written: {error.Message}");
-            }
-
-            IsBehind = true;
+            Document.Save(writer);
         }
 
-        return !IsBehind;
+        (string file, byte[] bytes) = (path, content.ToArray());
+        if (Clock.IsInStep)
+        {
+            // Counters rise on contacts, and a busy disk takes longer than a frame.
+            LateWrites.Add(() => Write(file, bytes));
+            return false;
+        }
+
+        LateWrites.Finish();
+        return Write(file, bytes);
     }
 
     /// <summary>The key's element, made when it is missing.</summary>
@@ -111,6 +106,26 @@ public static class GameSave
     public static XmlNode CreateNode(string name) => Document.CreateElement(name);
 
     public static XmlAttribute CreateAttribute(string name) => Document.CreateAttribute(name);
+
+    private static bool Write(string file, byte[] bytes)
+    {
+        try
+        {
+            SafeFile.Write(file, bytes);
+            IsBehind = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!IsBehind)
+            {
+                Log.Error($"The save file could not be written: {error.Message}");
+            }
+
+            IsBehind = true;
+        }
+
+        return !IsBehind;
+    }
 
     private static XmlDocument Load()
     {
