@@ -27,6 +27,23 @@ public sealed class ScoreTests : RoundScreenTest
     }
 
     [Fact]
+    public void ABurstOfFloatingPointsStaysReadable()
+    {
+        Enter();
+        JumpAndHover();
+        for (int i = 0; i < 30; i++)
+        {
+            AddPointsUI.Show(Round.playerTrans, 888);
+        }
+
+        Vec2[] places = [.. Stage.FindAll<AddPointsUI>()
+            .Where(points => points.Node.Children.Single().Active)
+            .Select(points => points.Node.LocalPosition)];
+        Assert.InRange(places.Length, 6, 29);
+        Assert.All(places, place => Assert.Single(places, Rect.Around(place, (280, 100)).Contains));
+    }
+
+    [Fact]
     public void StreaksPayMoreAsTheyGrowAndLapseWhileInjuriesAddUp()
     {
         Enter();

@@ -15,10 +15,10 @@ public sealed class MapShots : IShotSet
 
     private static Picture Flight(GameDriver driver, string scene)
     {
-        driver.BootInto(scene);
+        driver.EnterRound(scene);
         driver.Play(SettlingSeconds);
-        RouteShots.Depart(charge: 1);
-        return driver.Strip(count: 12, interval: 0.6f, columns: 3);
+        driver.Charge();
+        return driver.Strip(count: 12, interval: 1, columns: 4);
     }
 
     private static Picture Preview(string scene)

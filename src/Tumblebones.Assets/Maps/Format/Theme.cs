@@ -30,14 +30,15 @@ internal sealed class Theme
     public Colour[] Sky => With("sky").Exactly(2, "sky", line => Colour.Hex(line.Name));
 
     public BackdropLayer[] Layers => With("layers").All("layers", line => new BackdropLayer(
-        Sprite.Load(line.Allowing("follow", "y", "scale", "drift", "tint", "below", "fill").Name),
+        Sprite.Load(line.Allowing("follow", "y", "scale", "drift", "fall", "tint", "below", "fill", "aloft").Name),
         Follow: line.Option("follow", 0.8f),
         Height: line.Option("y", 0),
         Scale: line.Option("scale", 1),
-        Drift: line.Option("drift", 0),
+        Drift: new Vec2(line.Option("drift", 0), -line.Option("fall", 0)),
         Tint: line.ColourOption("tint") ?? (own.Has("layers") ? Colour.White : Tint),
         Below: line.ColourOption("below"),
-        Fills: line.Has("fill")));
+        Fills: line.Has("fill"),
+        IsAloft: line.Has("aloft")));
 
     public Sprite Wall => With("wall").One("wall", line => Sprite.Load(line.Name));
 

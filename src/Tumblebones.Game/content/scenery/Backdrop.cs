@@ -71,7 +71,7 @@ public sealed class Backdrop : Visual
         var zoom = layer.Scale * MathF.Pow(view.Height / NormalViewHeight, layer.Follow * ZoomResistance);
         var nearness = 1 - layer.Follow;
         var foot = view.Bottom + layer.Height * zoom / layer.Scale - (view.Bottom - Node.Position.Y) * nearness;
-        var origin = new Vec2(view.Centre.X * layer.Follow + layer.Drift * Clock.Time * zoom, foot);
+        var origin = new Vec2(view.Centre.X * layer.Follow, foot) + layer.Drift * (Clock.Time * zoom);
         var scale = zoom / Sprite.ArtUnitsPerWorldUnit;
         var colour = tint * layer.Tint;
         var below = layer.Fills ? null : layer.Below * colour;
@@ -95,9 +95,10 @@ public sealed class Backdrop : Visual
             }
         }
 
+        var top = layer.IsAloft ? view.Top : foot + layer.Art.Size.Y * zoom;
         foreach (var window in windows)
         {
-            if ((layer.Fills ? window : Between(window, foot, foot + layer.Art.Size.Y * zoom)) is { Height: > 0 } part)
+            if ((layer.Fills ? window : Between(window, foot, top)) is { Height: > 0 } part)
             {
                 painter.Tiled(layer.Art, part, scale, colour, shift: part.Min - origin);
             }
@@ -108,9 +109,10 @@ public sealed class Backdrop : Visual
 /// <summary>A strip of scenery that repeats sideways.</summary>
 /// <param name="Follow">How much it goes along with the camera: 0 stands in the world, 1 is infinitely far.</param>
 /// <param name="Height">Of its foot above the bottom of the view, when the camera is at the floor.</param>
-/// <param name="Drift">Its own sideways speed.</param>
+/// <param name="Drift">Its own velocity.</param>
 /// <param name="Below">Fills the view under its foot.</param>
 /// <param name="Fills">It repeats upwards and downwards too: stars, bubbles, a machine's back wall.</param>
+/// <param name="IsAloft">It repeats upwards only: clouds that show how fast a high flight is.</param>
 [Shared]
 public sealed record BackdropLayer(
-    Sprite Art, float Follow, float Height, float Scale, float Drift, Colour Tint, Colour? Below, bool Fills);
+    Sprite Art, float Follow, float Height, float Scale, Vec2 Drift, Colour Tint, Colour? Below, bool Fills, bool IsAloft);

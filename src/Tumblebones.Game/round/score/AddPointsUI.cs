@@ -7,11 +7,26 @@ public sealed class AddPointsUI : UIBase
     private static readonly Colour Cyan = Colour.Hex("#35d0e8");
     private static readonly Colour Red = Colour.Hex("#ef4444");
 
+    /// <summary>Places around the figure, a number's size apart, nearest first. A burst of numbers takes one each.</summary>
+    private static readonly Vec2[] Seats =
+    [
+        (0, 170), (-190, 130), (190, 130), (-100, 250), (100, 250), (-290, 215), (290, 215),
+        (-300, 40), (300, 40), (0, 330), (-200, 330), (200, 330), (-290, -60), (290, -60),
+    ];
+
+    private static readonly Vec2 Room = new(150, 56);
+    private static readonly List<AddPointsUI> shown = [];
+
     public override bool NeedCache => false;
 
-    /// <summary>Opens a new one.</summary>
-    public static void Show(Node showTrans, int points) =>
-        UIManager.instance.ShowTipsUI("AddPointsUI").Get<AddPointsUI>().AddPoints(showTrans, points);
+    /// <summary>Opens a new one, unless the try is over: it would lie across the screen that follows.</summary>
+    public static void Show(Node showTrans, int points)
+    {
+        if (GameplayManager.instance.isActiva)
+        {
+            UIManager.instance.ShowTipsUI("AddPointsUI").Get<AddPointsUI>().AddPoints(showTrans, points);
+        }
+    }
 
     public void AddPoints(Node showTrans, int points)
     {
@@ -25,6 +40,7 @@ public sealed class AddPointsUI : UIBase
             < 9 => Cyan,
             _ => Red,
         };
+        text.Node.Active = TakeSeat();
         new Sequence(this)
             .Pause(Dice.Value)
             .Then(Node.TweenScale(1, 0.5f))
@@ -35,5 +51,40 @@ public sealed class AddPointsUI : UIBase
 
     protected override void OnCreate() => SceneManager.instance.onBeforeEnterScene += Node.Destroy;
 
-    protected override void OnDestroy() => SceneManager.instance.onBeforeEnterScene -= Node.Destroy;
+    protected override void OnDestroy()
+    {
+        SceneManager.instance.onBeforeEnterScene -= Node.Destroy;
+        shown.Remove(this);
+    }
+
+    /// <summary>False when all are taken: one more number would only make another unreadable.</summary>
+    private bool TakeSeat()
+    {
+        Vec2 origin = Node.LocalPosition;
+        foreach (Vec2 seat in Seats)
+        {
+            Node.LocalPosition = origin + seat;
+            if (IsClear())
+            {
+                shown.Add(this);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsClear()
+    {
+        Rect taken = Engine.Rect.Around(Node.LocalPosition, 2 * Room);
+        foreach (AddPointsUI other in shown)
+        {
+            if (taken.Contains(other.Node.LocalPosition))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -13,6 +13,7 @@ internal static class ComboPanel
     /// <summary>From the middle of the lane.</summary>
     private const float EntryY = -105;
     private const float RestY = EntryY + TagHeight + 8;
+    private const float GoneY = LaneHeight / 2 - 10;
     private const float CanvasUnitsPerWorldUnit = 40;
     private const int Paces = 5;
 
@@ -63,6 +64,7 @@ internal static class ComboPanel
     private static Node Counter(string name, string icon, string key, float numberWidth = 92) =>
         Kit.Item(name, Spot.Sized(TagWidth, TagHeight))
             .Add<UiPopIn>()
+            .Add<UiGroup>(group => group.takesInput = false)
             .Plated(Hue.Slate, KitSurfaces.Round)
             .Image("Icon", icon, Spot.Left(14, 0, 48, 48))
             .Label("Info", key, Spot.Fill(72, 6, numberWidth + 24, 6), 30, align: Align.Start, build: info => info.OneLine())
@@ -83,7 +85,7 @@ internal static class ComboPanel
                     effects.Child(LaneEffect(pace));
                 }
             })
-            .Box("Tags", Spot.Fill(), tags => tags.Masked())
+            .Box("Tags", Spot.Fill(), tags => tags.Add<LaneFade>(fade => (fade.from, fade.to) = (RestY + TagHeight, GoneY)))
             .Child("Start", start => start.At(0, EntryY))
             .Child("End", end => end.At(0, RestY))
             .Child("Del", del => del.At(0, LaneHeight / 2 + 60))

@@ -36,7 +36,7 @@ internal static class GameplayScreen
             .Child(RoundButton("VehicleSkillBtn", Spot.BottomRight(340, 60, 150, 150)).Image("Icon", "cart", Spot.Fill(32)))
             .Child(BulletTimeWidgets.Charge())
             .With(root => root.Child(BulletTimeWidgets.Joystick(root.FindBelow<BulletTimeCharge>()!)))
-            .With(root => root["Joystick"].Add<Other1>(flight => flight.compatible = [root["Briefing"]]))
+            .With(root => root["Joystick"].Add<Other1>(flight => flight.compatible = [root["Briefing"], root["Addition/Strips"]]))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
             .Child(TryoutPanel.Build())
             .Sound("round/rest")
@@ -64,8 +64,9 @@ internal static class GameplayScreen
 
     private static Node Bonuses() =>
         Kit.Item("Addition", Spot.Bottom(0, 16, 920, 56))
-            .Bonus("CharacterBonus", "person", Spot.Left(0, 0, 452, 56), Hue.Ink.WithAlpha(0.5f))
-            .Bonus("VehicleBonus", "cart", Spot.Right(0, 0, 452, 56), Hue.Ink.WithAlpha(0.5f));
+            .Box("Strips", Spot.Fill(), strips => strips
+                .Bonus("CharacterBonus", "person", Spot.Left(0, 0, 452, 56), Hue.Ink.WithAlpha(0.5f))
+                .Bonus("VehicleBonus", "cart", Spot.Right(0, 0, 452, 56), Hue.Ink.WithAlpha(0.5f)));
 
     /// <summary>A strip with an icon and the "Text" of a passive bonus.</summary>
     public static Node Bonus(this Node node, string name, string icon, Spot spot, Colour colour) =>

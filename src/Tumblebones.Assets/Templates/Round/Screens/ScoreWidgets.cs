@@ -37,8 +37,7 @@ internal static class ScoreWidgets
     [Template("UI/Tips/AddPointsUI")]
     private static Node AddPoints() =>
         Kit.Item("AddPointsUI", Spot.Sized(300, 80))
-            .Box("Overhead", Spot.Centre(0, 170, 300, 80), overhead => overhead
-                .Text("Points", "", Spot.Sized(300, 80), 52, build: points => points.Outlined().Turned(8)))
+            .Text("Points", "", Spot.Sized(300, 80), 52, build: points => points.Outlined().Turned(8))
             .Scaled(0)
             .Add<AddPointsUI>();
 }

@@ -45,8 +45,8 @@ internal static class SidePanels
                 .Box("Bg", Spot.Sized(350, 70), bg => bg
                     .Plated(Hue.Paper, KitSurfaces.Round)
                     .Image("DesIcon", "tick-green", Spot.Left(-18, 0, 60, 60))
-                    .Text("Description", "", Spot.Fill(48, 6, 18, 6), 26))
-                .Image("FinishIcon", "trophy", Spot.Sized(92, 92)))
+                    .Text("Description", "", Spot.Fill(48, 4, 26, 4), 26))
+                .Image("FinishIcon", "trophy", Spot.Sized(76, 76)))
             .Announcing<TaskUI>();
 
     // The paper reaches beyond the edge of the screen, far enough to stay attached to it beside a notch.
