@@ -27,7 +27,7 @@ public sealed class AnimatorTests : EngineTest
         Assert.All([animator.Node, clone], node =>
         {
             Assert.Equal((2f, -1f, false), (node["Arm"].LocalPosition.X, node["Arm"].LocalScale.X, node["Flash"].Active));
-            Assert.Same(Sprite.Load("fx/dot"), node["Arm"].Get<SpriteView>().sprite);
+            Assert.Same(Sprite.Load("fx/chip"), node["Arm"].Get<SpriteView>().sprite);
         });
     }
 
@@ -104,7 +104,7 @@ public sealed class AnimatorTests : EngineTest
 
     private static Node Creature() => new Node("Creature")
         .Add<AnimationCallback>()
-        .Child("Arm", arm => arm.At(2, 0).Scaled(-1, 1).Sprite("fx/dot"))
+        .Child("Arm", arm => arm.At(2, 0).Scaled(-1, 1).Sprite("fx/chip"))
         .Child("Flash", flash => flash.Hidden())
         .Animate(a => a
             .Loop("Idle").Bob("Arm", 0.1f)

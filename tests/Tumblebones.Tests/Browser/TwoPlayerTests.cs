@@ -1,12 +1,8 @@
-using Tumblebones.Server;
-
 namespace Tumblebones.Tests.Browser;
 
 /// <summary>The real server and the real game over sockets, played by pointer from two data folders in turn.</summary>
 public sealed class TwoPlayerTests : IDisposable
 {
-    private static readonly ServerSettings AnyPorts = new() { MapPort = 0, FilePort = 0, AccountPort = 0, ParameterPort = 0 };
-
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tumblebones-");
 
     private static EditorManager Editor => EditorManager.instance;
@@ -16,7 +12,7 @@ public sealed class TwoPlayerTests : IDisposable
     [Fact]
     public async Task A_map_is_built_shared_liked_collected_replaced_and_played_without_the_server()
     {
-        var server = await StandInServer.StartAsync(Path.Combine(folder.FullName, "server"), AnyPorts);
+        var server = await TestServer.StartAsync(Path.Combine(folder.FullName, "server"));
         var settings = server.Settings;
         string? mapId = null;
         await using (server)

@@ -1,5 +1,3 @@
-using Tumblebones.Server;
-
 namespace Tumblebones.Tests.Editor;
 
 public sealed class EditorFileTests : EditorTest
@@ -58,8 +56,7 @@ public sealed class EditorFileTests : EditorTest
     [Fact]
     public async Task A_new_map_is_saved_as_it_was_placed_and_uploaded_after_its_test_and_others_plays_are_counted()
     {
-        var anyPorts = new ServerSettings { MapPort = 0, FilePort = 0, AccountPort = 0, ParameterPort = 0 };
-        var server = Task.Run(() => StandInServer.StartAsync(Path.Combine(Device.DataFolder, "server"), anyPorts)).Result;
+        var server = Task.Run(() => TestServer.StartAsync(Path.Combine(Device.DataFolder, "server"))).Result;
         await using var running = server;
         GameSettings.Current = GameSettings.Current with { Server = server.Settings };
         var isLoggedIn = false;

@@ -16,9 +16,6 @@ public abstract class EditorTest : GameTest
     protected static EditorManager Editor => EditorManager.instance;
     protected static SceneEditorUI Panel => Editor.editorUI;
 
-    protected static void AssertNear(Vec2 expected, Vec2 actual, float tolerance = 0.02f) =>
-        Assert.True(Vec2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
-
     /// <summary>Puts a thing into the map without the palette, and so without an undo step.</summary>
     protected static Node Put(string path, Vec2 position)
     {

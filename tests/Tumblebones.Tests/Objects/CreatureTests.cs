@@ -48,7 +48,7 @@ public sealed class CreatureTests : EngineTest
         Driver.WaitUntil(() => !range.Subject.Active || range.Subject.Get<Body>().Kind == BodyKind.Dynamic, 0.5f);
 
         Assert.Equal((0, 0), (Round.playerGameData.exterScore, range.Hits.Count));
-        Assert.Empty(range.Tasks.Intersect(Named(name).Tasks));
+        Assert.Empty(range.Tasks.Intersect(Rehearsal.Named(name).Tasks));
     }
 
     [Fact]
@@ -147,7 +147,5 @@ public sealed class CreatureTests : EngineTest
         Assert.Equal((false, Vec2.Zero, 0), (bird.isDead, bird.Node.LocalPosition, bird.Node.Angle));
     }
 
-    private static Rehearsal Named(string name) => Rehearsal.All().Single(rehearsal => rehearsal.Name == name);
-
-    private TestRange Range(string name) => new(Driver, Named(name));
+    private TestRange Range(string name) => new(Driver, Rehearsal.Named(name));
 }

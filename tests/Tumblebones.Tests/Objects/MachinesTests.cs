@@ -133,7 +133,7 @@ public sealed class MachinesTests : EngineTest
 
     private TestRange Throw(string name, bool isMirrored = false)
     {
-        var range = new TestRange(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == name), isMirrored);
+        var range = new TestRange(Driver, Rehearsal.Named(name), isMirrored);
         range.Throw();
         return range;
     }

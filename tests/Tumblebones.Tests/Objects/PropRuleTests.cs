@@ -132,5 +132,5 @@ public sealed class PropRuleTests : EngineTest
     }
 
     private TestRange Range(string name, Action<Node>? prepare = null) =>
-        new(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == name) with { Prepare = prepare });
+        new(Driver, Rehearsal.Named(name) with { Prepare = prepare });
 }

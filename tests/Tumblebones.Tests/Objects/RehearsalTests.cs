@@ -20,7 +20,7 @@ public sealed class RehearsalTests : EngineTest
     [MemberData(nameof(Runs))]
     public void AnObjectKeepsItsPromisesAndARestartPutsItBack(string name, bool isMirrored)
     {
-        var rehearsal = Rehearsal.All().Single(known => known.Name == name);
+        var rehearsal = Rehearsal.Named(name);
         var range = new TestRange(Driver, rehearsal, isMirrored);
         var subject = range.Subject;
         var (position, isActive, settings) = (subject.Position, subject.Active, SettingsOf(subject));

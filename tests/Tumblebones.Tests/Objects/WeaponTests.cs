@@ -154,7 +154,7 @@ public sealed class WeaponTests : EngineTest
     [Fact]
     public void AFigureLeavesADoorwayWholeAndAsFastAsItCame()
     {
-        range = new TestRange(Driver, Rehearsal.All().Single(rehearsal => rehearsal.Name == "DoorwayRidden"));
+        range = new TestRange(Driver, Rehearsal.Named("DoorwayRidden"));
         range.Throw();
         Driver.WaitUntil(() => range.Hits.Contains(SceneObjectType.Doorway));
         var speed = range.Vehicle!.rigid.Velocity.X;

@@ -7,8 +7,6 @@ namespace Tumblebones.Tests.Sharing;
 /// <summary>The game's real clients against the real server, over sockets.</summary>
 public sealed class StandInServerTests : NetworkTest
 {
-    private static readonly ServerSettings AnyPorts = new() { MapPort = 0, FilePort = 0, AccountPort = 0, ParameterPort = 0 };
-
     private StandInServer? server;
 
     public StandInServerTests() => Restart();
@@ -174,7 +172,7 @@ public sealed class StandInServerTests : NetworkTest
     private void Restart()
     {
         Stop();
-        server = Task.Run(() => StandInServer.StartAsync(ServerFolder, AnyPorts)).Result;
+        server = Task.Run(() => TestServer.StartAsync(ServerFolder)).Result;
         Use(server.Settings);
     }
 

@@ -26,6 +26,9 @@ public abstract class EngineTest : IDisposable
         Assert.True(Faults.IsEmpty, string.Join("\n", Faults));
     }
 
+    protected static void AssertNear(Vec2 expected, Vec2 actual, float tolerance = 0.02f) =>
+        Assert.True(Vec2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
+
     protected static void RunFrames(int count = 1)
     {
         for (var i = 0; i < count; i++)

@@ -217,8 +217,5 @@ public sealed class WidgetTests : GameTest
         Assert.Equal("x1079", coins.Text);
     }
 
-    private static void AssertNear(Vec2 expected, Vec2 actual) =>
-        Assert.True(Vec2.Distance(expected, actual) < 0.01f, $"{actual}");
-
     private Vec2 On(string name) => gallery.Part<UiRect>(name).ScreenRect.Centre;
 }

@@ -42,4 +42,6 @@ public sealed record Rehearsal(string Template)
     public string Name => Template[(Template.LastIndexOf('/') + 1)..] + Variant;
 
     public static IEnumerable<Rehearsal> All() => Discovery.All<IRehearsalSet>().SelectMany(set => set.Rehearsals());
+
+    public static Rehearsal Named(string name) => All().Single(rehearsal => rehearsal.Name == name);
 }

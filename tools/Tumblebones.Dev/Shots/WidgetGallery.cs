@@ -49,7 +49,7 @@ public static class WidgetGallery
                     .Text("Name", $"Item {i}", Spot.Fill(90, 6, 10, 6), 36, align: Align.Start));
             }
         }))
-        .Framed("Framed", "kit/burst", Spot.TopRight(30, 30, 280, 190))
+        .Framed("Framed", "kit/rays", Spot.TopRight(30, 30, 280, 190))
         .Box("Faded", Spot.TopRight(30, 260, 280, 170), faded => faded
             .Add<UiGroup>(group => group.Alpha = 0.5f)
             .Card("Card", Spot.Fill(), Hue.Purple, card => card.Text("Text", "A group at half alpha", Spot.Fill(14))))

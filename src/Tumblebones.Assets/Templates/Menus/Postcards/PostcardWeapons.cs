@@ -22,7 +22,8 @@ internal static class PostcardWeapons
             .Animate(a => a
                 .Loop("Idle", 2.2f).Swing("Turret/Mount", 3)
                 .Loop("Shooting", 0.125f).While("Shooting").Blend(0)
-                    .Frames("Turret/Mount/Gun", "objects/turret/gun-a", "objects/turret/gun-b").Show("Turret/Mount/Gun/Flash", 0, 0.5f))
+                    .Frames("Turret/Mount/Gun", "objects/turret/gun-a", "objects/turret/gun-b")
+                    .Show("Turret/Mount/Gun/Flash", 0, 0.5f))
             .Add<AnimationLaunchCenter>(gun =>
             {
                 (gun.gun, gun.muzzle, gun.animator) = (act.Part("Gun"), act.Part("Muzzle"), act.Get<Animator>());
@@ -109,7 +110,9 @@ internal static class PostcardWeapons
         });
         return new Node("Act").At(3, 11.5f)
             .Child(bomb)
-            .Shown("Plane", "objects/bomber/plane", build: plane => plane.Scaled(0.8f).Shown("Propeller", "objects/bomber/propeller", 5.5f))
+            .Shown("Plane", "objects/bomber/plane", build: plane => plane
+                .Scaled(0.8f)
+                .Shown("Propeller", "objects/bomber/propeller", 5.5f))
             .Animate(a => a.Loop("Fly", 2).Bob("Plane", 0.2f).ScaleY("Plane/Propeller", 1, 0.2f, 1, 0.2f, 1, 0.2f, 1, 0.2f, 1))
             .Add<AnimationClusterBomb>(act => (act.clusterBomb, act.interval) = (bomb, 3.5f));
     }

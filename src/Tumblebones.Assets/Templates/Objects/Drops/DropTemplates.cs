@@ -60,7 +60,8 @@ internal static class DropTemplates
     /// <summary>The load's name is what tells a drop object its kind.</summary>
     private static Node Gantry(string loadName, float torque)
     {
-        var gantry = Prop().Sprite("objects/drops/gantry", order: -10).Area("Trigger", 38, HookHeight + 3, y: (HookHeight + 3) / 2);
+        var gantry = Prop().Sprite("objects/drops/gantry", order: -10)
+            .Area("Trigger", 38, HookHeight + 3, y: (HookHeight + 3) / 2);
         for (var hook = 0; hook < Hooks; hook++)
         {
             var load = Library.Build<Node>(PlaceableAttribute.Folder + loadName).At((hook - Hooks / 2) * HookSpacing, HookHeight);

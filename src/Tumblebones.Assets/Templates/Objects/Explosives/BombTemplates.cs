@@ -46,7 +46,8 @@ internal static class BombTemplates
             }));
 
     [Placeable("BombBales", ObjectMenu.Explosives)]
-    private static Node BombBales() => Fused("objects/bomb/bales", size: (1.9f, 2.2f), spark: (0.6f, 1.7f), editorSize: (1.9f, 2.2f));
+    private static Node BombBales() =>
+        Fused("objects/bomb/bales", size: (1.9f, 2.2f), spark: (0.6f, 1.7f), editorSize: (1.9f, 2.2f));
 
     [Placeable("BombBalesGenerator", ObjectMenu.Explosives)]
     private static Node BombBalesGenerator() =>

@@ -39,10 +39,12 @@ internal static class FieldTemplates
         Blower("objects/fields/dryer", Colour.Hex("#ffd6ee"), flow => flow.At(Ahead.Left, Axis), isSuction: false);
 
     [Placeable("EnlargeDevice", ObjectMenu.Machines)]
-    private static Node EnlargeDevice() => Ray("objects/fields/enlarger", "objects/fields/enlarge", Colour.Hex("#46e24e"), isEnlarge: true);
+    private static Node EnlargeDevice() =>
+        Ray("objects/fields/enlarger", "objects/fields/enlarge", Colour.Hex("#46e24e"), isEnlarge: true);
 
     [Placeable("NarrowDevice", ObjectMenu.Machines)]
-    private static Node NarrowDevice() => Ray("objects/fields/shrinker", "objects/fields/shrink", Colour.Hex("#c06bf0"), isEnlarge: false);
+    private static Node NarrowDevice() =>
+        Ray("objects/fields/shrinker", "objects/fields/shrink", Colour.Hex("#c06bf0"), isEnlarge: false);
 
     [Placeable("Vortex", ObjectMenu.Machines)]
     private static Node Vortex() =>
@@ -103,7 +105,9 @@ internal static class FieldTemplates
                     .Turned(90)
                     .Beam(beam, Colour.Hex("#ffe27a"))
                     .Area("Hit", beam.Width, beam.Height, beam.Centre.X)
-                    .Child("Flow", flow => flow.At(2.7f, 0).Drift("objects/fields/arc", 4, 6, beam.Width, 0, Colour.White, growth: 2))
+                    .Child("Flow", flow => flow
+                        .At(2.7f, 0)
+                        .Drift("objects/fields/arc", 4, 6, beam.Width, 0, Colour.White, growth: 2))
                     .Voice("objects/fields/radio", whileShown: true)
                     .Animate(a => a.Loop("Sending", 0.5f).Glow())
                     .Hidden()))
@@ -131,7 +135,8 @@ internal static class FieldTemplates
     private static Node Ray(string art, string sound, Colour colour, bool isEnlarge) =>
         Machine(art, hum: null, colour, angle: 0)
             .Child("Flow", flow => flow.At(Ahead.Left + 1, Axis)
-                .Drift("objects/fields/arc", isEnlarge ? 1.5f : 5.5f, 6, Ahead.Width, 0, Colour.White, growth: isEnlarge ? 4 : 0.2f)
+                .Drift("objects/fields/arc", isEnlarge ? 1.5f : 5.5f, 6, Ahead.Width, 0, Colour.White,
+                    growth: isEnlarge ? 4 : 0.2f)
                 .Drift("fx/twinkle", 0.8f, 8, Ahead.Width, 5, Pale))
             .Animate(a => a.Loop("Running", 0.5f).Glow().Squash("Body", 1, 1.02f, 1))
             .As<ScaleDevice>((device, root) =>

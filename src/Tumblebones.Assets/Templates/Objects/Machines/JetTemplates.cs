@@ -14,9 +14,12 @@ internal static class JetTemplates
     [Placeable("HotMetal", ObjectMenu.Machines)]
     private static Node HotMetal()
     {
-        var mount = Prop().Rigid(BodyKind.Static).Child("Plate", plate => plate.At(0, -0.6f).Sprite("objects/jets/mount", order: 1));
+        var mount = Prop().Rigid(BodyKind.Static)
+            .Child("Plate", plate => plate.At(0, -0.6f).Sprite("objects/jets/mount", order: 1));
         return mount
-            .Child("Hanger", hanger => Hung(hanger.At(0, -0.9f), mount, mass: 6).Sprite("objects/jets/chain").Solid(0.3f, 2, y: -1.2f))
+            .Child("Hanger", hanger => Hung(hanger.At(0, -0.9f), mount, mass: 6)
+                .Sprite("objects/jets/chain")
+                .Solid(0.3f, 2, y: -1.2f))
             .Child("Ladle", ladle => Hung(ladle.At(0, -3.2f), mount["Hanger"], mass: 14)
                 .Sprite("objects/jets/ladle", order: 2)
                 .SolidPolygon((-1.8f, -1.5f), (-1.3f, -4.5f), (1.3f, -4.5f), (1.8f, -1.5f))
@@ -41,7 +44,10 @@ internal static class JetTemplates
             .Child("Top", top => top
                 .At(0, Game.OilRigs.DerrickHeight)
                 .Child("End", end => end.Child("Spray", spray => spray.Spray(3, FxColours.Soot).Hidden()))
-                .Child("Liquid", liquid => liquid.At(0, -0.4f).Voice("objects/jets/oil", true).Liquid("objects/jets/oil", top["End"], order: -4)))
+                .Child("Liquid", liquid => liquid
+                    .At(0, -0.4f)
+                    .Voice("objects/jets/oil", true)
+                    .Liquid("objects/jets/oil", top["End"], order: -4)))
             .As<OilRigs>((rig, root) =>
             {
                 rig.force = 1;
@@ -58,7 +64,9 @@ internal static class JetTemplates
             .Child("Nozzle", nozzle => nozzle
                 .At(0, 2.2f)
                 .Child("End", end => end.At(0, 7).Spray(2.6f, FxColours.Water).Hidden())
-                .Child("Liquid", liquid => liquid.Voice("objects/jets/fountain", true).Liquid("objects/jets/water", nozzle["End"], order: -4))
+                .Child("Liquid", liquid => liquid
+                    .Voice("objects/jets/fountain", true)
+                    .Liquid("objects/jets/water", nozzle["End"], order: -4))
                 .Child("Jet", StreamTrigger)
                 .Child("Trickle", trickle => trickle.At(0, 0.9f).Spray(0.6f, FxColours.Water)))
             .As<Fountain>((fountain, root) =>
@@ -135,7 +143,10 @@ internal static class JetTemplates
     private static void Spout(Node spout) => spout
         .At(0, -4.7f)
         .Child("End", end => end.At(0, -0.3f).Child("Splash", splash => splash.Spray(2, FxColours.Spark).Hidden()))
-        .Child("Liquid", liquid => liquid.Turned(180).Voice("objects/jets/metal", true).Liquid("objects/jets/metal", spout["End"], order: 1))
+        .Child("Liquid", liquid => liquid
+            .Turned(180)
+            .Voice("objects/jets/metal", true)
+            .Liquid("objects/jets/metal", spout["End"], order: 1))
         .Child("Stream", stream => stream.With(StreamTrigger).Scaled(1));
 
     private static void StreamTrigger(Node node) => node.Scaled(StreamWidth, 1).Trigger(1, 1).Add<CollisionArea>().Hidden();

@@ -42,7 +42,8 @@ internal static class BreakableTemplates
     private static Node Glass() => Panel("objects/breakables/glass", threshold: 5, "Fx/BrokenPane", "objects/breakables/glass");
 
     [Placeable("WoodStrip", ObjectMenu.Machines)]
-    private static Node WoodStrip() => Panel("objects/breakables/strip", threshold: 10, "Fx/BrokenBoard", "objects/breakables/wood");
+    private static Node WoodStrip() =>
+        Panel("objects/breakables/strip", threshold: 10, "Fx/BrokenBoard", "objects/breakables/wood");
 
     [Placeable("Garbage", ObjectMenu.Machines)]
     private static Node Garbage() =>
@@ -82,7 +83,8 @@ internal static class BreakableTemplates
     [Template("Fx/Petals")]
     private static Node Petals() => new Node("")
         .Debris("fx/chip", 0.5f, FxColours.Of("#7a4a2b"), count: 6)
-        .Flutter("objects/breakables/petal", 3, 0.8f, FxColours.Of("#46c24e", "#46c24e", "#ff7ac8", "#fff7e6", "#ef4444"), count: 20)
+        .Flutter("objects/breakables/petal", 3, 0.8f, FxColours.Of("#46c24e", "#46c24e", "#ff7ac8", "#fff7e6", "#ef4444"),
+            count: 20)
         .Brief();
 
     [Template("Fx/BrokenLamp")]

@@ -9,11 +9,13 @@ internal static class PinballTemplates
     private const float FlipperSwing = 55;
 
     [Placeable("ReboundObject", ObjectMenu.Bouncers)]
-    private static Node Bumper() => Rebounding(Prop().SolidCircle(2), "objects/pinball/bumper", ReboundObject.ReboundType.Reverse);
+    private static Node Bumper() =>
+        Rebounding(Prop().SolidCircle(2), "objects/pinball/bumper", ReboundObject.ReboundType.Reverse);
 
     [Placeable("ReboundWall", ObjectMenu.Bouncers)]
     private static Node Kicker() =>
-        Rebounding(Prop().SolidCapsule((0, -2.9f), (0, 2.9f), 0.6f), "objects/pinball/kicker", ReboundObject.ReboundType.Refraction);
+        Rebounding(Prop().SolidCapsule((0, -2.9f), (0, 2.9f), 0.6f), "objects/pinball/kicker",
+            ReboundObject.ReboundType.Refraction);
 
     [Placeable("Baffle", ObjectMenu.Bouncers)]
     private static Node RightPointingFlipper() => Flipper(1);

@@ -31,7 +31,8 @@ internal static class ArcadeTemplate
                 (arcade.animator, arcade.acb) = (root.Get<Animator>(), root.Get<AnimationCallback>());
                 (arcade.haogui, arcade.haoguiAnimator) = (root["Fighter"], root["Fighter"].Get<Animator>());
                 (arcade.hadoken, arcade.trigger) = (root["Shot"].Get<Hadoken>(), root.Relay("TriggerArea"));
-                (arcade.startSound, arcade.launchSound) = (new SoundItem("objects/arcade/start"), new SoundItem("objects/arcade/blast"));
+                (arcade.startSound, arcade.launchSound) =
+                    (new SoundItem("objects/arcade/start"), new SoundItem("objects/arcade/blast"));
                 arcade.force = 1.5f;
             });
 

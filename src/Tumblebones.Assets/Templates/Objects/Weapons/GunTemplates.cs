@@ -70,7 +70,8 @@ internal static class GunTemplates
                 (cannon.root, cannon.muzzle, cannon.animator) = (root["Barrel"], root["Barrel/Muzzle"], root.Get<Animator>());
                 (cannon.laser, cannon.triggerArea) = (root.Relay("Bolt"), root.Relay("TriggerArea"));
                 (cannon.launchFx, cannon.explosiveFx) = (root["Barrel/Muzzle/Flash"], root["Blast"]);
-                (cannon.readySound, cannon.launchSound) = (new SoundItem("objects/turret/ready"), SoundItem.Varied("objects/turret/shot"));
+                (cannon.readySound, cannon.launchSound) =
+                    (new SoundItem("objects/turret/ready"), SoundItem.Varied("objects/turret/shot"));
             });
 
     // It cannot be turned round, so it has a horn for either side.

@@ -24,7 +24,8 @@ internal static class TrapTemplates
             {
                 (dinosaur.foot, dinosaur.fx) = (root["Foot"], root["Dust"]);
                 (dinosaur.footArea, dinosaur.trigger) = (root.Relay("Foot"), root.Relay("TriggerArea"));
-                (dinosaur.roarSound, dinosaur.stompSound) = (new SoundItem("objects/dinosaur/roar"), SoundItem.Varied("objects/dinosaur/stomp"));
+                (dinosaur.roarSound, dinosaur.stompSound) =
+                    (new SoundItem("objects/dinosaur/roar"), SoundItem.Varied("objects/dinosaur/stomp"));
             });
 
     [Placeable("Spike", ObjectMenu.Weapons)]
