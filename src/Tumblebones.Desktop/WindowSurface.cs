@@ -1,4 +1,3 @@
-using SDL;
 using SkiaSharp;
 
 namespace Tumblebones.Desktop;
@@ -19,7 +18,7 @@ public sealed class WindowSurface : IDisposable
     public WindowSurface(GameWindow window)
     {
         this.window = window;
-        functions = GRGlInterface.Create(FindFunction) ?? throw Unusable();
+        functions = GRGlInterface.Create(GlFunctions.Find) ?? throw Unusable();
         context = GRContext.CreateGl(functions) ?? throw Unusable();
         context.SetResourceCacheLimit(TextureBudgetBytes);
     }
@@ -53,10 +52,6 @@ public sealed class WindowSurface : IDisposable
         context.Dispose();
         functions.Dispose();
     }
-
-    // GLX answers every name with a stub, and Skia would then call an EGL that is not there.
-    private static IntPtr FindFunction(string name) =>
-        name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name);
 
     private static StartupException Unusable() =>
         new("Tumblebones could not draw with this graphics driver", "its OpenGL is too old or incomplete");

@@ -75,6 +75,29 @@ public sealed class WindowTests : EngineTest
         Assert.True(SpinWait.SpinUntil(RunsAFrame, Patience));
     }
 
+    // The wall behind the menu is a few huge triangles, which the moving camera cuts at the window's corners.
+    [LinuxFact]
+    public void TheWindowShowsWhatAPictureInMemoryDoes()
+    {
+        using var screen = new VirtualScreen();
+        using var host = new DesktopHost();
+        Driver.EnterMenu();
+        host.Pump();
+        Renderer.Overlay = null;
+        var spots = (from x in Enumerable.Range(0, 160) from y in Enumerable.Range(0, 90) select (X: 8 * x, Y: 8 * y)).ToArray();
+        for (int picture = 0; picture < 60; picture++)
+        {
+            Driver.Step(3);
+            using Picture expected = Renderer.Capture(1280, 720);
+            host.Show((canvas, width, height) =>
+            {
+                Renderer.Draw(canvas, width, height);
+                using Picture shown = Picture.Of(canvas.Surface!, width, height);
+                Assert.InRange(spots.Count(at => MathF.Abs(shown[at.X, at.Y].R - expected[at.X, at.Y].R) > 0.04f), 0, 20);
+            });
+        }
+    }
+
     private static void PumpUntil(DesktopHost host, Func<bool> condition)
     {
         const int MostFrames = 600;
