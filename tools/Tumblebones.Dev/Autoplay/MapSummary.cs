@@ -3,9 +3,9 @@ namespace Tumblebones.Dev;
 /// <summary>A map's tries in one line for its author, with the star thresholds that would fit them.</summary>
 internal static class MapSummary
 {
-    // The first maps should give nearly everyone a star; later ones, seven tries in ten.
+    // The first maps should give most tries a star; later ones, seven tries in ten.
     private const int GentleMaps = 5;
-    private const float GentleOneStar = 0.12f, OneStar = 0.3f, TwoStars = 0.62f, ThreeStars = 0.9f;
+    private const float GentleOneStar = 0.17f, OneStar = 0.3f, TwoStars = 0.62f, ThreeStars = 0.9f;
     private const int ThresholdStep = 500;
 
     public static string Of(MapConfig map, IReadOnlyList<TryResult> tries)
