@@ -57,7 +57,6 @@ public static class Mixer
 
     internal static void Start(MixerVoice voice)
     {
-        voice.Clip.Prepare();
         lock (Gate)
         {
             if (Voices.Count >= MostVoices && Voices.Find(static other => !other.Loop && !other.IsStopping) is { } oldest)

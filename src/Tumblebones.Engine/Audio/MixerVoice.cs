@@ -6,11 +6,10 @@ internal sealed class MixerVoice(SoundClip clip)
     /// <summary>A gain takes about 5 ms to cross its range, short enough to seem instant and long enough not to click.</summary>
     private const float GainStep = 1f / 220;
 
+    private readonly Task<short[]> making = clip.Prepare();
     private double position;
     private float left;
     private float right;
-
-    public SoundClip Clip => clip;
 
     public float TargetLeft { get; set; }
 
@@ -27,11 +26,12 @@ internal sealed class MixerVoice(SoundClip clip)
     /// </summary>
     public bool MixInto(Span<float> stereo)
     {
-        if (clip.Samples is not { } samples)
+        if (!making.IsCompleted)
         {
             return !IsStopping;
         }
 
+        short[] samples = making.Result;
         float wantedLeft = IsStopping ? 0 : TargetLeft / short.MaxValue;
         float wantedRight = IsStopping ? 0 : TargetRight / short.MaxValue;
         if (position == 0)

@@ -12,11 +12,14 @@ public sealed class SoundClip
     private const string Ending = ".sound";
     private const string InstrumentFile = Folder + "instruments.txt";
 
+    // A piece of music takes megabytes.
+    private const int MostPiecesKept = 3;
+
+    private static readonly Queue<SoundClip> KeptPieces = [];
     private static readonly Dictionary<string, SoundClip> Loaded = [];
     private static Dictionary<string, Instrument>? instruments;
 
-    private volatile short[]? samples;
-    private Task? making;
+    private Task<short[]>? making;
 
     /// <exception cref="FormatException">The text is no recipe.</exception>
     public SoundClip(string path, string recipe)
@@ -38,7 +41,7 @@ public sealed class SoundClip
     public float Seconds => Recipe.Seconds;
 
     /// <summary>Null until they are made.</summary>
-    internal short[]? Samples => samples;
+    internal short[]? Samples => making is { IsCompleted: true } made ? made.Result : null;
 
     public static bool Exists(string path) => Library.HasFile(Folder + path + Ending);
 
@@ -54,18 +57,30 @@ public sealed class SoundClip
 
     public override string ToString() => Path;
 
-    internal Task Prepare() => making ??= Task.Run(() =>
+    internal Task<short[]> Prepare()
+    {
+        if (making is null && Recipe.Bars > 0)
+        {
+            if (KeptPieces.Count == MostPiecesKept)
+                KeptPieces.Dequeue().making = null;
+            KeptPieces.Enqueue(this);
+        }
+
+        return making ??= Task.Run(Render);
+    }
+
+    private short[] Render()
     {
         try
         {
-            samples = Array.ConvertAll(Recipe.Render(), sample => (short)(sample * short.MaxValue));
+            return Array.ConvertAll(Recipe.Render(), sample => (short)(sample * short.MaxValue));
         }
         catch (Exception exception)
         {
-            samples = [0];
             Log.Fault(exception, this);
+            return [0];
         }
-    });
+    }
 
     private static T Parsed<T>(string file, Func<T> parse)
     {

@@ -32,7 +32,7 @@ internal sealed class Glyph(int character, float advance, SKTextBlob? shape = nu
         if (!stamps.TryGetValue((step, outline, isHollow), out var stamp))
         {
             stamps[(step, outline, isHollow)] = stamp = Rasterise(MathF.Pow(2, (float)step / StepsPerOctave), outline, isHollow);
-            TextureStore.Add(this, stamp.Texture, repeats: false);
+            TextureStore.Add(this, stamp.Texture, suitsAtlas: true);
         }
 
         return stamp;

@@ -62,9 +62,9 @@ public sealed class Sprite
 
     /// <summary>A sprite of a picture, with the pivot in its middle.</summary>
     public static Sprite Of(Picture picture, float pixelsPerUnit = ArtUnitsPerWorldUnit) =>
-        Of(new LatePicture(() => picture) { Picture = picture }, picture.Width, picture.Height, pixelsPerUnit);
+        Of(new FixedPicture(picture), picture.Width, picture.Height, pixelsPerUnit);
 
-    /// <summary>A sprite whose picture is painted only when someone looks at it.</summary>
+    /// <summary>A sprite whose picture is painted only when someone looks at it, and may be painted again later.</summary>
     public static Sprite Painted(int width, int height, Func<Picture> paint) =>
         Of(new LatePicture(paint), width, height, ArtUnitsPerWorldUnit);
 
@@ -72,7 +72,7 @@ public sealed class Sprite
     public Sprite Centred() => new(Name, Source, Rect.Around(Vec2.Zero, ArtSize), ArtSize.X / Size.X, Border);
 
     /// <summary>Frees the picture that this sprite was made of; it must not be drawn again. Art is not affected.</summary>
-    public void Release() => (Source as LatePicture)?.Picture?.Dispose();
+    public void Release() => (Source as FixedPicture)?.Picture.Dispose();
 
     /// <summary>Does the slow part of the first draw now, on another thread.</summary>
     public void Prepare() => (Source as VectorArt)?.Prepare();
@@ -91,10 +91,30 @@ public sealed class Sprite
     internal static Sprite Of(ISpriteSource source, int width, int height, float pixelsPerUnit) =>
         new("", source, Rect.Around(Vec2.Zero, new Vec2(width, height)), pixelsPerUnit);
 
-    private sealed class LatePicture(Func<Picture> paint) : ISpriteSource
+    private sealed record FixedPicture(Picture Picture) : ISpriteSource
     {
-        public Picture? Picture { get; set; }
+        public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried) => Picture.Texture;
+    }
 
-        public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried) => (Picture ??= paint()).Texture;
+    private sealed class LatePicture(Func<Picture> paint) : ISpriteSource, ITextureOwner
+    {
+        private Picture? picture;
+
+        public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried)
+        {
+            if (picture is null)
+            {
+                picture = paint();
+                TextureStore.Add(this, picture.Texture, suitsAtlas: false);
+            }
+
+            return picture.Texture;
+        }
+
+        public void DropTextures()
+        {
+            picture?.Dispose();
+            picture = null;
+        }
     }
 }

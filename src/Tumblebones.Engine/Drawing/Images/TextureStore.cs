@@ -1,7 +1,7 @@
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// Holds the rasterised art and glyphs. Every theme brings tens of megabytes, so once there is too much, all of it goes at
+/// Holds the pixels that can be made again. Every theme brings tens of megabytes, so once there is too much, all of it goes at
 /// the next change of scene, where making it again stalls nobody.
 /// </summary>
 [KeptBetweenRuns]
@@ -14,11 +14,11 @@ internal static class TextureStore
     private static long bytes;
     private static string scene = "";
 
-    public static void Add(ITextureOwner owner, Texture texture, bool repeats)
+    public static void Add(ITextureOwner owner, Texture texture, bool suitsAtlas)
     {
         Owners.Add(owner);
         bytes += texture.Image.Info.BytesSize;
-        if (!repeats)
+        if (suitsAtlas)
         {
             Atlas.Offer(texture);
         }

@@ -76,7 +76,7 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
 
         var texture = coming[slot]?.GetAwaiter().GetResult() ?? Rasterise(level);
         (textures[slot], coming[slot]) = (texture, null);
-        TextureStore.Add(this, texture, repeats);
+        TextureStore.Add(this, texture, suitsAtlas: !repeats);
         return texture;
     }
 
