@@ -15,6 +15,8 @@ internal static unsafe class GlFunctions
         : name == ShaderSourceName ? (IntPtr)(delegate* unmanaged<uint, int, byte**, int*, void>)&ShaderSource
         : SDL3.SDL_GL_GetProcAddress(name);
 
+    public static void Flush() => ((delegate* unmanaged<void>)SDL3.SDL_GL_GetProcAddress("glFlush"u8))();
+
     /// <summary>
     /// Software GL smears the texture of a triangle that it clips at a corner of the window, unless it interpolates with
     /// perspective. In a flat picture that gives the same values.

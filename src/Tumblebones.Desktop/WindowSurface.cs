@@ -21,6 +21,7 @@ public sealed class WindowSurface : IDisposable
         functions = GRGlInterface.Create(GlFunctions.Find) ?? throw Unusable();
         context = GRContext.CreateGl(functions) ?? throw Unusable();
         context.SetResourceCacheLimit(TextureBudgetBytes);
+        Renderer.Submit = Submit;
     }
 
     /// <summary>Clears the window and gives a canvas whose origin and clip are those of the 16:9 picture.</summary>
@@ -46,6 +47,7 @@ public sealed class WindowSurface : IDisposable
 
     public void Dispose()
     {
+        Renderer.Submit = null;
         surface?.Dispose();
         target?.Dispose();
         context.AbandonContext(releaseResources: true);
@@ -55,6 +57,12 @@ public sealed class WindowSurface : IDisposable
 
     private static StartupException Unusable() =>
         new("Tumblebones could not draw with this graphics driver", "its OpenGL is too old or incomplete");
+
+    private void Submit()
+    {
+        context.Flush();
+        GlFunctions.Flush();
+    }
 
     private SKSurface FitToWindow()
     {

@@ -11,6 +11,9 @@ public static class Renderer
     /// <summary>Drawn over all cameras, in picture pixels.</summary>
     public static Action<Painter>? Overlay { get; set; } = UiRenderer.Draw;
 
+    /// <summary>Set by a window: lets the graphics card begin on what is drawn so far, while the rest is recorded.</summary>
+    public static Action? Submit { get; set; }
+
     /// <summary>The graphics card's context, once the window has been drawn.</summary>
     internal static GRRecordingContext? Gpu { get; private set; }
 

@@ -7,7 +7,7 @@ namespace Tumblebones.Engine;
 [KeptBetweenRuns]
 internal static class TextureStore
 {
-    private const long BudgetBytes = 40L << 20;
+    private const long BudgetBytes = 24L << 20;
 
     private static readonly HashSet<ITextureOwner> Owners = [];
     private static readonly Atlas Atlas = new();

@@ -17,6 +17,10 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     private const float MostPixels = 3_000_000;
     private const float LongestSide = 4096;
 
+    // Small art keeps a coarse picture for good, to stand in when it first appears.
+    private const int SketchLevel = -1;
+    private const float LargestSketched = 300 * 300;
+
     // Rounding in a matrix must not call for the next size.
     private const float Tolerance = 0.99f;
 
@@ -24,6 +28,7 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     private readonly int topLevel;
     private readonly Texture?[] textures = new Texture?[2 * Levels];
     private readonly Task<Texture>?[] coming = new Task<Texture>?[2 * Levels];
+    private volatile Texture? sketch;
 
     public VectorArt(string path, string text)
     {
@@ -57,7 +62,13 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     public bool IsRasterised => textures.Any(texture => texture is not null);
 
     /// <summary>Does the slow part of the first draw on another thread. A fault stays to be thrown by that draw.</summary>
-    public Task Prepare() => Task.Run(() => parsed.Value);
+    public Task Prepare() => Task.Run(() =>
+    {
+        if (parsed.Value is not null && Frame.Width * Frame.Height <= LargestSketched)
+        {
+            sketch = Rasterise(SketchLevel);
+        }
+    });
 
     public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried)
     {
@@ -69,7 +80,7 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
         }
 
         // A zooming camera asks for the next size of everything at once. The last one serves for a frame or two.
-        if (isHurried && Neighbour(level, repeats) is { } standIn && !(coming[slot] ??= RasteriseAside(level)).IsCompleted)
+        if (isHurried && StandIn(level, repeats) is { } standIn && !(coming[slot] ??= RasteriseAside(level)).IsCompleted)
         {
             return standIn;
         }
@@ -93,9 +104,10 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
 
     private static int Slot(int level, bool repeats) => level - SmallestLevel + (repeats ? Levels : 0);
 
-    private Texture? Neighbour(int level, bool repeats) =>
+    private Texture? StandIn(int level, bool repeats) =>
         (level < topLevel ? textures[Slot(level + 1, repeats)] : null)
-        ?? (level > SmallestLevel ? textures[Slot(level - 1, repeats)] : null);
+        ?? (level > SmallestLevel ? textures[Slot(level - 1, repeats)] : null)
+        ?? sketch;
 
     private Task<Texture> RasteriseAside(int level) => Task.Run(() => Rasterise(level));
 

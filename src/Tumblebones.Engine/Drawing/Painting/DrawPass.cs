@@ -62,6 +62,10 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
             try
             {
                 painter.Draw(entry.Visual);
+                if (isHurried && (entry == entries[0] || entry == entries[^1]))
+                {
+                    Submit();
+                }
             }
             catch (Exception exception)
             {
@@ -77,6 +81,13 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
         painter.Finish();
         canvas.RestoreToCount(saveCount);
         pool.Push(this);
+    }
+
+    /// <summary>The first visual is the backdrop, and the last leaves only the screens to do.</summary>
+    private void Submit()
+    {
+        painter.Finish();
+        Renderer.Submit?.Invoke();
     }
 
     private Painter Look(Affine frame)
