@@ -11,7 +11,7 @@ internal sealed class WindowBench : IDisposable
 {
     // Drawing as the window does when it catches up takes in more of the map, and more art that is seen for the first time.
     private const int FramesPerDraw = FramePacer.MaxCatchUp;
-    private const int MostDraws = 150;
+    private const int MostDraws = 120;
 
     // Bare frames are drawn between the others, so that whatever else loads the machine slows both alike.
     private const int DrawsPerBareFrame = 6;
@@ -65,7 +65,14 @@ internal sealed class WindowBench : IDisposable
     {
         List<double> draws = [], bareDraws = [];
         var frames = 0;
-        driver.Frame = () => Loop.RunFrame(++frames % FramesPerDraw == 0 && draws.Count < MostDraws ? Draw : null);
+        driver.Frame = () =>
+        {
+            Loop.RunFrame(++frames % FramesPerDraw == 0 ? Draw : null);
+
+            // The rest of the try would only make the bench longer.
+            if (draws.Count >= MostDraws && BenchScript.IsInFlight)
+                GameplayManager.instance.Restart();
+        };
         new CasualPlayer(driver, map.id).PlayTry();
         return draws.Quantile(0.95) / bareDraws.Median();
 

@@ -13,9 +13,11 @@ internal sealed class Atlas
     private const int PageSide = 1024;
     private const int LargestSide = 400;
     private const int Gutter = 2;
+    private const int FramesBetweenUploads = 3 * 60;
 
     private readonly List<Texture> waiting = [];
     private Task<List<Move>>? packing;
+    private int packedOnFrame;
 
     // While it runs, the packing alone uses these.
     private readonly List<(Texture Texture, SKRect Place)> residents = [];
@@ -35,7 +37,8 @@ internal sealed class Atlas
     /// <summary>Packs a page on another thread; unless hurried, it waits for that.</summary>
     public void Settle(bool isHurried)
     {
-        if (packing is null && waiting.Count >= FewestMovingIn)
+        var isRested = Math.Abs(Clock.Frame - packedOnFrame) >= FramesBetweenUploads;
+        if (packing is null && waiting.Count >= FewestMovingIn && (isRested || !isHurried))
         {
             BeginPacking();
         }
@@ -60,6 +63,7 @@ internal sealed class Atlas
     {
         Texture[] newcomers = [.. waiting.OrderByDescending(texture => texture.Image.Height)];
         waiting.Clear();
+        packedOnFrame = Clock.Frame;
         packing = Task.Run(() => Pack(newcomers));
     }
 
