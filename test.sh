@@ -5,6 +5,8 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source tools/prepare.sh
 export DOTNET_CLI_UI_LANGUAGE=en
+# The tests' servers are on this machine, whatever proxy it uses; and a busy machine may be slow to start a test process.
+export no_proxy="127.0.0.1,${no_proxy:-${NO_PROXY:-}}" VSTEST_CONNECTION_TIMEOUT=600
 
 install_missing "${DRAWING_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" "${VIRTUAL_SCREEN_PACKAGES[@]}"
 build Tumblebones.slnx

@@ -23,7 +23,8 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The settings that reach this server. A port asked for as 0 holds the one that the system chose.</summary>
     public ServerSettings Settings { get; private set; }
 
-    public static async Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings)
+    /// <param name="clock">Tells which day a score belongs to; the system's unless given.</param>
+    public static async Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(dataFolder);
         var parameters = new ParameterEndpoints(dataFolder, settings.ParameterId);
@@ -33,7 +34,8 @@ public sealed class StandInServer : IAsyncDisposable
             var accounts = new AccountStore(server.database);
             var maps = new MapStore(server.database);
             var mapEndpoints = new MapEndpoints(maps, accounts);
-            var accountEndpoints = new AccountEndpoints(accounts, new RankStore(server.database), settings.GameCode);
+            var ranks = new RankStore(server.database, clock ?? TimeProvider.System);
+            var accountEndpoints = new AccountEndpoints(accounts, ranks, settings.GameCode);
             server.Settings = settings with
             {
                 Host = settings.ListenAddress,

@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Tumblebones.Server;
 
 /// <summary>Each account's best score of each day, by board.</summary>
-internal sealed class RankStore(Database database)
+internal sealed class RankStore(Database database, TimeProvider clock)
 {
     private const int BoardLength = 100;
 
-    private static string Today => DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => clock.GetUtcNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     public void Submit(string board, string account, Entry entry) =>
         database.Execute(

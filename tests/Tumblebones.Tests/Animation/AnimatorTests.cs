@@ -82,10 +82,7 @@ public sealed class AnimatorTests : EngineTest
         var animator = Stage.Spawn(Creature()).Get<Animator>();
         animator.Set("Walk", true);
         animator.Node.TweenLocalX(1, 60);
-        Punch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Punch();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Allocations.AssertNone(Punch);
 
         void Punch()
         {

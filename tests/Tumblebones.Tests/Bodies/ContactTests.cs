@@ -123,20 +123,16 @@ public class ContactTests : EngineTest
         var lift = Stage.Add(new Node("Lift").At(20, 1).Kinematic().Solid(2, 2));
         Stage.Add(new Node("Ball").At(0, 4).Dynamic(1, 2).SolidCircle(0.5f).Surface(0, 1));
         PhysicsMeter.IsOn = true;
-        OwnBytes();
-        Assert.Equal(0, OwnBytes());
+        Allocations.AssertNone(Play, excused: () => PhysicsMeter.Bytes);
 
-        long OwnBytes()
+        void Play()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread() - PhysicsMeter.Bytes;
             for (var frame = 0; frame < 120; frame++)
             {
                 lift.Position += Vec2.Right * 0.01f;
                 Physics.Raycast((0, 10), Vec2.Down);
                 RunFrames();
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - PhysicsMeter.Bytes - before;
         }
     }
 }

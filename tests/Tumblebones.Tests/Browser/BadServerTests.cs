@@ -11,15 +11,17 @@ public sealed class BadServerTests : BrowserTest
     [InlineData("""{"code":0,"content":[{"mapid":[]},7]}""")]
     public void Every_tab_opens_and_own_maps_are_untouched(string server)
     {
+        using var closed = new ClosedPort();
         Listener.Answer = _ => FakeServer.Ok(server);
         if (server == "no host")
             Use(new ServerSettings());
         else if (server == "down")
-            Listener.Dispose();
+            Use(closed.Settings);
         else if (server == "hangs")
             Listener.Hold = new TaskCompletionSource().Task;
 
         // Were any frame to wait for the server that hangs, its request would have failed by the time of the check below.
+        HttpUtils.DefaultTimeout = 120_000;
         Driver.EnterBrowser(() => Array.ForEach(Enum.GetValues<MapDataType>(), type => Keep(type, $"{type}", mapId: "a")));
         foreach (var type in new[] { MapDataType.Hottest, MapDataType.Newest })
         {

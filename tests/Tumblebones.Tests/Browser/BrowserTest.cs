@@ -55,12 +55,11 @@ public abstract class BrowserTest : NetworkTest
         return release.SetResult;
     }
 
-    /// <summary>Lets a reply through that should change nothing to wait for, and gives it ample time to arrive.</summary>
+    /// <summary>Lets a reply through that should change nothing to wait for, and gives it frames to take effect.</summary>
     protected void Deliver(Action release)
     {
         release();
-        var last = Clock.Frame + Clock.FramesPerSecond / 2;
-        Driver.WaitForWorker(() => Clock.Frame > last);
+        Driver.Play(0.5f);
     }
 
     protected void AwaitList() => Driver.WaitForWorker(() => Screen.changeBtn.Interactable);

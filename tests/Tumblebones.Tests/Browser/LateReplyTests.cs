@@ -78,6 +78,22 @@ public sealed class LateReplyTests : BrowserTest
     }
 
     [Fact]
+    public void Counts_do_not_take_back_a_vote_that_was_cast_while_they_were_on_their_way()
+    {
+        Files["a"] = Map("shared");
+        Driver.EnterBrowser();
+        AwaitList();
+        Driver.OpenCard(Screen.mapItems[0]);
+        var counts = Delay(MapServerPaths.Info, () => Driver.PlaySharedMap());
+        var end = Stage.Find<EditorGameEndUI>()!;
+        Driver.Click(end.likeBtn.Node);
+
+        Deliver(counts);
+
+        Assert.Equal(("4", "1"), (end.likeText.Text, end.badText.Text));
+    }
+
+    [Fact]
     public void Counts_that_come_together_all_reach_their_files_but_never_two_in_a_frame()
     {
         const int maps = 6;

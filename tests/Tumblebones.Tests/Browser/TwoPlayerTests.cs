@@ -33,7 +33,6 @@ public sealed class TwoPlayerTests : IDisposable
                 driver.Click(end.likeBtn.Node);
                 driver.Click(end.collectionBtn.Node);
                 Assert.Equal(("1", true), (end.likeText.Text, end.isCollected));
-                AwaitLike(driver, mapId);
                 driver.Click(end.backBtn.Node);
                 driver.WaitFor<CustomMapUI>();
             });
@@ -52,7 +51,8 @@ public sealed class TwoPlayerTests : IDisposable
             });
         }
 
-        Play("bob", settings, logsIn: false, play: (driver, browser) =>
+        using var closed = new ClosedPort();
+        Play("bob", closed.Settings, logsIn: false, play: (driver, browser) =>
         {
             driver.OpenTab(MapDataType.Download);
             driver.OpenCard(Assert.Single(browser.mapItems));
@@ -77,18 +77,6 @@ public sealed class TwoPlayerTests : IDisposable
         driver.WaitForWorker(() => browser.mapItems is [{ mapData: not null }]);
         Assert.Equal(name, browser.mapItems[0].nameText.Text);
         return browser.mapItems[0];
-    }
-
-    /// <summary>Nothing in the game waits for a vote to arrive.</summary>
-    private static void AwaitLike(GameDriver driver, string? mapId)
-    {
-        for (var (likes, tries) = (0, 0); likes == 0; tries++)
-        {
-            Assert.InRange(tries, 0, 100);
-            var isAnswered = false;
-            MapServerUtillity.GetMapInfo(mapId, (_, counts) => (isAnswered, likes) = (true, counts!.like));
-            driver.WaitForWorker(() => isAnswered);
-        }
     }
 
     private void Play(string player, ServerSettings server, Action<GameDriver, CustomMapUI> play, bool logsIn = true)

@@ -168,11 +168,8 @@ public sealed class DrawingTests : EngineTest
         RunFrames(4);
         using var target = new RenderTarget(160, 90);
         camera.target = target;
-        camera.Render();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        camera.Render();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Allocations.AssertNone(() => camera.Render());
     }
 
     private SpriteView Show(Action<SpriteView> setUp) => Stage.Add(new Node("Flag").Add<SpriteView>(view =>

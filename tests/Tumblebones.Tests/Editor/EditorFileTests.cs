@@ -56,8 +56,7 @@ public sealed class EditorFileTests : EditorTest
     [Fact]
     public async Task A_new_map_is_saved_as_it_was_placed_and_uploaded_after_its_test_and_others_plays_are_counted()
     {
-        var server = Task.Run(() => TestServer.StartAsync(Path.Combine(Device.DataFolder, "server"))).Result;
-        await using var running = server;
+        await using var server = await TestServer.StartAsync(Path.Combine(Device.DataFolder, "server"));
         GameSettings.Current = GameSettings.Current with { Server = server.Settings };
         var isLoggedIn = false;
         SDKService.Instance.startRegister((_, _) => SDKService.Instance.loginWithGuest((success, _) => isLoggedIn = success));
@@ -91,13 +90,11 @@ public sealed class EditorFileTests : EditorTest
         MapFileUtillity.CopyMap(saved.Header.mapFileName, MapDataType.Own, MapDataType.Newest);
         Driver.OpenMap(EditorManager.EditorType.OnlineMap, MapDataType.Newest, saved.Header);
         Assert.False(Editor.isEditing || Round.gameplayUI.enterEditBtn.Node.Active);
-        var plays = 0;
-        Driver.WaitForWorker(() =>
-        {
-            MapServerUtillity.GetMapInfo(saved.Header.mapId, (_, info) => plays = Math.Max(plays, info?.join ?? 0));
-            Driver.Step();
-            return plays == 1;
-        });
+        Driver.Step();
+        int? plays = null;
+        MapServerUtillity.GetMapInfo(saved.Header.mapId, (_, info) => plays = info?.join);
+        Driver.Step();
+        Assert.Equal(1, plays);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public sealed class HttpUtilsTests : NetworkTest
 {
     private static readonly Dictionary<string, string> Awkward = new() { ["b"] = "x y&z=1%", ["a 名"] = "地图" };
 
-    private string Url => Listener.Settings.Url(Listener.Settings.MapPort, "/path")!;
+    private static string Url => GameSettings.Current.Server.Url(GameSettings.Current.Server.MapPort, "/path")!;
 
     [Fact]
     public void Fields_travel_percent_encoded_and_in_order()
@@ -16,7 +16,7 @@ public sealed class HttpUtilsTests : NetworkTest
 
         Assert.Equal("好", HttpUtils.HttpGet(Url, Awkward));
         Assert.Equal("好", HttpUtils.HttpGet(Url, []));
-        Assert.Equal((true, "好"), Await<string>(back => HttpUtils.AsyncHttoPost(Url, Awkward, 10_000, back)));
+        Assert.Equal((true, "好"), Await<string>(back => HttpUtils.AsyncHttoPost(Url, Awkward, Timeout.Infinite, back)));
 
         var requests = Listener.Requests.ToArray();
         Assert.Equal(["/path?" + encoded, "/path", "/path"], requests.Select(request => request.Target));
@@ -49,6 +49,7 @@ public sealed class HttpUtilsTests : NetworkTest
     [InlineData("down")]
     public void A_failure_is_reported_on_a_thread_that_lets_the_process_end(string fault)
     {
+        using var closed = new ClosedPort();
         Listener.Answer = _ => fault switch
         {
             "no HTTP" => Encoding.ASCII.GetBytes("hello\r\n\r\n"),
@@ -61,7 +62,7 @@ public sealed class HttpUtilsTests : NetworkTest
         }
         else if (fault == "down")
         {
-            Listener.Dispose();
+            Use(closed.Settings);
         }
 
         var (test, worker) = (Thread.CurrentThread, Thread.CurrentThread);

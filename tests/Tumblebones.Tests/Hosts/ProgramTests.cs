@@ -7,6 +7,8 @@ namespace Tumblebones.Tests.Hosts;
 /// <summary>The executable itself, as a process.</summary>
 public sealed class ProgramTests : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tumblebones-");
 
     [LinuxTheory]
@@ -35,11 +37,11 @@ public sealed class ProgramTests : IDisposable
             ("SDL_AUDIO_DRIVER", "disk"),
             ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
         game.BeginErrorReadLine();
-        SpinWait.SpinUntil(() => game.WaitForExit(100) || IsAudible(recording), TimeSpan.FromMinutes(1));
+        SpinWait.SpinUntil(() => game.WaitForExit(100) || IsAudible(recording), Patience);
 
         Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
 
-        Assert.True(game.WaitForExit(TimeSpan.FromMinutes(1)));
+        Assert.True(game.WaitForExit(Patience));
         Assert.Equal(0, game.ExitCode);
         Assert.Contains("Korean", File.ReadAllText(save));
         Assert.True(IsAudible(recording));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tumblebones.Desktop;
 
 namespace Tumblebones.Tests.Hosts;
@@ -5,10 +6,10 @@ namespace Tumblebones.Tests.Hosts;
 /// <summary>The real window on a virtual screen, worked by the X server's own mouse.</summary>
 public sealed class WindowTests : EngineTest
 {
-    private const string Window = "search --name ^Tumblebones$";
+    private const string Window = "search --sync --name ^Tumblebones$";
     private const string RootWindow = "search --maxdepth 0 --name ^$";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     // The button is at three quarters of the picture's width and one quarter of its height, from the top left.
     [LinuxTheory]
@@ -68,7 +69,7 @@ public sealed class WindowTests : EngineTest
         }
 
         screen.Do($"{Window} windowfocus --sync %1");
-        Assert.True(RunsAFrame());
+        Assert.True(SpinWait.SpinUntil(RunsAFrame, Patience));
         screen.Do($"{RootWindow} windowfocus %1");
         Assert.True(SpinWait.SpinUntil(() => !RunsAFrame(), Patience));
         screen.Do($"{Window} windowfocus %1");
@@ -100,10 +101,10 @@ public sealed class WindowTests : EngineTest
 
     private static void PumpUntil(DesktopHost host, Func<bool> condition)
     {
-        const int MostFrames = 600;
-        for (int frame = 0; !condition(); frame++)
+        // The X server takes real time, however many frames fit into it.
+        for (var waited = Stopwatch.StartNew(); !condition();)
         {
-            Assert.True(frame < MostFrames, "The window did not react.");
+            Assert.True(waited.Elapsed < Patience, "The window did not react.");
             host.Pump();
         }
     }

@@ -13,19 +13,12 @@ public sealed class FakeServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource closing = new();
+    private readonly ConcurrentQueue<Task[]> holds = new();
 
     public FakeServer()
     {
         listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        Settings = new ServerSettings
-        {
-            Host = "127.0.0.1",
-            MapPort = port,
-            FilePort = port,
-            AccountPort = port,
-            ParameterPort = port,
-        };
+        Settings = TestServer.At(listener.LocalEndpoint);
         _ = Task.Run(Accept);
     }
 
@@ -42,6 +35,9 @@ public sealed class FakeServer : IDisposable
 
     /// <summary>The same for a single request.</summary>
     public Func<Request, Task> HoldOne { get; set; } = _ => Task.CompletedTask;
+
+    /// <summary>How many answers are waiting for their hold to end.</summary>
+    public int Held => holds.Count(hold => hold.Any(task => !task.IsCompleted));
 
     public static byte[] NotFound => Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\n\r\n");
 
@@ -84,9 +80,10 @@ public sealed class FakeServer : IDisposable
         using (client)
         {
             var request = await Read(client.GetStream());
-            var held = HoldOne(request);
+            Task[] hold = [Hold, HoldOne(request)];
             Requests.Enqueue(request);
-            await Task.WhenAll(Hold, held).WaitAsync(closing.Token);
+            holds.Enqueue(hold);
+            await Task.WhenAll(hold).WaitAsync(closing.Token);
             await client.GetStream().WriteAsync(Answer(request));
         }
     }

@@ -3,7 +3,14 @@ namespace Tumblebones.Tests;
 /// <summary>A fresh engine whose clients all talk to a <see cref="FakeServer"/>.</summary>
 public abstract class NetworkTest : EngineTest
 {
-    protected NetworkTest() => Use(Listener.Settings);
+    protected NetworkTest()
+    {
+        Use(Listener.Settings);
+        Driver.HeldRequests = () => Listener.Held;
+
+        // A reply that a test holds back must not time out, however slowly the frames in between run.
+        HttpUtils.DefaultTimeout = Timeout.Infinite;
+    }
 
     protected FakeServer Listener { get; } = new();
 

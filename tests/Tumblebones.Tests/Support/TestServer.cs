@@ -1,3 +1,4 @@
+using System.Net;
 using Tumblebones.Server;
 
 namespace Tumblebones.Tests;
@@ -6,5 +7,25 @@ namespace Tumblebones.Tests;
 public static class TestServer
 {
     public static Task<StandInServer> StartAsync(string folder) =>
-        StandInServer.StartAsync(folder, new ServerSettings { MapPort = 0, FilePort = 0, AccountPort = 0, ParameterPort = 0 });
+        StandInServer.StartAsync(folder, At(new IPEndPoint(IPAddress.Loopback, 0)), new StoppedClock());
+
+    /// <summary>Settings that send every client of the game to one port of this machine.</summary>
+    public static ServerSettings At(EndPoint endPoint)
+    {
+        var port = ((IPEndPoint)endPoint).Port;
+        return new ServerSettings
+        {
+            Host = "127.0.0.1",
+            MapPort = port,
+            FilePort = port,
+            AccountPort = port,
+            ParameterPort = port,
+        };
+    }
+
+    /// <summary>Midnight would empty the day's ranks in the middle of a test.</summary>
+    private sealed class StoppedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch;
+    }
 }

@@ -200,21 +200,19 @@ public sealed class WidgetTests : GameTest
         SKCanvas canvas = surface.Canvas;
         UiText coins = gallery.Part<UiText>("Coins/Value");
         Driver.MoveTo(On("Go"));
-        long BytesOfTwentyFrames(int round)
+        var number = 1000;
+
+        Allocations.AssertNone(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < 20; frame++)
             {
-                coins.SetNumber(1000 + 20 * round + frame, "x");
+                coins.SetNumber(++number, "x");
                 Loop.RunFrame();
                 Renderer.Draw(canvas, 320, 180);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
-        // What frames allocate shows in every round; what is made only once, whenever that happens, does not.
-        Assert.Equal(0, Enumerable.Range(0, 4).Min(BytesOfTwentyFrames));
-        Assert.Equal("x1079", coins.Text);
+        Assert.Equal($"x{number}", coins.Text);
     }
 
     private Vec2 On(string name) => gallery.Part<UiRect>(name).ScreenRect.Centre;

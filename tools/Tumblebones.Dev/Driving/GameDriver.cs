@@ -5,7 +5,8 @@ namespace Tumblebones.Dev;
 
 /// <summary>
 /// The host without a window, shared by the tests and the verbs: a fresh run of the real game whose frames pass only when
-/// asked. It starts with an empty stage; one driver exists at a time.
+/// asked. It starts with an empty stage; one driver exists at a time. A run goes the same way on any machine and any day:
+/// the calendar stands still, and a frame waits for the replies to what the frame before it asked.
 /// </summary>
 public sealed class GameDriver : IDisposable
 {
@@ -13,6 +14,9 @@ public sealed class GameDriver : IDisposable
 
     private const int DefaultSeed = 0;
     private const float DefaultPatience = 30;
+
+    private static readonly DateTime Today = new(2030, 1, 15, 12, 0, 0);
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromMinutes(3);
 
     private readonly DirectoryInfo? scratch;
     private readonly string language;
@@ -32,6 +36,9 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>Runs one frame. Replace it to time frames or to draw them.</summary>
     public Action Frame { get; set; } = static () => Loop.RunFrame();
+
+    /// <summary>How many requests a server is keeping unanswered on purpose. Frames do not wait for those.</summary>
+    public Func<int> HeldRequests { get; set; } = static () => 0;
 
     /// <summary>The exceptions that were logged.</summary>
     public ConcurrentQueue<string> Faults { get; } = new();
@@ -74,6 +81,7 @@ public sealed class GameDriver : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            AwaitWorkers();
             Frame();
         }
     }
@@ -108,7 +116,7 @@ public sealed class GameDriver : IDisposable
         }
     }
 
-    /// <summary>For what another thread brings about, such as a reply: frames pass no faster than in the window.</summary>
+    /// <summary>For what real time brings about, such as a time-out: frames pass no faster than in the window.</summary>
     public void WaitForWorker(
         Func<bool> condition, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         WaitUntil(() => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(Clock.RealDelta)), seconds, what);
@@ -126,14 +134,29 @@ public sealed class GameDriver : IDisposable
     public void Dispose()
     {
         Loop.Quit();
+
+        // A worker that lived on would log into the next run, and send its retries to that run's server.
+        HeldRequests = static () => 0;
+        AwaitWorkers();
         scratch?.Delete(recursive: true);
     }
 
     private static int FramesIn(float seconds) => (int)MathF.Round(seconds * Clock.FramesPerSecond);
 
+    private bool AreWorkersDone() => UFThreadLoom.BusyWorkers <= HeldRequests();
+
+    private void AwaitWorkers()
+    {
+        if (!AreWorkersDone() && !SpinWait.SpinUntil(AreWorkersDone, WorkerPatience))
+        {
+            throw new TimeoutException($"{UFThreadLoom.BusyWorkers} workers do not end.");
+        }
+    }
+
     private void BeginRun()
     {
         FreshRun.Begin(GameAssets.Assembly);
+        Clock.Calendar = static () => Today;
         Log.Written += (level, line) => (level == LogLevel.Fault ? Faults : Logged).Enqueue(line);
         GameStart.Prepare(Settings);
         Device.Language = language;

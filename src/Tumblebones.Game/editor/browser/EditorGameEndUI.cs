@@ -29,6 +29,8 @@ public sealed class EditorGameEndUI : UIBase
     public Node collectionText = null!;
     public Node collectedText = null!;
 
+    private (UiText Text, int Count)? vote;
+
     public override bool NeedCache => true;
 
     public bool isCollected { get; private set; }
@@ -89,7 +91,14 @@ public sealed class EditorGameEndUI : UIBase
         GameDataManager.instance.coin += coins;
     }
 
-    private void ShowCounts() => MapCounts.Show(Editor.editorMapData, playCountText, likeText, badText);
+    private void ShowCounts()
+    {
+        MapCounts.Show(Editor.editorMapData, playCountText, likeText, badText);
+
+        // Counts that were asked for before the vote must not take it back.
+        if (vote is var (text, count))
+            text.SetNumber(count);
+    }
 
     private void Collect()
     {
@@ -107,6 +116,7 @@ public sealed class EditorGameEndUI : UIBase
 
     private void Vote(int operation, UiText countText, int count)
     {
+        vote = (countText, count + 1);
         countText.SetNumber(count + 1);
         Disable(likeBtn);
         Disable(badBtn);

@@ -12,10 +12,14 @@ public sealed class UFThreadLoom : Component
     // A worker can outlive the run that started it. What it queues after that is dropped.
     private static object? run;
     [ThreadStatic] private static object? runOfWorker;
+    [KeptBetweenRuns] private static int busyWorkers;
 
     [Transient] private readonly List<Action> _actions = [];
     [Transient] private readonly List<Action> _currentActions = [];
     [Transient] private readonly List<DelayedQueueItem> _delayed = [];
+
+    /// <summary>How many workers have been started and have not yet ended, whichever run they belong to.</summary>
+    public static int BusyWorkers => Volatile.Read(ref busyWorkers);
 
     /// <summary>The live dispatcher, made on first use; null once it has been switched off.</summary>
     public static UFThreadLoom? Current
@@ -143,11 +147,13 @@ public sealed class UFThreadLoom : Component
         }
 
         var owner = runOfWorker ?? (run ??= new object());
+        Interlocked.Increment(ref busyWorkers);
         return () =>
         {
             runOfWorker = owner;
             Guarded(work);
             runOfWorker = null;
+            Interlocked.Decrement(ref busyWorkers);
         };
     }
 
