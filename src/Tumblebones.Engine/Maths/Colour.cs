@@ -13,7 +13,8 @@ public record struct Colour(float R, float G, float B, float A = 1)
     public static Colour Hex(string text)
     {
         var digits = text.AsSpan().TrimStart('#');
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits))
+        if (digits.Length is not (6 or 8)
+            || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits))
             throw new FormatException($"\"{text}\" is not a colour.");
         if (digits.Length == 6)
             bits = bits << 8 | 0xff;

@@ -19,7 +19,8 @@ public static class Maths
     /// <summary>-1 below zero, otherwise 1: a facing is never 0.</summary>
     public static float Sign(float value) => value < 0 ? -1 : 1;
 
-    public static float MoveTowards(float from, float to, float step) => MathF.Abs(to - from) <= step ? to : from + Sign(to - from) * step;
+    public static float MoveTowards(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + Sign(to - from) * step;
 
     /// <summary>The value brought into 0 (included) to length (excluded).</summary>
     public static float Wrap(float value, float length)

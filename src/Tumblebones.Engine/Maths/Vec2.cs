@@ -31,7 +31,8 @@ public record struct Vec2(float X, float Y)
     public static Vec2 Min(Vec2 a, Vec2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
     public static Vec2 Max(Vec2 a, Vec2 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     public static Vec2 Reflect(Vec2 direction, Vec2 normal) => direction - 2 * Dot(direction, normal) * normal;
-    public static Vec2 MoveTowards(Vec2 from, Vec2 to, float step) => Distance(from, to) <= step ? to : from + (to - from).Unit * step;
+    public static Vec2 MoveTowards(Vec2 from, Vec2 to, float step) =>
+        Distance(from, to) <= step ? to : from + (to - from).Unit * step;
 
     /// <summary>The turn from one direction to another, in -180 to 180.</summary>
     public static float SignedAngle(Vec2 from, Vec2 to) => MathF.Atan2(Cross(from, to), Dot(from, to)) * Maths.ToDegrees;

@@ -17,5 +17,6 @@ public record struct Vec3(float X, float Y, float Z)
     public static Vec3 operator *(Vec3 a, float k) => new(a.X * k, a.Y * k, a.Z * k);
     public static Vec3 operator *(float k, Vec3 a) => a * k;
 
-    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###}, {Z:0.###})");
+    public override readonly string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"({X:0.###}, {Y:0.###}, {Z:0.###})");
 }

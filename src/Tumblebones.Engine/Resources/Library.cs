@@ -13,7 +13,8 @@ public static class Library
     private static Dictionary<string, Resource>? resources;
 
     /// <summary>The paths of all templates, sorted.</summary>
-    public static IEnumerable<string> TemplatePaths => Paths<Node>().Where(path => !path.StartsWith(SceneFolder, StringComparison.Ordinal));
+    public static IEnumerable<string> TemplatePaths =>
+        Paths<Node>().Where(path => !path.StartsWith(SceneFolder, StringComparison.Ordinal));
 
     public static IEnumerable<string> SceneNames => Paths<Node>(SceneFolder).Select(path => path[SceneFolder.Length..]);
 
@@ -74,7 +75,9 @@ public static class Library
     public static bool HasFile(string path) => files.ContainsKey(path);
 
     public static Stream OpenFile(string path) =>
-        files.TryGetValue(path, out var name) ? assets!.GetManifestResourceStream(name)! : throw new MissingResourceException(path);
+        files.TryGetValue(path, out var name)
+            ? assets!.GetManifestResourceStream(name)!
+            : throw new MissingResourceException(path);
 
     public static string ReadFile(string path)
     {
@@ -102,7 +105,9 @@ public static class Library
     {
         if (method.IsDefined(typeof(ResourceFamilyAttribute)))
             return (IEnumerable<Resource>)Call(method);
-        return method.GetCustomAttribute<ResourceAttribute>() is { } mark ? [new Resource(mark.Path, method.ReturnType, () => Call(method))] : [];
+        return method.GetCustomAttribute<ResourceAttribute>() is { } mark
+            ? [new Resource(mark.Path, method.ReturnType, () => Call(method))]
+            : [];
     }
 
     private static object Call(MethodInfo method) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, null, null)!;

@@ -9,7 +9,8 @@ namespace Tumblebones.Engine;
 [KeptBetweenRuns]
 internal sealed class Cloner
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, Plan> Plans = new();
 
@@ -136,7 +137,11 @@ internal sealed class Cloner
             Treatment = TreatmentOf(type);
             var fields = Treatment == Treatment.Fields || type.IsSubclassOf(typeof(Component)) ? FieldsOf(type).ToArray() : [];
             LeftOut = [.. fields.Where(IsLeftOut)];
-            Copied = [.. fields.Except(LeftOut).Select(field => (field, !IsPlainData(field.FieldType) && !field.IsDefined(typeof(SharedAttribute))))];
+            Copied =
+            [
+                .. fields.Except(LeftOut)
+                    .Select(field => (field, !IsPlainData(field.FieldType) && !field.IsDefined(typeof(SharedAttribute)))),
+            ];
             Constructor = LeftOut.Length > 0 ? type.GetConstructor(Type.EmptyTypes) : null;
         }
 
@@ -151,7 +156,8 @@ internal sealed class Cloner
             type.IsPrimitive || type.IsEnum || type == typeof(string)
             || (type.IsValueType && FieldsOf(type).All(field => IsPlainData(field.FieldType)));
 
-        private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));
+        private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+            type is null ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));
 
         private static bool IsLeftOut(FieldInfo field) =>
             field.IsDefined(typeof(TransientAttribute))
@@ -162,7 +168,8 @@ internal sealed class Cloner
         {
             if (type.IsDefined(typeof(TransientAttribute)) || type.IsAssignableTo(typeof(Delegate)))
                 return Treatment.Drop;
-            if (IsPlainData(type) || type.IsAssignableTo(typeof(StageItem)) || type.IsDefined(typeof(SharedAttribute)) || type.IsAssignableTo(typeof(MemberInfo)))
+            if (IsPlainData(type) || type.IsAssignableTo(typeof(StageItem))
+                || type.IsDefined(typeof(SharedAttribute)) || type.IsAssignableTo(typeof(MemberInfo)))
                 return Treatment.Keep;
             if (type.IsArray)
                 return IsDropped(type.GetElementType()!) ? Treatment.Drop : Treatment.Array;
@@ -177,7 +184,8 @@ internal sealed class Cloner
             var isOurs = type.Assembly.GetName().Name!.StartsWith(nameof(Tumblebones), StringComparison.Ordinal);
             return isOurs || type.IsValueType ? Treatment.Fields : Treatment.Drop;
 
-            static bool IsDropped(Type element) => !element.IsInterface && element != typeof(object) && TreatmentOf(element) == Treatment.Drop;
+            static bool IsDropped(Type element) =>
+                !element.IsInterface && element != typeof(object) && TreatmentOf(element) == Treatment.Drop;
         }
     }
 }

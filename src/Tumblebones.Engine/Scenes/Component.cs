@@ -49,7 +49,8 @@ public abstract class Component : StageItem
     public Routine Run(IEnumerator<Wait> steps) => Routines.Start(steps, this, needsActiveNode: true);
 
     /// <summary>Calls once, after so many game seconds, even if the node has been switched off meanwhile.</summary>
-    public Routine After(float seconds, Action call) => Routines.Start(Routines.Delayed(seconds, call), this, needsActiveNode: false);
+    public Routine After(float seconds, Action call) =>
+        Routines.Start(Routines.Delayed(seconds, call), this, needsActiveNode: false);
 
     /// <summary>Ends everything begun with <see cref="Run"/>.</summary>
     public void StopRoutines() => RoutineEpoch++;
@@ -62,7 +63,9 @@ public abstract class Component : StageItem
 
     public override string ToString() => $"{GetType().Name} on {Node?.Path}";
 
-    /// <summary>Brings the life cycle into line with the switches. Callbacks may flip them again, so each step looks afresh.</summary>
+    /// <summary>
+    /// Brings the life cycle into line with the switches. Callbacks may flip them again, so each step looks afresh.
+    /// </summary>
     internal void CatchUp()
     {
         if (!isCreated && !isFinishing && Node.IsRunning)
@@ -157,7 +160,9 @@ public abstract class Component : StageItem
     /// <summary>Before each physics step is solved.</summary>
     protected virtual void OnPhysicsStep() { }
 
-    /// <summary>After the step in which a solid collider of this node, or of its body, met another. Disabled components hear it too.</summary>
+    /// <summary>
+    /// After the step in which a solid collider of this node, or of its body, met another. Disabled components hear it too.
+    /// </summary>
     protected virtual void OnContactBegin(Contact contact) { }
 
     /// <summary>After every later step of the contact, unless both sides are at rest.</summary>

@@ -8,6 +8,8 @@ namespace Tumblebones.Engine;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class | AttributeTargets.Struct)]
 public sealed class TransientAttribute : Attribute;
 
-/// <summary>Copies refer to the same object, where they would otherwise get one of their own: for assets and configuration.</summary>
+/// <summary>
+/// Copies refer to the same object, where they would otherwise get one of their own: for assets and configuration.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]
 public sealed class SharedAttribute : Attribute;

@@ -21,7 +21,8 @@ public static class FreshRun
         Library.Use(assets);
         if (Restorers.Count == 0)
         {
-            var ours = assets.GetReferencedAssemblies().Where(IsOurs).Select(Assembly.Load).Append(assets).Append(typeof(FreshRun).Assembly);
+            var ours = assets.GetReferencedAssemblies().Where(IsOurs).Select(Assembly.Load)
+                .Append(assets).Append(typeof(FreshRun).Assembly);
             foreach (var type in ours.Distinct().SelectMany(assembly => assembly.GetTypes()).SelectMany(WithBases).Distinct())
                 RememberStatics(type);
         }

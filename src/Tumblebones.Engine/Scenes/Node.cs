@@ -150,7 +150,8 @@ public sealed class Node(string name) : Placed
     }
 
     /// <summary>The first component of a class or interface; throws when there is none.</summary>
-    public T Get<T>() where T : class => TryGet<T>() ?? throw new InvalidOperationException($"\"{Path}\" has no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        TryGet<T>() ?? throw new InvalidOperationException($"\"{Path}\" has no {typeof(T).Name}.");
 
     public T? TryGet<T>() where T : class
     {
@@ -186,7 +187,9 @@ public sealed class Node(string name) : Placed
     /// <summary>This node and all below it, depth first.</summary>
     public IEnumerable<Node> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
 
-    /// <summary>A dormant deep copy, in which references into this tree point into the copy. See <see cref="TransientAttribute"/>.</summary>
+    /// <summary>
+    /// A dormant deep copy, in which references into this tree point into the copy. See <see cref="TransientAttribute"/>.
+    /// </summary>
     public Node Copy() => Cloner.CopyTree(this);
 
     public override void DestroyNow()

@@ -171,7 +171,8 @@ public abstract class Placed : StageItem
 
     private protected abstract void MarkChildrenMoved();
 
-    private static Vec3 Wrapped(Vec3 angles) => new(Maths.Wrap(angles.X, 360), Maths.Wrap(angles.Y, 360), Maths.Wrap(angles.Z, 360));
+    private static Vec3 Wrapped(Vec3 angles) =>
+        new(Maths.Wrap(angles.X, 360), Maths.Wrap(angles.Y, 360), Maths.Wrap(angles.Z, 360));
     private static float Facing(float angle) => angle == 0 ? 1 : Maths.Sign(Maths.Cos(angle));
     private static Vec2 Mirroring(Vec3 angles) => new(Facing(angles.Y), Facing(angles.X));
     private static float Handedness(Vec3 angles) => Handedness(Mirroring(angles));

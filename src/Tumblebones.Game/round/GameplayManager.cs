@@ -78,7 +78,8 @@ public sealed class GameplayManager : Component
     }
 
     /// <summary>Replaces the player and the vehicle with new ones at the map's start markers.</summary>
-    public void SetPosture(CharacterType characterType, VehicleType vehicleType, int postureIndex, bool isRecord, bool isCameraTrack)
+    public void SetPosture(
+        CharacterType characterType, VehicleType vehicleType, int postureIndex, bool isRecord, bool isCameraTrack)
     {
         if (isRecord)
             RecordedPosture(characterType, vehicleType, postureIndex);

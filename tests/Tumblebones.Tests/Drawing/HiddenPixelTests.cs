@@ -29,12 +29,14 @@ public sealed class HiddenPixelTests : EngineTest
     public void TheBackdropShowsWhereverItsCoverDoesNot()
     {
         var cave = Outline.Box(View.Grown(1)).Without(Outline.Of((-4, -1), (0, -4), (3.3f, -2), (3.3f, 3), (-1, 4.5f)));
-        var node = new Node("Sky").Add<Backdrop>(sky => (sky.skyTop, sky.skyBottom, sky.cover) = (Colour.White, Colour.White, cave));
+        var node = new Node("Sky")
+            .Add<Backdrop>(sky => (sky.skyTop, sky.skyBottom, sky.cover) = (Colour.White, Colour.White, cave));
         using var picture = Renderer.Capture(node, View, Side, Side, Colour.Black);
 
         Assert.Equal(0, picture[2, 2].R);
         Assert.DoesNotContain(Pixels(), pixel =>
-            !cave.Contains(View.Min + new Vec2(pixel.X + 0.5f, pixel.Y + 0.5f) * (View.Width / Side)) && picture[pixel.X, pixel.Y].R < 1);
+            !cave.Contains(View.Min + new Vec2(pixel.X + 0.5f, pixel.Y + 0.5f) * (View.Width / Side))
+            && picture[pixel.X, pixel.Y].R < 1);
     }
 
     private static IEnumerable<(int X, int Y)> Pixels() => Enumerable.Range(0, Side * Side).Select(i => (i % Side, i / Side));

@@ -46,7 +46,8 @@ public sealed class TextTests : EngineTest
         (Sprite english, Sprite chinese) = (Sprite.Load("icon/bone"), Sprite.Load("icon/globe"));
         Node sign = Stage.Add(new Node("Sign").Add<UiRect>()
             .Add<LocalizationImage>(image => (image.englishSprite, image.chineseSprite) = (english, chinese))
-            .Add<LocalizationObject>(pair => (pair.englishObject, pair.chineseObject) = (new Node("Other"), new Node("Chinese"))));
+            .Add<LocalizationObject>(pair =>
+                (pair.englishObject, pair.chineseObject) = (new Node("Other"), new Node("Chinese"))));
         RunFrames();
         (Sprite?, string) Shown() => (sign.Get<LocalizationImage>().Sprite, sign.Children.Single(child => child.Active).Name);
 

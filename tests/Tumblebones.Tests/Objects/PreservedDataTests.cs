@@ -6,7 +6,8 @@ public sealed class PreservedDataTests : GameTest
     public void EveryShippedObjectStoresItsFixedLayoutAndReadsItBack()
     {
         var layouts = Layouts();
-        foreach (var template in Library.TemplatePaths.Select(Library.Template).Where(node => node.TryGet<SceneObjectBase>() is not null))
+        foreach (var template in Library.TemplatePaths.Select(Library.Template)
+            .Where(node => node.TryGet<SceneObjectBase>() is not null))
         {
             var (original, twin) = (template.Copy().Get<SceneObjectBase>(), template.Copy().Get<SceneObjectBase>());
             var (name, items) = (original.GetType().Name, SceneEditorAttributeItem.AllOf(original.GetType()));

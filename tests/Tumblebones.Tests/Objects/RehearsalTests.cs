@@ -41,9 +41,11 @@ public sealed class RehearsalTests : EngineTest
 
     [Fact]
     public void EveryObjectThatTheEditorOffersIsRehearsed() => Assert.Empty(
-        PlaceableAttribute.All().Select(mark => mark.Path[PlaceableAttribute.Folder.Length..]).Except(Rehearsal.All().Select(r => r.Template)));
+        PlaceableAttribute.All().Select(mark => mark.Path[PlaceableAttribute.Folder.Length..])
+            .Except(Rehearsal.All().Select(r => r.Template)));
 
     private static object[] SettingsOf(Node node) => node.TryGet<SceneObjectBase>() is { } owner
-        ? [.. SceneEditorAttributeItem.AllOf(owner.GetType()).Where(item => item.mark is not SceneEditorTransAttribute).Select(item => item.GetValue(owner))]
+        ? [.. SceneEditorAttributeItem.AllOf(owner.GetType())
+            .Where(item => item.mark is not SceneEditorTransAttribute).Select(item => item.GetValue(owner))]
         : [];
 }

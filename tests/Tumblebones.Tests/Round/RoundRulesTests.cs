@@ -73,7 +73,8 @@ public sealed class RoundRulesTests : EngineTest
     [Fact]
     public void ABlastSetsOffNearBombsOnceAndSparesFarOnes()
     {
-        Bomb[] bombs = [.. ((float[])[62.2f, 57.8f, 64.4f, 72]).Select(x => Stage.Spawn("SceneObject/Bomb", (x, 1.06f)).Get<Bomb>())];
+        Bomb[] bombs =
+            [.. ((float[])[62.2f, 57.8f, 64.4f, 72]).Select(x => Stage.Spawn("SceneObject/Bomb", (x, 1.06f)).Get<Bomb>())];
         Driver.Step(2);
 
         range.Subject.Get<Bomb>().Explosion(225);

@@ -47,7 +47,8 @@ public sealed class CheckTests : EngineTest
     public void NamesThatOnlyCodeUsesAreFollowedToWhereTheyAreLookedUp()
     {
         Library.Add(Resource.Of("Bad/Caller", () => new Node("").Add<Caller>(caller => caller.greeting = "Helo")));
-        Type[] code = [typeof(Caller), .. typeof(Caller).GetNestedTypes(BindingFlags.NonPublic), typeof(PromptUI), typeof(SoundItem)];
+        Type[] code =
+            [typeof(Caller), .. typeof(Caller).GetNestedTypes(BindingFlags.NonPublic), typeof(PromptUI), typeof(SoundItem)];
 
         Assert.Equal(
             [
@@ -67,7 +68,8 @@ public sealed class CheckTests : EngineTest
         Library.Add(Resource.Of("Bad/Step", () => new TutorialStepConfig { key = "Nowhere" }));
 
         Assert.Equal(
-            ["Bad/Step: there is no text key \"Tutor_Nowhere\""], new ComposedNameCheck().Faults(new AuthoredContent(["Bad/Step"])));
+            ["Bad/Step: there is no text key \"Tutor_Nowhere\""],
+            new ComposedNameCheck().Faults(new AuthoredContent(["Bad/Step"])));
     }
 
     public sealed class Caller : Component

@@ -43,7 +43,10 @@ public sealed class CasualPlayer(GameDriver driver, int seed)
             var (seconds, hasEnded) = player.PlayTry();
             var score = stats.totalScore;
             var stars = new[] { map.oneStar, map.twoStar, map.threeStar }.Count(threshold => score >= threshold);
-            result = result with { Score = score, Stars = stars, Fractures = stats.fractureTimes, Seconds = seconds, Ended = hasEnded };
+            result = result with
+            {
+                Score = score, Stars = stars, Fractures = stats.fractureTimes, Seconds = seconds, Ended = hasEnded,
+            };
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
         {

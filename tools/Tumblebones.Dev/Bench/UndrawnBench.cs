@@ -76,7 +76,8 @@ internal sealed class UndrawnBench
     {
         var (ticks, bytes) = (PhysicsMeter.Ticks, OwnBytesSoFar());
         var milliseconds = BenchScript.MillisecondsOf(static () => Loop.RunFrame());
-        return new Sample(milliseconds, Stopwatch.GetElapsedTime(ticks, PhysicsMeter.Ticks).TotalMilliseconds, OwnBytesSoFar() - bytes);
+        return new Sample(
+            milliseconds, Stopwatch.GetElapsedTime(ticks, PhysicsMeter.Ticks).TotalMilliseconds, OwnBytesSoFar() - bytes);
     }
 
     private static long OwnBytesSoFar() => GC.GetAllocatedBytesForCurrentThread() - PhysicsMeter.Bytes;

@@ -1,6 +1,8 @@
 namespace Tumblebones.Dev;
 
-/// <summary>One throw of the real figure at a shipped template, and what must come of it. Tests check it; shots film it.</summary>
+/// <summary>
+/// One throw of the real figure at a shipped template, and what must come of it. Tests check it; shots film it.
+/// </summary>
 /// <param name="Template">The name under "SceneObject/", or a whole path.</param>
 public sealed record Rehearsal(string Template)
 {

@@ -114,11 +114,14 @@ public sealed class TestRange
 
     private Node Build()
     {
-        var standing = rehearsal.Vehicle == VehicleType.None ? Library.Template("Character/Programmer").Get<PlayerPhysics>().heightOffset : 0;
+        var standing = rehearsal.Vehicle == VehicleType.None
+            ? Library.Template("Character/Programmer").Get<PlayerPhysics>().heightOffset
+            : 0;
         return new Node(Scene)
             .Child(Library.Build<Node>("Round/GameCamera"))
             .Child("Floor", floor => Wall(floor, new Rect(-HalfWidth - 5, -10, 2 * HalfWidth + 10, 10)))
-            .Child("Walls", walls => walls.OnLayer(Definition.groundLayer).Solid(10, 2000, -HalfWidth - 5).Solid(10, 2000, HalfWidth + 5))
+            .Child("Walls", walls => walls.OnLayer(Definition.groundLayer)
+                .Solid(10, 2000, -HalfWidth - 5).Solid(10, 2000, HalfWidth + 5))
             .Child("Map", root => root
                 .Child("LeftBottom", corner => corner.At(-HalfWidth, -1))
                 .Child("RightTop", corner => corner.At(HalfWidth, Height))

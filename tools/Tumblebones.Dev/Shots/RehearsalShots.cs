@@ -5,7 +5,8 @@ internal sealed class RehearsalShots : IShotSet
 {
     private const int Frames = 8;
 
-    public IEnumerable<Shot> Shots() => Rehearsal.All().Select(rehearsal => new Shot($"object/{rehearsal.Name}", driver => Film(driver, rehearsal)));
+    public IEnumerable<Shot> Shots() =>
+        Rehearsal.All().Select(rehearsal => new Shot($"object/{rehearsal.Name}", driver => Film(driver, rehearsal)));
 
     private static Picture Film(GameDriver driver, Rehearsal rehearsal)
     {

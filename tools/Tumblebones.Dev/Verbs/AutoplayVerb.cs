@@ -11,7 +11,8 @@ public sealed class AutoplayVerb : IVerb
     private readonly MapsOption maps = new();
     private readonly Option<int> tries = new("--tries") { Description = "Tries on each map.", DefaultValueFactory = _ => 1 };
     private readonly Option<int> seed = new("--seed") { Description = "The first try's seed; the next ones count up." };
-    private readonly Option<int> jobs = new("--jobs") { Description = "Processes.", DefaultValueFactory = _ => Environment.ProcessorCount };
+    private readonly Option<int> jobs =
+        new("--jobs") { Description = "Processes.", DefaultValueFactory = _ => Environment.ProcessorCount };
     private readonly Option<bool> worker = new("--worker") { Hidden = true };
 
     public Command Describe()

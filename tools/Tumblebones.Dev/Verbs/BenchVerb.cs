@@ -7,7 +7,8 @@ namespace Tumblebones.Dev;
 public sealed class BenchVerb : IVerb
 {
     private readonly MapsOption maps = new();
-    private readonly Option<bool> verbose = new("--verbose") { Description = "Also prints every map's figures on standard error." };
+    private readonly Option<bool> verbose =
+        new("--verbose") { Description = "Also prints every map's figures on standard error." };
     private readonly Option<Pass?> worker = new("--worker") { Hidden = true };
 
     /// <summary>Each has processes of its own, so that none finds another's memory or compiled code.</summary>

@@ -2,10 +2,14 @@ using System.Diagnostics;
 
 namespace Tumblebones.Dev;
 
-/// <summary>Copies of this tool that answer a line with a line. The game lives in statics, so more cores means more processes.</summary>
+/// <summary>
+/// Copies of this tool that answer a line with a line. The game lives in statics, so more cores means more processes.
+/// </summary>
 internal static class Workers
 {
-    /// <summary>Deals the questions out to so many processes, started with the arguments, and gives the answers in order.</summary>
+    /// <summary>
+    /// Deals the questions out to so many processes, started with the arguments, and gives the answers in order.
+    /// </summary>
     public static string[] Ask(string[] arguments, IReadOnlyList<string> questions, int processes)
     {
         var answers = new string[questions.Count];

@@ -52,7 +52,9 @@ internal static class Placing
         return node;
     }
 
-    /// <summary>A scene object whose editor box stands on its pivot keeps whatever it draws below that under the ground.</summary>
+    /// <summary>
+    /// A scene object whose editor box stands on its pivot keeps whatever it draws below that under the ground.
+    /// </summary>
     private static bool IsSunk(Node node, int side) =>
         side > 0 && node.TryGet<SceneObjectBase>()?.sceneEditorCollider is [BoxShape box] && box.Offset.Y == box.Size.Y / 2;
 }

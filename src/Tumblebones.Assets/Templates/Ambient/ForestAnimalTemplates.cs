@@ -1,6 +1,8 @@
 namespace Tumblebones.Assets;
 
-/// <summary>A thicket for each kind of animal, at "Ambient/" and the kind's name. Eyes blink in it until the animal is out.</summary>
+/// <summary>
+/// A thicket for each kind of animal, at "Ambient/" and the kind's name. Eyes blink in it until the animal is out.
+/// </summary>
 internal static class ForestAnimalTemplates
 {
     private const int Order = -95;

@@ -50,7 +50,8 @@ public static class CharacterSkills
     {
         Chicks(figure);
         (skill.duration, skill.velocity, skill.sound) = (0.9f, 45, new SoundItem("skills/boogie"));
-        skill.fx1 = Stow(figure.Root, Flicker(new Node("Rainbow").At(0, 0.25f).Scaled(1.3f, 0.9f), "skills/rainbow", Figure.Back - 1));
+        skill.fx1 = Stow(
+            figure.Root, Flicker(new Node("Rainbow").At(0, 0.25f).Scaled(1.3f, 0.9f), "skills/rainbow", Figure.Back - 1));
         skill.fx2 = Stow(figure.Root, new Node("Notes").At(-1, 0)
             .Stream("skills/note", rate: 24, size: 1.6f, speed: 6, life: 0.7f, FxColours.Party, p => p.spread = 360));
     });

@@ -36,7 +36,9 @@ public abstract class ExplosibilityObject : SceneObjectBase
         _ => MapTaskType.None,
     };
 
-    /// <summary>Straight away from the blast: the whole force within half the radius, three quarters from the radius on.</summary>
+    /// <summary>
+    /// Straight away from the blast: the whole force within half the radius, three quarters from the radius on.
+    /// </summary>
     public static Vec2 CalcExplosionForce(Vec2 explosionPos, Vec2 targetPos, float radius, float force)
     {
         var nearness = radius > 0 ? 1 - Maths.Clamp01(Vec2.Distance(targetPos, explosionPos) / radius) : 0;

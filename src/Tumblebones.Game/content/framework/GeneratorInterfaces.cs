@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>An object that a generator can make. Generated copies skip the parts of a restart that belong to placed ones.</summary>
+/// <summary>
+/// An object that a generator can make. Generated copies skip the parts of a restart that belong to placed ones.
+/// </summary>
 public interface IGeneratable
 {
     bool isGeneratorTarget { get; set; }

@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>One body without settings, which is held where it was placed until it is armed and is then free to fall over.</summary>
+/// <summary>
+/// One body without settings, which is held where it was placed until it is armed and is then free to fall over.
+/// </summary>
 public abstract class LooseProp : SceneObjectBase
 {
     private Body rigid = null!;

@@ -10,7 +10,9 @@ public struct Moment
 
     public void Mark() => time = Clock.Time;
 
-    /// <summary>Lets it happen again, now, unless that is sooner than <paramref name="pause"/> seconds after the last time.</summary>
+    /// <summary>
+    /// Lets it happen again, now, unless that is sooner than <paramref name="pause"/> seconds after the last time.
+    /// </summary>
     public bool TryMark(float pause)
     {
         if (Age < pause)

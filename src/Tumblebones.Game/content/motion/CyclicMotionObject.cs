@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>Patrols along the world's x axis between where it was placed and <see cref="endX"/>, facing the way it goes.</summary>
+/// <summary>
+/// Patrols along the world's x axis between where it was placed and <see cref="endX"/>, facing the way it goes.
+/// </summary>
 public abstract class CyclicMotionObject : SceneObjectBase, ISceneEditCreate
 {
     private const float FirstPatrolLength = 15;

@@ -26,11 +26,13 @@ public sealed class SceneEditorAttributeItem(MemberInfo member, SceneEditorAttri
     [
         .. Members(owner, level => level.GetProperties(Declared)).DistinctBy(property => property.Name)
             .Concat(Members(owner, level => level.GetFields(Declared)))
-            .SelectMany(found => found.GetCustomAttributes<SceneEditorAttribute>().Select(mark => new SceneEditorAttributeItem(found, mark)))
+            .SelectMany(found => found.GetCustomAttributes<SceneEditorAttribute>()
+                .Select(mark => new SceneEditorAttributeItem(found, mark)))
             .OrderBy(item => item.sort),
     ]);
 
-    public object GetValue(object owner) => (member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner))!;
+    public object GetValue(object owner) =>
+        (member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner))!;
 
     /// <summary>A property's setter runs, so a facing mirrors the object at once.</summary>
     public void SetValue(object owner, object value)

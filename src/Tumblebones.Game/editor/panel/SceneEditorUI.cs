@@ -84,7 +84,8 @@ public sealed class SceneEditorUI : UIBase
 
     /// <summary>A target point that carries a marker anywhere.</summary>
     public void ShowEndPointTool(Node origin, Node marker) =>
-        ShowTargetPointTool(origin, () => marker.Position, point => marker.Position3 = point.WithZ(0), EditorTargetPointTool.Direction.Free);
+        ShowTargetPointTool(
+            origin, () => marker.Position, point => marker.Position3 = point.WithZ(0), EditorTargetPointTool.Direction.Free);
 
     public void CloseTargetPointTool() => targetPointTool.Close();
 

@@ -42,7 +42,9 @@ public sealed class GameObjectPool
 
     public Node container { get; }
 
-    /// <summary>It has grown to <see cref="SaneSize"/> and nothing is free. What draws on it without end must then wait.</summary>
+    /// <summary>
+    /// It has grown to <see cref="SaneSize"/> and nothing is free. What draws on it without end must then wait.
+    /// </summary>
     public bool IsOvergrown => pool.Count >= SaneSize && pool.TrueForAll(static node => node.Active);
 
     /// <summary>A full pool in a container of its own, emptied first: a clone made in the editor arrives with copies.</summary>

@@ -17,8 +17,10 @@ public static class ContactTests
     /// <summary>The ragdoll's one trigger, the circle round its root: the figure comes and goes once, not limb by limb.</summary>
     public static bool IsWholePlayer(this Collider collider) => collider.IsPlayer() && collider.IsTrigger;
 
-    public static bool IsVehicleMainBody(this Collider collider) => collider.IsVehicle() && collider.Node.TryGet<Vehicle>() is not null;
-    public static bool IsVehicleMainBody(this Contact contact) => contact.IsVehicle() && BodyNode(contact).TryGet<Vehicle>() is not null;
+    public static bool IsVehicleMainBody(this Collider collider) =>
+        collider.IsVehicle() && collider.Node.TryGet<Vehicle>() is not null;
+    public static bool IsVehicleMainBody(this Contact contact) =>
+        contact.IsVehicle() && BodyNode(contact).TryGet<Vehicle>() is not null;
 
     public static bool IsPlayerPary(this Collider collider, BodyType type) =>
         collider.IsPlayer() && collider.Node.TryGet<PlayerBodyPatr>()?.type == type;

@@ -53,7 +53,9 @@ public static class GameUtillity
             node.Active = false;
     }
 
-    /// <summary>Goes by what the camera shows now, where <see cref="HideAfterOutOfView"/> goes by all that it can reach.</summary>
+    /// <summary>
+    /// Goes by what the camera shows now, where <see cref="HideAfterOutOfView"/> goes by all that it can reach.
+    /// </summary>
     public static void HideWhenUnseen(Node node)
     {
         if (!GameplayManager.instance.gameCamera.IsInView(node.Position.X, node.Position.Y))

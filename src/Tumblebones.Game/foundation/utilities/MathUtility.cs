@@ -43,7 +43,9 @@ public static class MathUtility
     /// <summary>Wraps degrees into -180 (included) to 180 (excluded).</summary>
     public static float LimitAngleIn180(float angle) => Maths.TurnBetween(0, angle);
 
-    /// <summary>The degrees of a turn that a straight blend of its two rotations covers: they blend as their half angles.</summary>
+    /// <summary>
+    /// The degrees of a turn that a straight blend of its two rotations covers: they blend as their half angles.
+    /// </summary>
     public static float ShareOfTurn(float degrees, float share) =>
         2 * Vec2.Lerp(Vec2.Right, Vec2.FromAngle(degrees / 2), share).Angle;
 

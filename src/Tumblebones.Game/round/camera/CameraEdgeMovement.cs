@@ -23,5 +23,6 @@ public sealed class CameraEdgeMovement : Component
 
     protected override void OnCreate() => gameCamera = Node.Get<GameCamera>();
 
-    private static float Push(float place) => MovementSpeed * Clock.Delta * (place < EdgeSize ? -1 : place > 1 - EdgeSize ? 1 : 0);
+    private static float Push(float place) =>
+        MovementSpeed * Clock.Delta * (place < EdgeSize ? -1 : place > 1 - EdgeSize ? 1 : 0);
 }

@@ -1,6 +1,8 @@
 namespace Tumblebones.Game;
 
-/// <summary>Makes its group see-through while the figure is behind it, as happens where the camera stops at a map's edge.</summary>
+/// <summary>
+/// Makes its group see-through while the figure is behind it, as happens where the camera stops at a map's edge.
+/// </summary>
 public sealed class FigureClearance : UiElement
 {
     private const float SeeThrough = 0.3f;

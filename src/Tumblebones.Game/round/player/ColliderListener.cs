@@ -8,7 +8,9 @@ public sealed class ColliderListener : Component
 
     private static readonly Vec2[] Corners = [(-0.5f, -0.5f), (0.5f, 0.5f), (-0.5f, 0.5f), (0.5f, -0.5f)];
 
-    /// <summary>A box inside the part's collider, in its own space. The part has sunk when two corners lie in the ground.</summary>
+    /// <summary>
+    /// A box inside the part's collider, in its own space. The part has sunk when two corners lie in the ground.
+    /// </summary>
     public Rect box;
 
     [Transient] private readonly bool[] isCornerSunk = new bool[Corners.Length];

@@ -179,7 +179,9 @@ public sealed class PlayerPhysics : Component
             LetGo();
     }
 
-    /// <summary>Frees the ragdoll from whatever holds it. A rider is both seated and held, and must leave the seat wholly.</summary>
+    /// <summary>
+    /// Frees the ragdoll from whatever holds it. A rider is both seated and held, and must leave the seat wholly.
+    /// </summary>
     public void Unconnect()
     {
         UnconnectVehicle();

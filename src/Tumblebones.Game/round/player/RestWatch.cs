@@ -7,7 +7,9 @@ public sealed class RestWatch
     public const int recordCount = 150;
     public const float CountDownDistance = 7.5f;
 
-    /// <summary>A machine can grind a wedged figure for ever. After so many samples in one place, blows no longer count.</summary>
+    /// <summary>
+    /// A machine can grind a wedged figure for ever. After so many samples in one place, blows no longer count.
+    /// </summary>
     public const int TrappedCount = 720;
 
     /// <summary>A patrolling machine can drag a figure to and fro for ever. So many samples at one height end that too.</summary>

@@ -10,7 +10,9 @@ internal static class SkewerWatch
     private const int FracturesInAnInterval = 8;
     private const int IntervalsInARow = 4;
 
-    /// <summary>Ends once the player has gone on breaking bones within reach of the wreck, and calls <paramref name="free"/>.</summary>
+    /// <summary>
+    /// Ends once the player has gone on breaking bones within reach of the wreck, and calls <paramref name="free"/>.
+    /// </summary>
     public static IEnumerator<Wait> Over(Vehicle wreck, Action free)
     {
         var round = GameplayManager.instance;

@@ -16,7 +16,8 @@ internal static class Postcards
 
     private static Rect View => new(-Size.X / Zoom / 2, -GroundDepth, Size.X / Zoom, Size.Y / Zoom);
 
-    public static Sprite Scenery(MapType theme, float scale = 1) => Paint(View, Zoom * scale, () => MapPictures.Tree(Layout(theme)));
+    public static Sprite Scenery(MapType theme, float scale = 1) =>
+        Paint(View, Zoom * scale, () => MapPictures.Tree(Layout(theme)));
 
     /// <summary>What moves in front of an unlocked theme's scenery, in the same units and in the order of its tree.</summary>
     public static Node Action(MapType theme) =>

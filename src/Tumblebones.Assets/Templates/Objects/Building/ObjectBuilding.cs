@@ -34,7 +34,8 @@ internal static class ObjectBuilding
         public Node As<T>(Action<T, Node>? setUp = null, Rect? editorBox = null)
             where T : SceneObjectBase, new()
         {
-            var box = editorBox ?? node.DrawnBounds() ?? throw new InvalidOperationException("A scene object must show something.");
+            var box = editorBox ?? node.DrawnBounds()
+                ?? throw new InvalidOperationException("A scene object must show something.");
             return node
                 .Child("EditorBox", child => child
                     .OnLayer(Definition.sceneEditorLayer)
