@@ -3,7 +3,7 @@ namespace Tumblebones.Engine;
 /// <summary>Where a line may end: after a space or a hyphen, and between Chinese or Japanese characters.</summary>
 internal static class LineBreaks
 {
-    private const string NeverFirst = " ,.!?:;)]}%、。，．！？：；）」』】》”’…・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
+    private const string NeverFirst = " ,.!?:;)]}%×、。，．！？：；）」』】》”’…・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
     private const string NeverLast = "([{（「『【《“‘";
 
     public static bool IsAllowed(int before, int after)

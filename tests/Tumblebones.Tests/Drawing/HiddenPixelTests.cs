@@ -39,5 +39,17 @@ public sealed class HiddenPixelTests : EngineTest
             && picture[pixel.X, pixel.Y].R < 1);
     }
 
+    [Fact]
+    public void TheBackdropHasNoSeamsAtAnOddWidth()
+    {
+        const int Width = 95;
+        var node = new Node("Sky").Add<Backdrop>(sky => (sky.skyTop, sky.skyBottom) = (Colour.White, Colour.White));
+        for (var step = 0; step < 40; step++)
+        {
+            using var picture = Renderer.Capture(node, new Rect(step * 1.7f - 30, 0, 199.3f, 21), Width, 10, Colour.Black);
+            Assert.DoesNotContain(Enumerable.Range(0, Width), x => picture[x, 5].R < 1);
+        }
+    }
+
     private static IEnumerable<(int X, int Y)> Pixels() => Enumerable.Range(0, Side * Side).Select(i => (i % Side, i / Side));
 }

@@ -32,11 +32,16 @@ public sealed class Backdrop : Visual
         Span<Rect> windows = stackalloc Rect[Columns];
         for (var i = 0; i < Columns; i++)
         {
-            var column = view with { X = view.X + i * view.Width / Columns, Width = view.Width / Columns };
+            var column = view with { X = Edge(i), Width = Edge(i + 1) - Edge(i) };
             windows[i] = cover?.Uncovered(column) ?? column;
         }
 
         DrawLayers(painter, layers, windows);
+
+        // An edge through the middle of a pixel may leave that pixel to neither column.
+        float Edge(int column) => column == Columns
+            ? view.Right
+            : view.X + MathF.Round(column * view.Width / Columns * painter.PixelsPerUnit) / painter.PixelsPerUnit;
     }
 
     private static Rect Between(Rect window, float bottom, float top)
