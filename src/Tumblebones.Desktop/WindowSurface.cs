@@ -6,7 +6,10 @@ namespace Tumblebones.Desktop;
 public sealed class WindowSurface : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
-    private const long TextureBudgetBytes = 512L << 20;
+
+    // Art is rasterised for the window's size. Skia fills whatever budget it has, and under software GL that is main memory.
+    private const long TextureBytesPerPixel = 64;
+    private const long LeastTextureBytes = 56L << 20;
 
     private readonly GameWindow window;
     private readonly GRGlInterface functions;
@@ -20,7 +23,6 @@ public sealed class WindowSurface : IDisposable
         this.window = window;
         functions = GRGlInterface.Create(GlFunctions.Find) ?? throw Unusable();
         context = GRContext.CreateGl(functions) ?? throw Unusable();
-        context.SetResourceCacheLimit(TextureBudgetBytes);
         Renderer.Submit = Submit;
     }
 
@@ -74,6 +76,7 @@ public sealed class WindowSurface : IDisposable
         surface?.Dispose();
         target?.Dispose();
         size = window.PixelSize;
+        context.SetResourceCacheLimit(Math.Max(LeastTextureBytes, TextureBytesPerPixel * size.Width * size.Height));
         var frameBuffer = new GRGlFramebufferInfo(0, GlRgba8);
         target = new GRBackendRenderTarget(size.Width, size.Height, 0, GameWindow.StencilBits, frameBuffer);
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888) ?? throw Unusable();
