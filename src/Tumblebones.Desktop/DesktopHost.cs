@@ -19,6 +19,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     public DesktopHost()
     {
+        Memory.KeepLargeBlocksApart();
         surface = new WindowSurface(window);
         input = new InputTranslator(window);
         speaker = new Speaker();
