@@ -40,6 +40,19 @@ public sealed class RehearsalTests : EngineTest
     }
 
     [Fact]
+    public void ARestartLeavesNoExhaustOfTheLastTry()
+    {
+        var range = new TestRange(Driver, Rehearsal.Named("Aircraft"));
+        var exhausts = range.Subject.AllBelow<Particles>();
+        Driver.Play(2);
+        Assert.Contains(exhausts, exhaust => exhaust.Count > 0);
+
+        GameplayManager.instance.Restart();
+
+        Assert.All(exhausts, exhaust => Assert.Equal(0, exhaust.Count));
+    }
+
+    [Fact]
     public void EveryObjectThatTheEditorOffersIsRehearsed() => Assert.Empty(
         PlaceableAttribute.All().Select(mark => mark.Path[PlaceableAttribute.Folder.Length..])
             .Except(Rehearsal.All().Select(r => r.Template)));

@@ -7,6 +7,8 @@ public sealed class TestRange
     private const float HalfWidth = 90;
     private const float Height = 80;
 
+    private static readonly Colour WallColour = Colour.Hex("#3d3a5c");
+
     private readonly GameDriver driver;
     private readonly Rehearsal rehearsal;
     private bool hasHadEffect;
@@ -97,7 +99,7 @@ public sealed class TestRange
         .OnLayer(Definition.groundLayer)
         .Tagged(Definition.groundTag)
         .Solid(box.Width, box.Height, box.Centre.X, box.Centre.Y)
-        .Line(Colour.Hex("#3d3a5c"), box.Height, (box.Left, box.Centre.Y), (box.Right, box.Centre.Y));
+        .Line(WallColour, box.Height, (box.Left, box.Centre.Y), (box.Right, box.Centre.Y));
 
     private List<string> BrokenPromises()
     {
@@ -121,7 +123,9 @@ public sealed class TestRange
             .Child(Library.Build<Node>("Round/GameCamera"))
             .Child("Floor", floor => Wall(floor, new Rect(-HalfWidth - 5, -10, 2 * HalfWidth + 10, 10)))
             .Child("Walls", walls => walls.OnLayer(Definition.groundLayer)
-                .Solid(10, 2000, -HalfWidth - 5).Solid(10, 2000, HalfWidth + 5))
+                .Solid(10, 2000, -HalfWidth - 5).Solid(10, 2000, HalfWidth + 5)
+                .Line(WallColour, 10, (-HalfWidth - 5, 0), (-HalfWidth - 5, Height))
+                .Line(WallColour, 10, (HalfWidth + 5, 0), (HalfWidth + 5, Height)))
             .Child("Map", root => root
                 .Child("LeftBottom", corner => corner.At(-HalfWidth, -1))
                 .Child("RightTop", corner => corner.At(HalfWidth, Height))

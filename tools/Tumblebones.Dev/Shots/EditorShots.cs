@@ -9,12 +9,23 @@ public sealed class EditorShots : IShotSet
     [
         Of("screen/SceneEditorUI", driver => driver.DragIn("Ramp", Place)),
         Of("screen/SaveMapUI", driver => driver.SaveAs()),
+        Of("editor/leave", driver => driver.Click("SceneEditorUI/Back")),
+        Of("editor/upload", TestToTheEnd),
+        Of("editor/full", _ => EditorManager.instance.ShowSceneObjectCountPrompt()),
         Of("editor/grid", driver => driver.Click("SceneEditorUI/Grid")),
         .. new[] { "city-railing", "Bomb", "Trampoline", "Dog", "AladdinLamp", "Boomerang" }
             .Select(name => Of($"editor/selected-{name}", driver => driver.DragIn(name, Place))),
         .. Enum.GetNames<ObjectMenu>().Select(menu => Of($"editor/menu-{menu}", driver => driver.Click($"Tabs/{menu}"))),
         .. EditorScript.Themes.Select(theme => Of($"editor/theme-{theme}", ShowTheme, theme)),
     ];
+
+    private static void TestToTheEnd(GameDriver driver)
+    {
+        driver.Click("SceneEditorUI/Test");
+        driver.Play(2);
+        driver.Charge();
+        driver.WaitFor<DialogUI>(seconds: 60);
+    }
 
     private static void ShowTheme(GameDriver driver)
     {

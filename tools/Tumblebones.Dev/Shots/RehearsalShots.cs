@@ -24,8 +24,11 @@ internal sealed class RehearsalShots : IShotSet
         range.Throw();
         var camera = GameplayManager.instance.gameCamera;
         camera.SetCameraMode(CameraMode.Stop);
-        camera.Node.Position = Vec2.Lerp(rehearsal.At, rehearsal.From, 0.3f) + Vec2.Up * 2;
-        camera.mainCamera.size = MathF.Max(8, Vec2.Distance(rehearsal.At, rehearsal.From) * 0.7f);
+
+        // Many an object stands on its origin, but one that is high above the figure hangs from it or drops things.
+        var hangs = rehearsal.At.Y > rehearsal.From.Y;
+        camera.Node.Position = Vec2.Lerp(rehearsal.At, rehearsal.From, 0.4f) + Vec2.Up * (hangs ? -1.5f : 1);
+        camera.mainCamera.size = MathF.Max(9, Vec2.Distance(rehearsal.At, rehearsal.From) * 0.85f);
         return driver.Strip(Frames, interval);
     }
 }

@@ -104,8 +104,13 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
 
     private void ResetUnlessDeleted()
     {
-        if (!IsDeleted)
-            ResetState();
+        if (IsDeleted)
+            return;
+        ResetState();
+
+        // Or the exhaust of the last try would hang in the air ahead of whatever has been put back.
+        Node.AllBelow<Particles>().ForEach(particles => particles.Clear());
+        Node.AllBelow<Trail>().ForEach(trail => trail.Clear());
     }
 
     private void ActivateUnlessDeleted()

@@ -8,6 +8,9 @@ public sealed class LiquidColumn : Component
     public SpriteView view = null!;
     public Node end = null!;
 
+    /// <summary>A child that rounds off the end of a stream which has no spray to hide it.</summary>
+    public SpriteView? tip;
+
     /// <summary>Units a second at which the pattern moves.</summary>
     public float flow = 18;
 
@@ -31,6 +34,8 @@ public sealed class LiquidColumn : Component
     {
         view.Size = view.Size with { Y = MathF.Abs(Node.ToLocal(end.Position).Y) };
         view.shift.Y = Maths.Wrap(view.shift.Y - flow * Clock.Delta, view.sprite!.Size.Y);
+        tip?.Node.LocalPosition = Vec2.Up * view.Size.Y;
+        tip?.Alpha = view.Alpha;
         if (!isDrying)
             return;
         view.Alpha = Maths.MoveTowards(view.Alpha, 0, DryingRate * Clock.Delta);

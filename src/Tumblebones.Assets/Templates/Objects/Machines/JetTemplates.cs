@@ -146,7 +146,8 @@ internal static class JetTemplates
         .Child("Liquid", liquid => liquid
             .Turned(180)
             .Voice("objects/jets/metal", true)
-            .Liquid("objects/jets/metal", spout["End"], order: 1))
+            .Liquid("objects/jets/metal", spout["End"], order: 0)
+            .Child("Tip", tip => liquid.Get<LiquidColumn>().tip = tip.Sprite("objects/jets/metal-tip", 1).Get<SpriteView>()))
         .Child("Stream", stream => stream.With(StreamTrigger).Scaled(1));
 
     private static void StreamTrigger(Node node) => node.Scaled(StreamWidth, 1).Trigger(1, 1).Add<CollisionArea>().Hidden();
