@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -16,7 +15,8 @@ public static class Machine
 
     public static string Id { get; } = Digest($"{nameof(Tumblebones)}/{SystemId()}/{Environment.UserName}");
 
-    public static string Name => RuntimeInformation.OSDescription;
+    /// <summary>Other players see it as the author of a shared map: "Tumbler" and four digits that stay the same.</summary>
+    public static string Name { get; } = $"Tumbler {1000 + Convert.ToUInt32(Digest($"{nameof(Name)}/{Id}")[..8], 16) % 9000}";
 
     private static string SystemId() =>
         Environment.MachineName + (File.Exists(MachineIdFile) ? File.ReadAllText(MachineIdFile) : "");

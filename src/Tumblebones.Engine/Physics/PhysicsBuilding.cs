@@ -29,6 +29,7 @@ public static class PhysicsBuilding
             node.Add<CapsuleShape>(capsule => (capsule.From, capsule.To, capsule.Radius) = (from, to, radius));
 
         public Node SolidPolygon(params Vec2[] points) => node.Add<PolygonShape>(polygon => polygon.Points = points);
+        public Node SolidEdge(params Vec2[] points) => node.Add<EdgeShape>(edge => edge.Points = points);
 
         public Node Trigger(float width, float height, float x = 0, float y = 0) => node.Solid(width, height, x, y).AsTrigger();
         public Node TriggerCircle(float radius, float x = 0, float y = 0) => node.SolidCircle(radius, x, y).AsTrigger();

@@ -10,6 +10,8 @@ public static class Device
     public static string BuildId { get; set; } = "";
 
     public static string Id { get; set; } = "";
+
+    /// <summary>The player's nickname on a server, which strangers read.</summary>
     public static string Name { get; set; } = "";
 
     /// <summary>The system's language as its two-letter ISO code.</summary>

@@ -5,7 +5,7 @@ public class QueryTests : EngineTest
     [Fact]
     public void RaysAreSortedFilteredAndSeeTheShapeTheyStartIn()
     {
-        Stage.Add(new Node("Far") { Layer = 3 }.At(9.5f, 0).Solid(1, 2));
+        Stage.Add(new Node("Far") { Layer = 3 }.At(9, 0).SolidEdge((0, -1), (0, 1), (1, 1), (1, -1)));
         Stage.Add(new Node("Zone").At(2, 0).Trigger(1, 1));
         var near = Stage.Add(new Node("Near").At(5, 0).SolidCircle(1));
 
@@ -15,6 +15,22 @@ public class QueryTests : EngineTest
         Assert.False(Physics.Raycast(default, Vec2.Right, length: 3.9f).Hit);
         near.At(0.5f, 0);
         Assert.Equal(new RayHit(near.Get<Collider>(), default, default, 0), Physics.Raycast(default, Vec2.Zero));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-2)]
+    public void ABoxLandsOnAnEdgeAndSlidesOverItsSeams(float scaleX)
+    {
+        var line = Enumerable.Range(-30, 61).Select(x => new Vec2(x, 0)).ToArray();
+        Stage.Add(new Node("Floor").Scaled(scaleX, 1).SolidEdge(line).Surface(friction: 0));
+        var box = Stage.Add(new Node("Box").At(0, 1).Dynamic().Solid(1, 1));
+        box.Get<Body>().Velocity = (5, 0);
+
+        RunSeconds(3);
+
+        Assert.Equal(15, box.Position.X, 0.2f);
+        Assert.Equal(0.5f, box.Position.Y, 0.05f);
     }
 
     [Fact]

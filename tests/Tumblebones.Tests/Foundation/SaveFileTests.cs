@@ -37,6 +37,18 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal(steps, GameSave.GetInt("Steps"));
     }
 
+    [Fact]
+    public void ALateWriteThatThrowsDoesNotCostTheNextSave()
+    {
+        GameSave.SetInt("Coin", 5);
+        LateWrites.Add(() => throw new NotSupportedException());
+
+        Assert.True(GameSave.Save());
+
+        Assert.Equal("5", OnDisk.Element("Coin")?.Value);
+        Assert.True(Driver.Faults.TryDequeue(out _));
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]

@@ -75,8 +75,7 @@ public sealed class WeaponTests : EngineTest
         var transmitter = Place<LaserTransmitter>("LaserTransmitter", (0, 10), FarAway, t => t.toLeft = toLeft);
         var room = Rect.Between((-14, 5), (14, 25));
         Stage.Add(new Node("Room").OnLayer(Definition.groundLayer)
-            .Solid(40, 2, y: room.Bottom - 1).Solid(40, 2, y: room.Top + 1)
-            .Solid(2, 60, x: room.Left - 1).Solid(2, 60, x: room.Right + 1));
+            .SolidEdge(room.Min, (room.Right, room.Bottom), room.Max, (room.Left, room.Top), room.Min));
 
         transmitter.ChangeState(LaserTransmitter.State.Launch);
         transmitter.Launch();

@@ -58,6 +58,15 @@ public sealed class AccountTests : NetworkTest
     {
         Hang();
 
+        // Attempts are counted in the log: one that is given up early may never reach the listener.
+        Assert.Equal((false, "Vorsksdk:注册手机网络异常"), Await<string>(Service.startRegister));
+        Assert.Equal(17, Logged.Count(line => line.Contains("注册手机=>")));
+        Assert.False(Preferences.HasKey(SDKService.DeviceIdKey));
+
+        Assert.Equal((false, "Vorsksdk:游客登录网络异常"), Await<string>(Service.loginWithGuest));
+        Assert.Equal(7, Logged.Count(line => line.Contains("游客登录=>")));
+        Assert.Equal("", Service._kpAccount);
+
         Assert.Equal((false, "获取服务器:json字符为空"), Await<string>(Service.getServerTime));
     }
 

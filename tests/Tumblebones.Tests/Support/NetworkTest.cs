@@ -9,7 +9,7 @@ public abstract class NetworkTest : EngineTest
         Driver.HeldRequests = () => Listener.Held;
 
         // A reply that a test holds back must not time out, however slowly the frames in between run.
-        HttpUtils.DefaultTimeout = Timeout.Infinite;
+        HttpUtils.DefaultTimeout = SDKService.Timeout = Timeout.Infinite;
     }
 
     protected FakeServer Listener { get; } = new();
@@ -36,6 +36,7 @@ public abstract class NetworkTest : EngineTest
     {
         Listener.Hold = new TaskCompletionSource().Task;
         HttpUtils.DefaultTimeout = 200;
+        SDKService.Timeout = 25;
     }
 
     /// <summary>Shows that frames go on while a reply is outstanding, then lets the reply through.</summary>

@@ -48,6 +48,22 @@ internal readonly struct ShapeTracer(Affine map, List<SolverFixture> pieces)
         Add(new Pieces.PolygonShape(kept, 1));
     }
 
+    /// <summary>Separate edges that know their neighbours, so that nothing catches on the seams.</summary>
+    public void Line(ReadOnlySpan<Vec2> points)
+    {
+        var kept = Spaced(points);
+        for (var i = 1; i < kept.Count; i++)
+        {
+            Add(new Pieces.EdgeShape(kept[i - 1], kept[i])
+            {
+                HasVertex0 = i > 1,
+                Vertex0 = kept[Math.Max(i - 2, 0)],
+                HasVertex3 = i + 1 < kept.Count,
+                Vertex3 = kept[Math.Min(i + 1, kept.Count - 1)],
+            });
+        }
+    }
+
     private void Add(SolverShape shape) => pieces.Add(new SolverFixture(shape));
 
     private Vertices Spaced(ReadOnlySpan<Vec2> points)

@@ -21,7 +21,6 @@ public sealed class SDKService : Singleton<SDKService>
 
     private const string MobileType = "android";
     private const string UnknownDeviceCode = "2000";
-    private const int Timeout = 10_000;
     private const int RegistrationFailureLimit = 15;
     private const int LoginFailureLimit = 5;
 
@@ -33,6 +32,9 @@ public sealed class SDKService : Singleton<SDKService>
     private int _TimeOutCount;
     private string _uniqueIdentifier = "";
     private string _deviceName = "默认";
+
+    /// <summary>Milliseconds that one attempt to register or to log in as a guest may take.</summary>
+    internal static int Timeout { get; set; } = 10_000;
 
     private static ServerSettings Server => GameSettings.Current.Server;
 
