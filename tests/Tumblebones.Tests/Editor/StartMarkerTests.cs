@@ -29,6 +29,21 @@ public sealed class StartMarkerTests : EditorTest
         Assert.Equal(character.X, Editor.content.characterPos.Position.X, 0.02f);
     }
 
+    [Theory]
+    [InlineData(0, -512)]
+    [InlineData(0, 2048)]
+    [InlineData(900, 0)]
+    public void A_file_cannot_start_the_figure_outside_the_room(float x, float y)
+    {
+        Round.map.characterPosTrans.Position = Round.map.vehiclePosTrans.Position = (x, y);
+
+        Driver.SaveAs("outside");
+        Reopen();
+
+        Assert.Equal(new Vec2(x, y), Editor.editorMapData.characterPos);
+        Assert.All([Round.map.characterPos, Round.map.vehiclePos], start => Assert.True(Round.map.IsInMap(start.X, start.Y + 1)));
+    }
+
     private void Drag(Node marker, Vec2 way)
     {
         Editor.SelectTarget(null);

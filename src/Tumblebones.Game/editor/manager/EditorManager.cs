@@ -292,8 +292,8 @@ public sealed class EditorManager : Manager<EditorManager>
     {
         var header = editorMapData;
         var map = Stage.Spawn(MapPath + header.mapType).Get<Map>();
-        map.characterPosTrans.At(header.characterPos).Scaled(header.characterDir.X, header.characterDir.Y);
-        map.vehiclePosTrans.At(header.vehiclePos).Scaled(header.vehicleDir.X, header.vehicleDir.Y);
+        map.PlaceStart(map.characterPosTrans, header.characterPos, header.characterDir);
+        map.PlaceStart(map.vehiclePosTrans, header.vehiclePos, header.vehicleDir);
 
         // The camera is about to move, before the map has started and told it its bounds.
         Round.gameCamera.SetMap(map);

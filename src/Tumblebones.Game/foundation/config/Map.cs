@@ -3,6 +3,9 @@ namespace Tumblebones.Game;
 /// <summary>The root of a map's scene: its bounds, its start markers and its music.</summary>
 public sealed class Map : Component
 {
+    /// <summary>A start marker on the floor may have sunk a little into it.</summary>
+    private const float StartLeeway = 2;
+
     /// <summary>Null on the editor's map and behind the menus.</summary>
     public MapConfig? config;
     public MapType mapType;
@@ -35,6 +38,14 @@ public sealed class Map : Component
 
     public bool IsInMapWithoutTop(float x, float y, float extraDis) =>
         left - extraDis < x && x < right + extraDis && y > bottom - extraDis;
+
+    /// <summary>Moves a start marker, unless the place is outside the map: from there the figure would fall for ever.</summary>
+    public void PlaceStart(Node marker, Vec2 place, Vec2 scale)
+    {
+        if (IsInMapWithoutTop(place.X, place.Y, StartLeeway) && place.Y < top + extraTop)
+            marker.Position = place;
+        marker.Scaled(scale.X, scale.Y);
+    }
 
     /// <summary>The player's place as fractions of the map's size.</summary>
     public Vec2 GetPlayerPositionInScene()
