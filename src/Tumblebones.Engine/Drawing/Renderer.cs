@@ -28,7 +28,7 @@ public static class Renderer
             Sprite.PrepareAhead();
         }
 
-        TextureStore.Tidy(isHurried);
+        TextureStore.Tidy();
         var cameras = Camera.All;
         for (var i = 0; i < cameras.Count; i++)
         {

@@ -51,12 +51,8 @@ public sealed class DrawingTests : EngineTest
             _ => (object)view,
         });
 
+        // The first picture draws the sprite's own texture, and the second its copy on a page.
         AssertShows(Colour.Hex(expected), x, y);
-        for (var i = 0; i < Atlas.FewestMovingIn; i++)
-        {
-            Sprite.Parse("neighbour", Flag).Source.TextureFor(1 + i % 3, repeats: false, isHurried: false);
-        }
-
         AssertShows(Colour.Hex(expected), x, y);
     }
 

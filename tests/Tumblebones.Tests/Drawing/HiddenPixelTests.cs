@@ -11,6 +11,7 @@ public sealed class HiddenPixelTests : EngineTest
     [InlineData(0, SpriteMode.Simple)]
     [InlineData(37, SpriteMode.Simple)]
     [InlineData(0, SpriteMode.Tiled)]
+    [InlineData(37, SpriteMode.Tiled)]
     public void ALargeSparseSpriteLosesNoPixel(float angle, SpriteMode mode)
     {
         var ring = Sprite.Parse("ring", """

@@ -13,6 +13,7 @@ internal sealed class Coverage
 
     private const int CellWidth = 16;
     private const int CellHeight = 32;
+    private const float Touching = 1e-5f;
     private const uint Opaque = 0xFF000000;
 
     private readonly float[] solidFeet;
@@ -42,6 +43,7 @@ internal sealed class Coverage
         }
 
         Patches = [.. patches];
+        Islands = Merge(Patches);
         Triangles = Triangulate(Patches);
         ShownShare = patches.Sum(patch => patch.Width * patch.Height);
 
@@ -53,6 +55,9 @@ internal sealed class Coverage
 
     /// <summary>Parts of the unit square, y up, that do not overlap and outside which all is clear.</summary>
     public Rect[] Patches { get; }
+
+    /// <summary>Boxes around the patches that touch. They meet nowhere, so no crack opens when they are cut and turned.</summary>
+    public Rect[] Islands { get; }
 
     /// <summary>The patches as triangles that share every corner, so that no crack opens when they are turned.</summary>
     public Vec2[] Triangles { get; }
@@ -71,6 +76,24 @@ internal sealed class Coverage
         }
 
         return least;
+    }
+
+    private static Rect[] Merge(Rect[] patches)
+    {
+        var islands = new List<Rect>();
+        foreach (var patch in patches)
+        {
+            var island = patch;
+            while (islands.FindLastIndex(island.Grown(Touching).Overlaps) is >= 0 and var met)
+            {
+                island = island.Union(islands[met]);
+                islands.RemoveAt(met);
+            }
+
+            islands.Add(island);
+        }
+
+        return [.. islands];
     }
 
     private static Vec2[] Triangulate(Rect[] patches)

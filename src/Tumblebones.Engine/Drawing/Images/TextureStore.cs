@@ -18,27 +18,36 @@ internal static class TextureStore
     {
         Owners.Add(owner);
         bytes += texture.Image.Info.BytesSize;
-        if (suitsAtlas)
+        texture.SuitsAtlas = suitsAtlas && Math.Max(texture.Image.Width, texture.Image.Height) <= Atlas.LargestSide;
+    }
+
+    /// <summary>The atlas holds only what the scene has shown, which mostly fits on one page.</summary>
+    public static void NoteShown(Texture? texture)
+    {
+        if (texture is { SuitsAtlas: true, Lodging: null })
         {
             Atlas.Offer(texture);
         }
     }
 
     /// <summary>Call between pictures.</summary>
-    public static void Tidy(bool isHurried)
+    public static void Tidy()
     {
-        if (scene != Stage.SceneName && bytes > BudgetBytes)
+        if (scene != Stage.SceneName)
         {
-            Clear();
+            scene = Stage.SceneName;
+            Atlas.Clear();
+            if (bytes > BudgetBytes)
+            {
+                DropTextures();
+            }
         }
 
-        scene = Stage.SceneName;
-        Atlas.Settle(isHurried);
+        Atlas.Settle();
     }
 
-    private static void Clear()
+    private static void DropTextures()
     {
-        Atlas.Clear();
         foreach (var owner in Owners)
         {
             owner.DropTextures();

@@ -11,8 +11,13 @@ internal sealed class Batch
     private readonly Mesh waiting = new();
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private (Texture? Texture, Repeat Repeat) shown;
+    private bool isOnGpu;
 
-    public SKCanvas Canvas { get; set; } = null!;
+    public SKCanvas Canvas
+    {
+        get;
+        set => (field, isOnGpu) = (value, value.Context is not null);
+    } = null!;
 
     public SKColorFilter? Wash
     {
@@ -30,13 +35,19 @@ internal sealed class Batch
     /// <summary>Takes the triangles of a mesh, whose texture coordinates lie in the texture's unit square.</summary>
     public void Take(Mesh mesh, in Affine toDevice, Texture? texture, Repeat repeat)
     {
-        if (shown != (texture?.Whole, repeat))
+        var toShown = Affine.Identity;
+        if (texture?.Lodging is var (page, toPage) && (isOnGpu || !page.IsOnGpu))
         {
-            Flush();
-            shown = (texture?.Whole, repeat);
+            (texture, toShown) = (page.Texture, toPage);
         }
 
-        mesh.MoveTo(waiting, toDevice, texture is null ? Affine.Identity : texture.Whole.ToImage.Inverse * texture.ToImage);
+        if (shown != (texture, repeat))
+        {
+            Flush();
+            shown = (texture, repeat);
+        }
+
+        mesh.MoveTo(waiting, toDevice, toShown);
     }
 
     /// <summary>Draws a mesh at once, with a shader of its own.</summary>
@@ -60,5 +71,8 @@ internal sealed class Batch
         paint.Shader = shader;
         Canvas.ResetMatrix();
         waiting.Flush(Canvas, paint);
+
+        // An atlas page that anything still holds is copied whole when it changes.
+        paint.Shader = null;
     }
 }

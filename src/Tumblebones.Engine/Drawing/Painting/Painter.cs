@@ -177,7 +177,8 @@ public sealed class Painter
 
         // Turned patches could leave cracks between them.
         var isUpright = matrixToDevice is { XAxis.Y: 0, YAxis.X: 0 };
-        Mesh.AddQuad(area, uv, Faded(tint), isUpright ? SparseCoverage(texture, material)?.Patches : null);
+        var coverage = SparseCoverage(texture, material);
+        Mesh.AddQuad(area, uv, Faded(tint), isUpright ? coverage?.Patches : coverage?.Islands);
 
         // A single row must not pick up its own foot along its top.
         var repeat = uv.Bottom >= 0 && uv.Top < 1.001f ? Repeat.Across : Repeat.Both;
@@ -277,6 +278,7 @@ public sealed class Painter
     {
         if (material is null)
         {
+            TextureStore.NoteShown(texture);
             batch.Take(Mesh, matrixToDevice, texture, repeat);
         }
         else
