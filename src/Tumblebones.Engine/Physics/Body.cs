@@ -127,7 +127,7 @@ public sealed class Body : Component
             if (solid.Awake)
             {
                 var weight = solid.IgnoreGravity ? Physics.Gravity * (GravityScale * Mass) : default;
-                solid.ApplyForce((force + weight).ToSolver());
+                solid.ApplyForce((force + weight).ToSolver(), solid.WorldCenter);
                 solid.ApplyTorque(torque);
             }
         }

@@ -96,8 +96,9 @@ public class JointTests : EngineTest
         RunSeconds(1);
         figure.Active = false;
         figure.At(-20, 10).Scaled(1.5f).Active = true;
+        RunSeconds(0.2f);
+        Assert.InRange(figure.Position.X, -22, -18);
         RunSeconds(3);
-        Assert.InRange(figure.Position.X, -26, -14);
         Assert.All(figure.AllBelow<Hinge>().Where(hinge => hinge.Node.Name == "Lower"), hinge =>
             Assert.Equal(1.5f, Vec2.Distance(hinge.Node.Position, hinge.Connected!.Node.Position), 0.05f));
     }
@@ -115,6 +116,15 @@ public class JointTests : EngineTest
             (axle.MotorOn, axle.MotorSpeed) = (true, 360);
         RunSeconds(3);
         Assert.Equal(MathF.PI, car.Get<Body>().Velocity.X, 0.1f);
+    }
+
+    [Fact]
+    public void WeightAndForcesDoNotSpinABodyWhoseMassLiesOffItsOrigin()
+    {
+        var body = Stage.Add(new Node("Bag").Dynamic(3, gravityScale: 2).Solid(1, 1, x: 2)).Get<Body>();
+        body.AddForce((0, 50));
+        RunSeconds(0.5f);
+        Assert.Equal(0, body.AngularVelocity, 0.1f);
     }
 
     private static Node Throw(float facing, float speed = 50)
