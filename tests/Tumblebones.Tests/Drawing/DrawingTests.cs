@@ -56,6 +56,38 @@ public sealed class DrawingTests : EngineTest
         AssertShows(Colour.Hex(expected), x, y);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void SpritesKeepTheirOwnPixelsWhenTheyOverflowAnAtlasPage(int framesBefore)
+    {
+        Show(_ => { });
+        AssertShows(Red, 0.5f, 1.5f);
+        for (var i = 0; i < framesBefore; i++)
+        {
+            Loop.RunFrame(null);
+        }
+
+        var sprites = Enumerable.Range(0, 60).Select(i => Sprite.Parse("block", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {200 + i * 37 % 200} {200 + i * 53 % 200}">
+              <path d="M0 0h400v400H0z" fill="rgb({4 * i},0,255)"/>
+            </svg>
+            """)).ToArray();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            for (var i = 0; i < sprites.Length; i++)
+            {
+                var (sprite, area) = (sprites[i], new Rect(0, 0, sprites[i].ArtSize.X, sprites[i].ArtSize.Y));
+                var (width, height) = ((int)area.Width, (int)area.Height);
+                using var picture = Renderer.Paint(area, width, height, Red, on => on.Sprite(sprite, area, Colour.White));
+                Assert.Equal(4 * i / 255f, picture[1, 1].R, 0.005f);
+                Assert.Equal(picture[1, 1], picture[width - 2, height - 2]);
+            }
+
+            AssertShows(Red, 0.5f, 1.5f);
+        }
+    }
+
     [Fact]
     public void OrderComesBeforeDepthAndLayersHide()
     {

@@ -10,10 +10,14 @@ internal sealed class Atlas
 {
     public const int LargestSide = 400;
 
+    // Pages that took this long to fill hold mostly sizes that the camera has left behind.
+    private const int FramesToGoStale = 2 * 60;
+
     private readonly HashSet<Texture> offered = [];
     private readonly Queue<Texture> waiting = [];
     private readonly List<AtlasPage> pages = [];
     private GRRecordingContext? gpu;
+    private int vacatedOnFrame;
 
     public void Offer(Texture texture)
     {
@@ -34,11 +38,19 @@ internal sealed class Atlas
 
         while (waiting.TryDequeue(out var texture))
         {
-            if (pages.Count == 0 || !pages[^1].TryTake(texture))
+            if (pages.Count > 0 && pages[^1].TryTake(texture))
             {
-                pages.Add(new AtlasPage(gpu));
-                pages[^1].TryTake(texture);
+                continue;
             }
+
+            if (pages.Count > 0 && Clock.Frame - vacatedOnFrame >= FramesToGoStale)
+            {
+                Clear();
+                return;
+            }
+
+            pages.Add(new AtlasPage(gpu));
+            pages[^1].TryTake(texture);
         }
     }
 
@@ -52,6 +64,7 @@ internal sealed class Atlas
             texture.Lodging = null;
         }
 
+        vacatedOnFrame = Clock.Frame;
         offered.Clear();
         waiting.Clear();
         while (pages.Count > pagesKept)

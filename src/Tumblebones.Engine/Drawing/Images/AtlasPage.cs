@@ -9,14 +9,18 @@ namespace Tumblebones.Engine;
 internal sealed class AtlasPage : IDisposable
 {
     private const int Side = 2048;
-    private const int Gutter = 2;
+    private const int Gutter = 1;
+
+    // Every height wants a shelf of its own, so short shelves in columns waste less than long ones.
+    private const int ShelfWidth = Side / 4;
+    private const int HeightStep = 8;
 
     // A shelf also takes what is this much lower than itself.
-    private const float Headroom = 1.4f;
+    private const float Headroom = 1.3f;
 
     private readonly SKSurface surface;
     private readonly List<SKRectI> shelfRooms = [];
-    private int nextShelfTop = Gutter;
+    private SKPointI nextShelf;
     private Texture? snapshot;
 
     public AtlasPage(GRRecordingContext? gpu)
@@ -37,11 +41,12 @@ internal sealed class AtlasPage : IDisposable
     public bool TryTake(Texture texture)
     {
         var (width, height) = (texture.Image.Width, texture.Image.Height);
-        if (Reserve(width + Gutter, height + Gutter) is not { } corner)
+        if (Reserve(width + 2 * Gutter, height + 2 * Gutter) is not { } room)
         {
             return false;
         }
 
+        var corner = room + new SKSizeI(Gutter, Gutter);
         BeginDrawing().DrawImage(texture.Image, SKRect.Create(corner.X, corner.Y, width, height), default(SKSamplingOptions));
         var place = new Rect(corner.X, Side - corner.Y - height, width, height);
         texture.Lodging = (this, Rect.Between(place.Min / Side, place.Max / Side).FromUnitSquare());
@@ -52,7 +57,7 @@ internal sealed class AtlasPage : IDisposable
     {
         BeginDrawing().Clear();
         shelfRooms.Clear();
-        nextShelfTop = Gutter;
+        nextShelf = default;
     }
 
     public void Dispose()
@@ -71,6 +76,7 @@ internal sealed class AtlasPage : IDisposable
 
     private SKPointI? Reserve(int width, int height)
     {
+        height = (height + HeightStep - 1) / HeightStep * HeightStep;
         for (var i = 0; i < shelfRooms.Count; i++)
         {
             var room = shelfRooms[i];
@@ -81,14 +87,14 @@ internal sealed class AtlasPage : IDisposable
             }
         }
 
-        if (nextShelfTop + height > Side)
+        var corner = nextShelf.Y + height <= Side ? nextShelf : new SKPointI(nextShelf.X + ShelfWidth, 0);
+        if (corner.X >= Side)
         {
             return null;
         }
 
-        var corner = new SKPointI(Gutter, nextShelfTop);
-        nextShelfTop += height;
-        shelfRooms.Add(new SKRectI(Gutter + width, corner.Y, Side, nextShelfTop));
+        nextShelf = new SKPointI(corner.X, corner.Y + height);
+        shelfRooms.Add(new SKRectI(corner.X + width, corner.Y, corner.X + ShelfWidth, nextShelf.Y));
         return corner;
     }
 }
