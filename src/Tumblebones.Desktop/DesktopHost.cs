@@ -38,11 +38,11 @@ public sealed unsafe class DesktopHost : IDisposable
     public void RunUntil(Func<bool> isDone)
     {
         var pacer = new FramePacer();
-        long before = Stopwatch.GetTimestamp();
+        var before = Stopwatch.GetTimestamp();
         while (!isDone())
         {
-            long now = Stopwatch.GetTimestamp();
-            int frames = pacer.Advance(Stopwatch.GetElapsedTime(before, now));
+            var now = Stopwatch.GetTimestamp();
+            var frames = pacer.Advance(Stopwatch.GetElapsedTime(before, now));
             before = now;
             if (frames == 0)
             {
@@ -69,7 +69,7 @@ public sealed unsafe class DesktopHost : IDisposable
             return;
         }
 
-        for (int left = frames; left > 0; left--)
+        for (var left = frames; left > 0; left--)
         {
             Loop.RunFrame(left == 1 ? draw : null);
         }
@@ -101,8 +101,8 @@ public sealed unsafe class DesktopHost : IDisposable
     private static string PreferredLanguage()
     {
         int count;
-        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
-        string? language = locales != null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        var locales = SDL_GetPreferredLocales(&count);
+        var language = locales != null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
         SDL_free(locales);
         return language ?? "en";
     }
@@ -176,7 +176,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     private void NoteNewScene()
     {
-        bool leftContent = Stage.SceneName == SceneManager.Loading && shownScene != GameAssets.FirstScene;
+        var leftContent = Stage.SceneName == SceneManager.Loading && shownScene != GameAssets.FirstScene;
         shownScene = Stage.SceneName;
         Log.Info(ShowingLine(shownScene));
         if (leftContent)

@@ -18,7 +18,7 @@ public sealed class FramePacer
     public int Advance(TimeSpan elapsed)
     {
         owed += elapsed.TotalSeconds;
-        int frames = (int)((owed + Slack) / FrameSeconds);
+        var frames = (int)((owed + Slack) / FrameSeconds);
         if (frames > MaxCatchUp)
         {
             owed = 0;

@@ -18,7 +18,7 @@ public static class GameStart
     {
         if (string.IsNullOrWhiteSpace(folder))
         {
-            string home = Environment.GetFolderPath(
+            var home = Environment.GetFolderPath(
                 Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             folder = Path.Combine(home, nameof(Tumblebones));
         }

@@ -65,7 +65,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         get
         {
-            (int width, int height) = PixelSize;
+            (var width, var height) = PixelSize;
             return PictureFit.Within(width, height);
         }
     }
@@ -91,7 +91,7 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
-        PictureFit picture = Picture;
+        var picture = Picture;
         var place = new SDL_Rect
         {
             x = (int)((picture.Left + box.Left) / PixelDensity),

@@ -25,17 +25,17 @@ internal static unsafe class GlFunctions
     private static void ShaderSource(uint shader, int count, byte** pieces, int* lengths)
     {
         var source = new StringBuilder();
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             var piece = (IntPtr)pieces[i];
-            bool isCounted = lengths != null && lengths[i] >= 0;
+            var isCounted = lengths != null && lengths[i] >= 0;
             source.Append(isCounted ? Marshal.PtrToStringUTF8(piece, lengths[i]) : Marshal.PtrToStringUTF8(piece));
         }
 
         var original = (delegate* unmanaged<uint, int, byte**, int*, void>)SDL3.SDL_GL_GetProcAddress(ShaderSourceName);
         fixed (byte* text = Encoding.UTF8.GetBytes(source.Replace("noperspective ", "").Append('\0').ToString()))
         {
-            byte* only = text;
+            var only = text;
             original(shader, 1, &only, null);
         }
     }

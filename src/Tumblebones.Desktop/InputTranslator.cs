@@ -63,8 +63,8 @@ public sealed class InputTranslator(GameWindow window)
 
     private Vec2 InPicture(float x, float y)
     {
-        PictureFit picture = window.Picture;
-        float density = window.PixelDensity;
+        var picture = window.Picture;
+        var density = window.PixelDensity;
         return new Vec2(x * density - picture.Left, picture.Top + picture.Height - y * density);
     }
 }

@@ -47,7 +47,7 @@ public sealed class LogFile : IDisposable
                 return;
             }
 
-            string line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level}: {message}\n");
+            var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level}: {message}\n");
             length += line.Length;
             if (level == LogLevel.Fault)
             {

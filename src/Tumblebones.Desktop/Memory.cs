@@ -11,7 +11,7 @@ internal static unsafe class Memory
     /// <summary>Large images get pages of their own. In the heap they would leave holes worth a third of the process.</summary>
     public static void KeepLargeBlocksApart()
     {
-        if (TryFind("mallopt", out nint setOption))
+        if (TryFind("mallopt", out var setOption))
         {
             ((delegate* unmanaged<int, int, int>)setOption)(MappingThresholdOption, SmallestMappedBytes);
         }
@@ -22,7 +22,7 @@ internal static unsafe class Memory
     {
         // Small objects hold large native ones, of whose weight the collector knows nothing.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (TryFind("malloc_trim", out nint trim))
+        if (TryFind("malloc_trim", out var trim))
         {
             ((delegate* unmanaged<nuint, int>)trim)(0);
         }

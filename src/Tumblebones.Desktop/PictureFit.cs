@@ -7,8 +7,8 @@ public readonly record struct PictureFit(int Left, int Top, int Width, int Heigh
 
     public static PictureFit Within(int windowWidth, int windowHeight)
     {
-        int width = Math.Max(1, Math.Min(windowWidth, (int)MathF.Round(windowHeight * Aspect)));
-        int height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Round(windowWidth / Aspect)));
+        var width = Math.Max(1, Math.Min(windowWidth, (int)MathF.Round(windowHeight * Aspect)));
+        var height = Math.Max(1, Math.Min(windowHeight, (int)MathF.Round(windowWidth / Aspect)));
         return new PictureFit((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 }

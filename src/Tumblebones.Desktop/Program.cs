@@ -11,7 +11,7 @@ internal static class Program
         {
             GameStart.Prepare(SettingsLoader.Load());
             using var log = new LogFile(Device.DataFolder);
-            Task warmUp = WarmUp.Begin();
+            var warmUp = WarmUp.Begin();
             using var host = new DesktopHost();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);

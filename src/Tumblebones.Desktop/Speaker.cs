@@ -49,7 +49,7 @@ public sealed unsafe class Speaker : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(IntPtr userData, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
     {
-        float* block = stackalloc float[BlockSamples];
+        var block = stackalloc float[BlockSamples];
         for (; wantedBytes > 0; wantedBytes -= BlockBytes)
         {
             Mixer.Fill(new Span<float>(block, BlockSamples));

@@ -29,7 +29,7 @@ public sealed class WindowSurface : IDisposable
     /// <summary>Clears the window and gives a canvas whose origin and clip are those of the 16:9 picture.</summary>
     public SKCanvas Begin(PictureFit picture)
     {
-        SKCanvas canvas = FitToWindow().Canvas;
+        var canvas = FitToWindow().Canvas;
         canvas.Clear(SKColors.Black);
         canvas.Save();
         canvas.Translate(picture.Left, picture.Top);

@@ -8,7 +8,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         var root = new RootCommand("Tools for the authors of Tumblebones.");
-        foreach (IVerb verb in Discovery.All<IVerb>())
+        foreach (var verb in Discovery.All<IVerb>())
         {
             root.Subcommands.Add(verb.Describe());
         }

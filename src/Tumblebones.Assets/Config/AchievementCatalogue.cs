@@ -73,7 +73,10 @@ internal static class AchievementCatalogue
     {
         var group = new AchievementDataGroup { type = type, datas = [.. goals] };
         foreach (var goal in group.datas)
+        {
             goal.type = type;
+        }
+
         return group;
     }
 }

@@ -24,7 +24,10 @@ internal static class RewardTaskStages
     private static RewardTaskGroup Paying(CurrencyType currency, int amount, params RewardTaskData[] tasks)
     {
         foreach (var task in tasks)
+        {
             (task.rewardType, task.rewardNumber) = (currency, amount);
+        }
+
         return new RewardTaskGroup { task = [.. tasks] };
     }
 }

@@ -30,7 +30,10 @@ internal static class TutorialSteps
     private static TutorialStepConfig[] Chain(params TutorialStepConfig[] steps)
     {
         foreach (var (step, next) in steps.Zip(steps.Skip(1)))
+        {
             step.nextKey = next.key;
+        }
+
         return steps;
     }
 

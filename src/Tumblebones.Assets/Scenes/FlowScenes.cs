@@ -9,7 +9,7 @@ internal static class FlowScenes
     [Scene(GameAssets.FirstScene)]
     private static Node Logo()
     {
-        Node managers = ManagersTemplate.Managers();
+        var managers = ManagersTemplate.Managers();
         return new Node("Logo")
             .Child(nameof(QJBindSdk), sdk => sdk.Add<QJBindSdk>())
             .Child(managers)

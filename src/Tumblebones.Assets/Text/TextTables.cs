@@ -8,11 +8,11 @@ public static class TextTables
     /// <summary>Every key with its texts by language code, in file order. A key that is repeated comes twice.</summary>
     public static IEnumerable<(string File, string Key, IReadOnlyDictionary<string, string> Texts)> Entries()
     {
-        IDeserializer yaml = new DeserializerBuilder().WithDuplicateKeyChecking().Build();
-        foreach (string file in Library.Files("Text/").Where(path => path.EndsWith(".yaml", StringComparison.Ordinal)))
+        var yaml = new DeserializerBuilder().WithDuplicateKeyChecking().Build();
+        foreach (var file in Library.Files("Text/").Where(path => path.EndsWith(".yaml", StringComparison.Ordinal)))
         {
             var entries = yaml.Deserialize<Dictionary<string, Dictionary<string, string>>?>(Library.ReadFile(file));
-            foreach ((string key, Dictionary<string, string> texts) in entries ?? [])
+            foreach ((var key, var texts) in entries ?? [])
             {
                 yield return (file, key, texts);
             }

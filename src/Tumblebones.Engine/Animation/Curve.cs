@@ -34,7 +34,7 @@ public sealed class Curve
 
     public float At(float time)
     {
-        int next = 0;
+        var next = 0;
         while (next < keys.Length && keys[next].Time <= time)
         {
             next++;
@@ -45,10 +45,10 @@ public sealed class Curve
             return keys[Math.Max(0, next - 1)].Value;
         }
 
-        (float start, float from) = keys[next - 1];
-        float span = keys[next].Time - start;
-        float rise = keys[next].Value - from;
-        float t = (time - start) / span;
+        (var start, var from) = keys[next - 1];
+        var span = keys[next].Time - start;
+        var rise = keys[next].Value - from;
+        var t = (time - start) / span;
         if (slopes == null)
         {
             return from + rise * t;
@@ -65,8 +65,8 @@ public sealed class Curve
             return 0;
         }
 
-        float before = (keys[index].Value - keys[index - 1].Value) / (keys[index].Time - keys[index - 1].Time);
-        float after = (keys[index + 1].Value - keys[index].Value) / (keys[index + 1].Time - keys[index].Time);
+        var before = (keys[index].Value - keys[index - 1].Value) / (keys[index].Time - keys[index - 1].Time);
+        var after = (keys[index + 1].Value - keys[index].Value) / (keys[index + 1].Time - keys[index].Time);
         return before * after > 0 && float.IsFinite(before * after) ? 2 * before * after / (before + after) : 0;
     }
 }

@@ -11,9 +11,13 @@ internal static class NodeLooks
             set
             {
                 if (node.TryGet<UiGraphic>() is { } graphic)
+                {
                     graphic.Colour = value;
+                }
                 else
+                {
                     node.Get<Visual>().tint = value;
+                }
             }
         }
 
@@ -24,9 +28,13 @@ internal static class NodeLooks
             set
             {
                 if (node.TryGet<UiGroup>() is { } group)
+                {
                     group.Alpha = value;
+                }
                 else
+                {
                     node.Tint = node.Tint.WithAlpha(value);
+                }
             }
         }
 
@@ -36,9 +44,13 @@ internal static class NodeLooks
             set
             {
                 if (node.TryGet<UiImage>() is { } image)
+                {
                     image.Sprite = value;
+                }
                 else
+                {
                     node.Get<SpriteView>().sprite = value;
+                }
             }
         }
     }

@@ -31,7 +31,9 @@ public static class Mixer
     {
         IsOpen = false;
         lock (Gate)
+        {
             Voices.Clear();
+        }
     }
 
     /// <summary>Writes the next samples, left and right in turn. Any thread may call it.</summary>
@@ -43,7 +45,9 @@ public static class Mixer
             for (var i = Voices.Count - 1; i >= 0; i--)
             {
                 if (!Voices[i].MixInto(stereo))
+                {
                     Voices.RemoveAt(i);
+                }
             }
 
             // A pile of explosions turns everything down for a moment, where it would otherwise clip.
@@ -60,7 +64,10 @@ public static class Mixer
         lock (Gate)
         {
             if (Voices.Count >= MostVoices && Voices.Find(static other => !other.Loop && !other.IsStopping) is { } oldest)
+            {
                 oldest.IsStopping = true;
+            }
+
             Voices.Add(voice);
         }
     }

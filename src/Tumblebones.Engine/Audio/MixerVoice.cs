@@ -31,16 +31,16 @@ internal sealed class MixerVoice(SoundClip clip)
             return !IsStopping;
         }
 
-        short[] samples = making.Result;
-        float wantedLeft = IsStopping ? 0 : TargetLeft / short.MaxValue;
-        float wantedRight = IsStopping ? 0 : TargetRight / short.MaxValue;
+        var samples = making.Result;
+        var wantedLeft = IsStopping ? 0 : TargetLeft / short.MaxValue;
+        var wantedRight = IsStopping ? 0 : TargetRight / short.MaxValue;
         if (position == 0)
         {
             (left, right) = (wantedLeft, wantedRight);
         }
 
         const float step = GainStep / short.MaxValue;
-        for (int i = 0; i + 1 < stereo.Length; i += 2)
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             if (position >= samples.Length)
             {
@@ -52,8 +52,8 @@ internal sealed class MixerVoice(SoundClip clip)
                 position %= samples.Length;
             }
 
-            int index = (int)position;
-            float sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            var index = (int)position;
+            var sample = float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
             left = Math.Clamp(wantedLeft, left - step, left + step);
             right = Math.Clamp(wantedRight, right - step, right + step);
             stereo[i] += sample * left;

@@ -49,9 +49,15 @@ public sealed class SoundClip
     public static SoundClip Load(string path)
     {
         if (!Loaded.TryGetValue(path, out var clip))
+        {
             Loaded[path] = clip = new SoundClip(path, Library.ReadFile(Folder + path + Ending));
+        }
+
         if (Mixer.IsOpen)
+        {
             clip.Prepare();
+        }
+
         return clip;
     }
 
@@ -62,7 +68,10 @@ public sealed class SoundClip
         if (making is null && Recipe.Bars > 0)
         {
             if (KeptPieces.Count == MostPiecesKept)
+            {
                 KeptPieces.Dequeue().making = null;
+            }
+
             KeptPieces.Enqueue(this);
         }
 

@@ -39,11 +39,17 @@ public sealed class SoundSource : Component
     {
         Stop();
         if (clip is null || !Enabled || !Node.IsRunning)
+        {
             return;
+        }
+
         IsPlaying = true;
         secondsLeft = clip.Seconds;
         if (!Mixer.IsOpen)
+        {
             return;
+        }
+
         voice = new MixerVoice(clip);
         Steer(voice);
         Mixer.Start(voice);
@@ -59,7 +65,9 @@ public sealed class SoundSource : Component
     protected override void OnEnable()
     {
         if (playOnEnable)
+        {
             Play();
+        }
     }
 
     protected override void OnDisable() => Stop();
@@ -67,12 +75,20 @@ public sealed class SoundSource : Component
     protected override void OnLateFrame()
     {
         if (!IsPlaying)
+        {
             return;
+        }
+
         if (voice is not null)
+        {
             Steer(voice);
+        }
+
         secondsLeft -= Loop ? 0 : Clock.RealDelta * Pitch;
         if (secondsLeft > 0)
+        {
             return;
+        }
 
         // The device lags a little behind the clock, so the voice is left to finish by itself.
         voice = null;

@@ -14,7 +14,10 @@ public readonly record struct Affine(Vec2 XAxis, Vec2 YAxis, Vec2 Origin)
         {
             var determinant = Determinant;
             if (MathF.Abs(determinant) < 1e-20f)
+            {
                 return Identity with { Origin = -Origin };
+            }
+
             var linear = new Affine(
                 new Vec2(YAxis.Y, -XAxis.Y) / determinant, new Vec2(-YAxis.X, XAxis.X) / determinant, default);
             return linear with { Origin = -linear.Vector(Origin) };

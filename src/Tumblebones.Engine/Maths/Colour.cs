@@ -15,9 +15,15 @@ public record struct Colour(float R, float G, float B, float A = 1)
         var digits = text.AsSpan().TrimStart('#');
         if (digits.Length is not (6 or 8)
             || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits))
+        {
             throw new FormatException($"\"{text}\" is not a colour.");
+        }
+
         if (digits.Length == 6)
+        {
             bits = bits << 8 | 0xff;
+        }
+
         return new((bits >> 24) / 255f, (bits >> 16 & 0xff) / 255f, (bits >> 8 & 0xff) / 255f, (bits & 0xff) / 255f);
     }
 

@@ -119,9 +119,14 @@ public sealed class Body : Component
         if (Kind == BodyKind.Dynamic)
         {
             if (isMassStale)
+            {
                 SpreadMass(solid);
+            }
+
             if (force != default || torque != 0)
+            {
                 solid.Awake = true;
+            }
 
             // The solver has no gravity scale. A sleeping body is left alone, or it would never sleep.
             if (solid.Awake)
@@ -158,13 +163,18 @@ public sealed class Body : Component
     private static void RequireFinite(bool isFinite)
     {
         if (!isFinite)
+        {
             throw new ArgumentException("A body was given a value that is not a finite number.");
+        }
     }
 
     private void Change<T>(ref T setting, T value)
     {
         if (EqualityComparer<T>.Default.Equals(setting, value))
+        {
             return;
+        }
+
         setting = value;
         Configure();
     }
@@ -172,7 +182,10 @@ public sealed class Body : Component
     private void Configure()
     {
         if (Carrier?.Solid is not { } solid)
+        {
             return;
+        }
+
         solid.BodyType = Kind switch
         {
             BodyKind.Dynamic => SolverBodyType.Dynamic,
@@ -208,15 +221,25 @@ public sealed class Body : Component
 
         solid.ResetMassData();
         if (MassShift != default)
+        {
             solid.LocalCenter += (MassShift * Node.ApparentScale).ToSolver();
+        }
+
         if (area == 0)
+        {
             solid.Mass = Mass;
+        }
 
         // The solver states inertia about the body's origin.
         var inertia = area > 0 ? solid.Inertia - Mass * solid.LocalCenter.LengthSquared() : Mass;
         if (CentreOfMass is { } centre)
+        {
             solid.LocalCenter = (centre * Node.ApparentScale).ToSolver();
+        }
+
         if (!FreezeRotation && (area == 0 || InertiaScale != 1))
+        {
             solid.Inertia = inertia * InertiaScale + Mass * solid.LocalCenter.LengthSquared();
+        }
     }
 }

@@ -45,13 +45,18 @@ public abstract class Collider : Component
     public bool Contains(Vec2 point)
     {
         if (!IsRunning)
+        {
             return false;
+        }
+
         carrier?.Follow();
         Refresh();
         foreach (var fixture in Fixtures)
         {
             if (Probe.Contains(fixture, point))
+            {
                 return true;
+            }
         }
 
         return false;
@@ -60,28 +65,40 @@ public abstract class Collider : Component
     internal void Refresh()
     {
         if (carrier is null || seenStructure != Simulation.Structure)
+        {
             ChooseCarrier();
+        }
+
         if (!isStale && seenVersion == Node.PoseVersion)
+        {
             return;
+        }
 
         seenVersion = Node.PoseVersion;
         var map = MapToBody(carrier!);
         if (isStale || !IsNear(map, builtMap))
+        {
             Build(map, carrier!);
+        }
     }
 
     /// <summary>The solver looks for overlaps only where one of the two is dynamic.</summary>
     internal void NoteKinematicOverlaps()
     {
         if (carrier?.Body is not { Kind: BodyKind.Kinematic })
+        {
             return;
+        }
+
         foreach (var fixture in Fixtures)
         {
             foreach (var other in Probe.Near(fixture.Bounds()))
             {
                 if ((IsTrigger || other.IsSensor) && other.Body != fixture.Body && other.Body.BodyType != SolverBodyType.Dynamic
                     && Physics.Layers.Meet(Node.Layer, other.Collider().Node.Layer) && Probe.Overlap(fixture, other))
+                {
                     ContactBook.NoteOverlap(this, other.Collider());
+                }
             }
         }
     }
@@ -116,7 +133,9 @@ public abstract class Collider : Component
         for (var node = Node; node is not null; node = node.Parent)
         {
             if (node.TryGet<Body>() is { Enabled: true } body && (body.IsRunning || !IsRunning))
+            {
                 return body;
+            }
         }
 
         return null;
@@ -127,7 +146,10 @@ public abstract class Collider : Component
         seenStructure = Simulation.Structure;
         var wanted = FindBody()?.Carrier;
         if (carrier is not null && (wanted is null ? carrier.Body is null : carrier == wanted))
+        {
             return;
+        }
+
         LeaveCarrier();
         carrier = wanted ?? new Carrier(Node, null, SolverBodyType.Static);
         carrier.Follow();
@@ -169,7 +191,9 @@ public abstract class Collider : Component
             foreach (var other in Probe.Near(fixture.Bounds()))
             {
                 if (other.Body.BodyType == SolverBodyType.Dynamic)
+                {
                     other.Body.Awake = true;
+                }
             }
         }
     }
@@ -180,7 +204,10 @@ public abstract class Collider : Component
         {
             WakeSleepers();
             foreach (var fixture in Fixtures)
+            {
                 carrier.Solid.Remove(fixture);
+            }
+
             carrier.Body?.NoteShapeChange();
         }
 
@@ -192,7 +219,10 @@ public abstract class Collider : Component
     {
         ClearFixtures();
         if (carrier is { Body: null })
+        {
             carrier.Remove();
+        }
+
         carrier = null;
     }
 }

@@ -22,7 +22,9 @@ public sealed class ForceZone : Component
     {
         if (IsRunning && Strength != 0 && (Mask & (1 << other.Node.Layer)) != 0 && other.Body is { } body
             && !inside.Contains(body))
+        {
             inside.Add(body);
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -31,7 +33,9 @@ public sealed class ForceZone : Component
         foreach (var body in inside)
         {
             if (body.IsRunning)
+            {
                 body.AddForce(force);
+            }
         }
 
         inside.Clear();

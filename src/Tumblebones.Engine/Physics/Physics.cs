@@ -37,11 +37,16 @@ public static class Physics
         Hits.Clear();
         direction = direction.Unit;
         foreach (var collider in CollidersAt(origin, mask, triggers))
+        {
             Hits.Add(new RayHit(collider, origin, -direction, 0));
+        }
+
         foreach (var hit in Probe.Along(origin, origin + direction * Maths.Clamp(length, 0, LongestRay)))
         {
             if (Passes(hit.Collider!, mask, triggers))
+            {
                 Insert(hit with { Distance = Vec2.Distance(origin, hit.Point) });
+            }
         }
 
         return Hits;
@@ -53,7 +58,9 @@ public static class Physics
         foreach (var fixture in BeginSearch(Rect.Around(point, Vec2.Zero)))
         {
             if (Passes(fixture.Collider(), mask, triggers) && Probe.Contains(fixture, point))
+            {
                 Insert(fixture.Collider());
+            }
         }
 
         return Found;
@@ -67,7 +74,9 @@ public static class Physics
         foreach (var first in a.Fixtures)
         {
             foreach (var second in b.Fixtures)
+            {
                 gap = MathF.Min(gap, Probe.Gap(first.Shape, first.Body.GetTransform(), second));
+            }
         }
 
         return gap;
@@ -88,10 +97,16 @@ public static class Physics
     private static void Insert(Collider collider)
     {
         if (Found.Contains(collider))
+        {
             return;
+        }
+
         var place = Found.Count;
         while (place > 0 && Found[place - 1].Node.Z > collider.Node.Z)
+        {
             place--;
+        }
+
         Found.Insert(place, collider);
     }
 
@@ -101,14 +116,18 @@ public static class Physics
         for (; place < Hits.Count && Hits[place].Distance <= hit.Distance; place++)
         {
             if (Hits[place].Collider == hit.Collider)
+            {
                 return;
+            }
         }
 
         Hits.Insert(place, hit);
         for (var i = Hits.Count - 1; i > place; i--)
         {
             if (Hits[i].Collider == hit.Collider)
+            {
                 Hits.RemoveAt(i);
+            }
         }
     }
 }

@@ -42,7 +42,10 @@ public static class PhysicsBuilding
         public Node Surface(float friction, float bounce = 0)
         {
             foreach (var collider in node.Components.OfType<Collider>())
+            {
                 (collider.Friction, collider.Bounce) = (friction, bounce);
+            }
+
             return node;
         }
 

@@ -20,7 +20,10 @@ public static class PhysicsMeter
         public void Dispose()
         {
             if (!IsOn)
+            {
                 return;
+            }
+
             Ticks += Stopwatch.GetTimestamp() - ticks;
             Bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }

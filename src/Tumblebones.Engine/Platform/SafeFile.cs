@@ -16,7 +16,7 @@ public static class SafeFile
     /// <summary>Lets <paramref name="fill"/> write a temporary file, which then takes the file's place.</summary>
     public static void Write(string path, Action<Stream> fill)
     {
-        string temporary = path + TemporaryEnding;
+        var temporary = path + TemporaryEnding;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write);
         try
@@ -40,8 +40,8 @@ public static class SafeFile
     /// <returns>The file's new path.</returns>
     public static string SetAside(string path)
     {
-        string kept = path + DamagedEnding;
-        for (int number = 2; File.Exists(kept); number++)
+        var kept = path + DamagedEnding;
+        for (var number = 2; File.Exists(kept); number++)
         {
             kept = path + DamagedEnding + number;
         }

@@ -24,7 +24,10 @@ public static class Library
     public static void Use(Assembly assembly)
     {
         if (assets == assembly)
+        {
             return;
+        }
+
         assets = assembly;
         files = assembly.GetManifestResourceNames().ToDictionary(name => name.Replace('\\', '/'));
         resources = null;
@@ -53,9 +56,15 @@ public static class Library
     public static T? TryLoad<T>(string path) where T : class
     {
         if (ThisRun.Built.TryGetValue(path, out var built))
+        {
             return built as T;
+        }
+
         if (Lookup(path)?.Type.IsAssignableTo(typeof(T)) != true)
+        {
             return null;
+        }
+
         return (T)(ThisRun.Built[path] = Build<T>(path));
     }
 
@@ -64,7 +73,10 @@ public static class Library
     {
         var built = Lookup(path)?.Build() as T ?? throw new MissingResourceException(path);
         if (built is Node node)
+        {
             node.Name = path[(path.LastIndexOf('/') + 1)..];
+        }
+
         return built;
     }
 
@@ -95,7 +107,9 @@ public static class Library
         foreach (var resource in methods.SelectMany(ResourcesOf))
         {
             if (!index.TryAdd(resource.Path, resource))
+            {
                 throw new InvalidOperationException($"Two resources have the path \"{resource.Path}\".");
+            }
         }
 
         return index;
@@ -104,7 +118,10 @@ public static class Library
     private static IEnumerable<Resource> ResourcesOf(MethodInfo method)
     {
         if (method.IsDefined(typeof(ResourceFamilyAttribute)))
+        {
             return (IEnumerable<Resource>)Call(method);
+        }
+
         return method.GetCustomAttribute<ResourceAttribute>() is { } mark
             ? [new Resource(mark.Path, method.ReturnType, () => Call(method))]
             : [];

@@ -14,7 +14,9 @@ internal static class Activation
     private static void Set(Node node, bool isRunning)
     {
         if (node.IsRunning == isRunning)
+        {
             return;
+        }
 
         var first = Affected.Count;
         Mark(node, isRunning);
@@ -27,7 +29,9 @@ internal static class Activation
             for (var i = first; i < end; i++)
             {
                 if (Affected[i].Traits.IsEngine == wantsEngine)
+                {
                     Affected[i].CatchUp();
+                }
             }
         }
 
@@ -41,14 +45,18 @@ internal static class Activation
         {
             Affected.Add(node.Components[i]);
             if (!isRunning)
+            {
                 node.Components[i].RoutineEpoch++;
+            }
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
             if (child.IsRunning != isRunning && (child.Active || !isRunning))
+            {
                 Mark(child, isRunning);
+            }
         }
     }
 }

@@ -8,7 +8,10 @@ internal sealed class CallbackList(int bit, Action<Component> callback)
     public void Add(Component component)
     {
         if ((component.Listings & bit) != 0)
+        {
             return;
+        }
+
         component.Listings |= bit;
         members.Add(component);
     }
@@ -29,7 +32,9 @@ internal sealed class CallbackList(int bit, Action<Component> callback)
 
             members[kept++] = component;
             if (component.HasStarted)
+            {
                 component.Guarded(callback);
+            }
         }
 
         members.RemoveRange(kept, count - kept);

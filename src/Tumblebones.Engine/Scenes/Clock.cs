@@ -57,7 +57,10 @@ public static class Clock
     internal static bool TakeStep()
     {
         if (owed < StepOfLastFrame)
+        {
             return false;
+        }
+
         owed -= StepOfLastFrame;
         return true;
     }

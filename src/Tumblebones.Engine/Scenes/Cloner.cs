@@ -31,7 +31,10 @@ internal sealed class Cloner
         var cloner = new Cloner();
         var copy = cloner.CopyStructure(original);
         foreach (var (from, to) in cloner.components)
+        {
             cloner.CopyFields(from, to);
+        }
+
         return copy;
     }
 
@@ -61,22 +64,33 @@ internal sealed class Cloner
         }
 
         foreach (var child in original.Children)
+        {
             CopyStructure(child).SetParent(copy, keepWorldPose: false);
+        }
+
         return copy;
     }
 
     private void CopyFields(object from, object to)
     {
         foreach (var (field, isDeep) in PlanOf(from.GetType()).Copied)
+        {
             field.SetValue(to, isDeep ? Copy(field.GetValue(from)) : field.GetValue(from));
+        }
     }
 
     private object? Copy(object? value)
     {
         if (value is null)
+        {
             return null;
+        }
+
         if (copies.TryGetValue(value, out var known))
+        {
             return known;
+        }
+
         return PlanOf(value.GetType()).Treatment switch
         {
             Treatment.Keep => value,
@@ -94,7 +108,9 @@ internal sealed class Cloner
         if (plan.Constructor is null)
         {
             foreach (var field in plan.LeftOut)
+            {
                 field.SetValue(copy, null);
+            }
         }
 
         CopyFields(original, copy);
@@ -106,9 +122,15 @@ internal sealed class Cloner
         var copy = (Array)original.Clone();
         copies[original] = copy;
         if (Plan.IsPlainData(original.GetType().GetElementType()!))
+        {
             return copy;
+        }
+
         for (var i = 0; i < copy.Length; i++)
+        {
             copy.SetValue(Copy(original.GetValue(i)), i);
+        }
+
         return copy;
     }
 
@@ -119,13 +141,19 @@ internal sealed class Cloner
         if (original is IDictionary dictionary)
         {
             foreach (DictionaryEntry entry in dictionary)
+            {
                 ((IDictionary)copy).Add(Copy(entry.Key)!, Copy(entry.Value));
+            }
+
             return copy;
         }
 
         var add = original.GetType().GetMethod("Add")!;
         foreach (var item in original)
+        {
             add.Invoke(copy, [Copy(item)]);
+        }
+
         return copy;
     }
 
@@ -167,16 +195,28 @@ internal sealed class Cloner
         private static Treatment TreatmentOf(Type type)
         {
             if (type.IsDefined(typeof(TransientAttribute)) || type.IsAssignableTo(typeof(Delegate)))
+            {
                 return Treatment.Drop;
+            }
+
             if (IsPlainData(type) || type.IsAssignableTo(typeof(StageItem))
                 || type.IsDefined(typeof(SharedAttribute)) || type.IsAssignableTo(typeof(MemberInfo)))
+            {
                 return Treatment.Keep;
+            }
+
             if (type.IsArray)
+            {
                 return IsDropped(type.GetElementType()!) ? Treatment.Drop : Treatment.Array;
+            }
+
             if (type.Namespace == typeof(List<>).Namespace && type.IsClass)
             {
                 if (type.GenericTypeArguments.Any(IsDropped))
+                {
                     return Treatment.Drop;
+                }
+
                 var isHashed = type.IsAssignableTo(typeof(IDictionary)) || type.Name == typeof(HashSet<>).Name;
                 return isHashed ? Treatment.Collection : Treatment.Fields;
             }

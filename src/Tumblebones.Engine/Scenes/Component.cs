@@ -20,10 +20,15 @@ public abstract class Component : StageItem
         set
         {
             if (isSwitchedOn == value)
+            {
                 return;
+            }
+
             isSwitchedOn = value;
             if (isCreated)
+            {
                 CatchUp();
+            }
         }
     }
 
@@ -76,7 +81,10 @@ public abstract class Component : StageItem
 
         var shouldRun = isCreated && isSwitchedOn && Node.IsRunning && !isFinishing;
         if (shouldRun == IsRunning)
+        {
             return;
+        }
+
         IsRunning = shouldRun;
         if (shouldRun)
         {
@@ -92,11 +100,17 @@ public abstract class Component : StageItem
     internal void Finish()
     {
         if (isFinishing)
+        {
             return;
+        }
+
         isFinishing = true;
         CatchUp();
         if (isCreated)
+        {
             Guarded(static component => component.OnDestroy());
+        }
+
         IsDestroyed = true;
     }
 

@@ -24,11 +24,15 @@ public static class FreshRun
             var ours = assets.GetReferencedAssemblies().Where(IsOurs).Select(Assembly.Load)
                 .Append(assets).Append(typeof(FreshRun).Assembly);
             foreach (var type in ours.Distinct().SelectMany(assembly => assembly.GetTypes()).SelectMany(WithBases).Distinct())
+            {
                 RememberStatics(type);
+            }
         }
 
         foreach (var restore in Restorers)
+        {
             restore();
+        }
     }
 
     private static bool IsOurs(AssemblyName name) => name.Name!.StartsWith(nameof(Tumblebones), StringComparison.Ordinal);
@@ -40,16 +44,24 @@ public static class FreshRun
     {
         if (type.ContainsGenericParameters || !IsOurs(type.Assembly.GetName()) || type.FullName!.Contains('<')
             || type.IsDefined(typeof(KeptBetweenRunsAttribute)))
+        {
             return;
+        }
 
         RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         foreach (var field in type.GetFields(Declared | BindingFlags.Static))
         {
             if (field.IsLiteral || field.IsDefined(typeof(KeptBetweenRunsAttribute)))
+            {
                 continue;
+            }
+
             var value = field.GetValue(null);
             if (!field.IsInitOnly)
+            {
                 Restorers.Add(() => field.SetValue(null, value));
+            }
+
             RememberContents(value);
         }
     }
@@ -57,7 +69,9 @@ public static class FreshRun
     private static void RememberContents(object? value)
     {
         if (value is null or string or Delegate or ValueType || !Remembered.Add(value))
+        {
             return;
+        }
 
         if (value is Array array)
         {
@@ -66,7 +80,9 @@ public static class FreshRun
             if (!array.GetType().GetElementType()!.IsValueType)
             {
                 foreach (var item in before)
+                {
                     RememberContents(item);
+                }
             }
 
             return;
@@ -76,7 +92,9 @@ public static class FreshRun
         var type = value.GetType();
         var isCollection = type.Namespace?.StartsWith("System.Collections", StringComparison.Ordinal) == true;
         if (!(isCollection || IsOurs(type.Assembly.GetName())) || type.IsDefined(typeof(SharedAttribute)))
+        {
             return;
+        }
 
         foreach (var field in WithBases(type).SelectMany(level => level.GetFields(Declared | BindingFlags.Instance)))
         {

@@ -18,7 +18,10 @@ public static class Loop
         StartNewcomers();
 
         while (Clock.TakeStep())
+        {
             RunPhysicsStep();
+        }
+
         Simulation.ShowLag();
 
         StartNewcomers();
@@ -51,13 +54,24 @@ public static class Loop
     internal static void Enlist(Component component)
     {
         if (!component.HasStarted)
+        {
             Unstarted.Enqueue(component);
+        }
+
         if (component.Traits.HasPhysicsStep)
+        {
             Steps.Add(component);
+        }
+
         if (component.Traits.HasFrame)
+        {
             Frames.Add(component);
+        }
+
         if (component.Traits.HasLateFrame)
+        {
             LateFrames.Add(component);
+        }
     }
 
     private static void ReadInput()
@@ -73,7 +87,10 @@ public static class Loop
         while (Unstarted.TryDequeue(out var component))
         {
             if (component.HasStarted || !component.IsRunning)
+            {
                 continue;
+            }
+
             component.HasStarted = true;
             component.Guarded(static component => component.CallStart());
         }
@@ -100,7 +117,9 @@ public static class Loop
         foreach (var component in Stage.FindAll<Component>())
         {
             if (component.IsAlive())
+            {
                 component.Guarded(callback);
+            }
         }
     }
 

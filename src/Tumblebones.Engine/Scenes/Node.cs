@@ -24,10 +24,15 @@ public sealed class Node(string name) : Placed
         set
         {
             if (layer == value)
+            {
                 return;
+            }
+
             layer = value;
             for (var i = 0; i < components.Count; i++)
+            {
                 components[i].OnLayerChanged();
+            }
         }
     }
 
@@ -47,7 +52,10 @@ public sealed class Node(string name) : Placed
         set
         {
             if (isSwitchedOn == value)
+            {
                 return;
+            }
+
             isSwitchedOn = value;
             Activation.Update(this);
         }
@@ -63,7 +71,10 @@ public sealed class Node(string name) : Placed
         set
         {
             if (Parent is not { } parent)
+            {
                 return;
+            }
+
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
         }
@@ -84,7 +95,9 @@ public sealed class Node(string name) : Placed
         foreach (var child in children)
         {
             if (first.SequenceEqual(child.Name))
+            {
                 return slash < 0 ? child : child.Find(path[(slash + 1)..]);
+            }
         }
 
         return null;
@@ -99,9 +112,14 @@ public sealed class Node(string name) : Placed
     public void SetParent(Node? parent, bool keepWorldPose = true)
     {
         if (parent == Parent || IsDestroyed)
+        {
             return;
+        }
+
         if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
+        {
             throw new InvalidOperationException($"\"{Path}\" cannot be put under \"{parent.Path}\".");
+        }
 
         var (position, angles, scale, oldRoot) = (Position3, Angles, WorldScale, Root);
         var (wasOnStage, outlivedScene) = (oldRoot.IsStageRoot, oldRoot.OutlivesScene);
@@ -110,7 +128,10 @@ public sealed class Node(string name) : Placed
         parent?.children.Add(this);
         OutlivesScene = parent is null && outlivedScene;
         if (parent is null && wasOnStage)
+        {
             Stage.AddRoot(this);
+        }
+
         MarkMoved();
 
         if (keepWorldPose)
@@ -120,13 +141,17 @@ public sealed class Node(string name) : Placed
             Angles = angles;
             Position3 = position;
             for (var i = 0; i < components.Count; i++)
+            {
                 components[i].OnMovedInPlace();
+            }
         }
 
         var wasRunning = IsRunning;
         Activation.Update(this);
         if (wasRunning && IsRunning)
+        {
             AnnounceNewAncestors();
+        }
 
         static float Ratio(float a, float b) => b == 0 ? a : a / b;
     }
@@ -158,7 +183,9 @@ public sealed class Node(string name) : Placed
         foreach (var component in components)
         {
             if (component is T found)
+            {
                 return found;
+            }
         }
 
         return null;
@@ -172,7 +199,10 @@ public sealed class Node(string name) : Placed
     {
         var found = TryGet<T>();
         for (var i = 0; found is null && i < children.Count; i++)
+        {
             found = children[i].FindBelow<T>();
+        }
+
         return found;
     }
 
@@ -195,11 +225,17 @@ public sealed class Node(string name) : Placed
     public override void DestroyNow()
     {
         if (IsDestroyed || isBeingDestroyed)
+        {
             return;
+        }
+
         isBeingDestroyed = true;
         Activation.Stop(this);
         foreach (var component in AllBelow<Component>())
+        {
             component.Finish();
+        }
+
         Detach();
         Parent = null;
         MarkDestroyed();
@@ -218,7 +254,9 @@ public sealed class Node(string name) : Placed
     private protected override void MarkChildrenMoved()
     {
         foreach (var child in children)
+        {
             child.MarkMoved();
+        }
     }
 
     private void Collect<T>(List<T> found, bool includeInactive) where T : class
@@ -226,33 +264,43 @@ public sealed class Node(string name) : Placed
         foreach (var component in components)
         {
             if (component is T match)
+            {
                 found.Add(match);
+            }
         }
 
         foreach (var child in children)
         {
             if (includeInactive || child.Active)
+            {
                 child.Collect(found, includeInactive);
+            }
         }
     }
 
     private void AnnounceNewAncestors()
     {
         foreach (var component in AllBelow<Component>(includeInactive: false))
+        {
             component.OnAncestorsChanged();
+        }
     }
 
     private void Detach()
     {
         Parent?.children.Remove(this);
         if (IsStageRoot)
+        {
             Stage.RemoveRoot(this);
+        }
     }
 
     private void MarkDestroyed()
     {
         IsDestroyed = true;
         foreach (var child in children)
+        {
             child.MarkDestroyed();
+        }
     }
 }

@@ -48,7 +48,10 @@ public static class NodeBuilding
         public Node OnLayer(int layer)
         {
             foreach (var member in node.Tree())
+            {
                 member.Layer = layer;
+            }
+
             return node;
         }
     }

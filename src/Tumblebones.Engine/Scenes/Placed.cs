@@ -29,7 +29,10 @@ public abstract class Placed : StageItem
         set
         {
             if (localPosition == value)
+            {
                 return;
+            }
+
             localPosition = value;
             local = local with { Origin = value.XY };
             MarkMoved();
@@ -123,7 +126,10 @@ public abstract class Placed : StageItem
             for (var carrier = this; carrier is not null; carrier = carrier.Above)
             {
                 if (!carrier.hasLag)
+                {
                     continue;
+                }
+
                 var axis = Vec2.FromAngle(carrier.lagTurn);
                 var turn = new Affine(axis, axis.Perpendicular, default);
                 var pivot = carrier.Position;
@@ -144,7 +150,10 @@ public abstract class Placed : StageItem
         get
         {
             if (isWorldStale)
+            {
                 Refresh();
+            }
+
             return this;
         }
     }
@@ -164,7 +173,10 @@ public abstract class Placed : StageItem
     internal void MarkMoved()
     {
         if (isWorldStale)
+        {
             return;
+        }
+
         isWorldStale = true;
         MarkChildrenMoved();
     }
@@ -181,7 +193,10 @@ public abstract class Placed : StageItem
     private void SetShapePart(ref Vec3 part, Vec3 value)
     {
         if (part == value)
+        {
             return;
+        }
+
         part = value;
         isLocalStale = true;
         MarkMoved();

@@ -32,14 +32,22 @@ public sealed class Routine
     internal void Resume(RoutinePhase phase)
     {
         if (wait.Phase != phase || !IsRunning)
+        {
             return;
+        }
+
         if (phase == RoutinePhase.Frame)
         {
             if (frameOfWait == Clock.Frame)
+            {
                 return;
+            }
+
             secondsLeft -= wait.IsUnscaled ? Clock.RealDelta : Clock.Delta;
             if (secondsLeft > Tolerance)
+            {
                 return;
+            }
         }
 
         Advance();
@@ -50,7 +58,10 @@ public sealed class Routine
         try
         {
             if (wait.Condition?.Invoke() == false)
+            {
                 return;
+            }
+
             if (!steps.MoveNext())
             {
                 isOver = true;

@@ -9,18 +9,29 @@ internal static class Routines
     {
         var routine = new Routine(steps, owner, needsActiveNode);
         if (routine.IsRunning)
+        {
             routine.Advance();
+        }
+
         if (routine.IsRunning)
+        {
             All.Add(routine);
+        }
+
         return routine;
     }
 
     public static void Resume(RoutinePhase phase)
     {
         for (int i = 0, count = All.Count; i < count; i++)
+        {
             All[i].Resume(phase);
+        }
+
         if (phase == RoutinePhase.EndOfFrame)
+        {
             All.RemoveAll(static routine => !routine.IsRunning);
+        }
     }
 
     public static IEnumerator<Wait> Delayed(float seconds, Action call)

@@ -24,7 +24,10 @@ public sealed class SceneLoad
     {
         // The bar gets a few frames to show before the build, which takes one long frame.
         if (++frames < FramesToReady)
+        {
             return null;
+        }
+
         content ??= Library.Build<Node>(Library.SceneFolder + Name);
         return IsHeldBack ? null : content;
     }

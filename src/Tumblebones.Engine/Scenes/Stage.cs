@@ -43,7 +43,10 @@ public static class Stage
         Add(copy, parent);
         copy.Position = position;
         if (angle is { } degrees)
+        {
             copy.Angles = new Vec3(0, 0, degrees);
+        }
+
         copy.Active = wasActive;
         return copy;
     }
@@ -74,7 +77,10 @@ public static class Stage
     internal static void AddRoot(Node node)
     {
         if (node.IsStageRoot)
+        {
             return;
+        }
+
         node.IsStageRoot = true;
         RootNodes.Add(node);
     }
@@ -90,7 +96,9 @@ public static class Stage
     internal static void DestroyDoomed()
     {
         while (Doomed.TryDequeue(out var item))
+        {
             item.DestroyNow();
+        }
     }
 
     internal static void DestroyEverything()
@@ -98,17 +106,24 @@ public static class Stage
         // The scene goes first: its objects take leave of the kept managers.
         DestroyScene();
         foreach (var root in Enumerable.Reverse(RootNodes).ToArray())
+        {
             root.DestroyNow();
+        }
     }
 
     internal static void SwitchSceneIfDue()
     {
         if (coming is not { } load)
+        {
             return;
+        }
+
         try
         {
             if (load.Advance() is { } content)
+            {
                 Enter(load, content);
+            }
         }
         catch (Exception exception)
         {
@@ -132,7 +147,9 @@ public static class Stage
         }
 
         foreach (var root in roots)
+        {
             Activation.Update(root);
+        }
     }
 
     private static void DestroyScene()
@@ -140,7 +157,9 @@ public static class Stage
         foreach (var root in RootNodes.ToArray())
         {
             if (!root.OutlivesScene)
+            {
                 root.DestroyNow();
+            }
         }
 
         DestroyDoomed();

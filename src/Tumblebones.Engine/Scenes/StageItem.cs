@@ -12,7 +12,10 @@ public abstract class StageItem
     public void Destroy()
     {
         if (isDoomed || IsDestroyed)
+        {
             return;
+        }
+
         isDoomed = true;
         Stage.DestroyLater(this);
     }

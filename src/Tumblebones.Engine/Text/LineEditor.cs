@@ -32,11 +32,17 @@ internal sealed class LineEditor
         {
             // While an input method composes, the editing keys are its own.
             if (e.Kind == InputEventKind.Type)
+            {
                 Insert(e.Text, maxLength);
+            }
             else if (Input.Composition is null && e.Key == Key.Enter)
+            {
                 return true;
+            }
             else if (Input.Composition is null)
+            {
                 Press(e.Key);
+            }
         }
 
         return false;
@@ -46,7 +52,10 @@ internal sealed class LineEditor
     {
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
+        {
             width += Fonts.Find(rune.Value).Advance;
+        }
+
         return width;
     }
 
@@ -55,7 +64,10 @@ internal sealed class LineEditor
         foreach (var rune in typed.EnumerateRunes())
         {
             if (System.Text.Rune.IsControl(rune) || Text.Length + rune.Utf16SequenceLength > maxLength)
+            {
                 continue;
+            }
+
             Text = Text.Insert(Caret, rune.ToString());
             Caret += rune.Utf16SequenceLength;
         }

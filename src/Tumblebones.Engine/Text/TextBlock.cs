@@ -29,7 +29,10 @@ internal sealed class TextBlock
     public void Set(ReadOnlySpan<char> text)
     {
         if (text.SequenceEqual(Characters))
+        {
             return;
+        }
+
         characters.Clear();
         characters.AddRange(text);
         asString = null;
@@ -55,7 +58,9 @@ internal sealed class TextBlock
     {
         var alpha = colour.A * painter.Opacity;
         if (characters.Count == 0 || alpha <= 0)
+        {
             return;
+        }
 
         Fit(box.Size, style);
         var corner = new Vec2(
@@ -66,7 +71,10 @@ internal sealed class TextBlock
 
         // A whole outline would show through a fading letter.
         if (style.Outline > 0)
+        {
             DrawGlyphs(painter, style, style.OutlineColour.WithAlpha(style.OutlineColour.A * colour.A), style.Outline, alpha < 1);
+        }
+
         DrawGlyphs(painter, style, colour, outline: 0, isHollow: false);
         painter.Matrix = outer;
     }

@@ -38,7 +38,10 @@ public static class DebugGui
         area = Flipped(area);
         text ??= "";
         if (Input.PointerWentDown && area.Contains(Input.Pointer))
+        {
             focused = Input.TextArea = area;
+        }
+
         if (focused != area)
         {
             Add(area, text, FieldColour);
@@ -46,7 +49,10 @@ public static class DebugGui
         }
 
         if (Editor.Text != text)
+        {
             Editor.Reset(text);
+        }
+
         isFocusedShown = !Editor.ReadKeyboard(LongestField) && (!Input.PointerWentDown || area.Contains(Input.Pointer));
         Add(area, Editor.Shown.Insert(Editor.Caret, "|"), ActiveColour);
         return Editor.Text;
@@ -57,7 +63,10 @@ public static class DebugGui
         Controls.Clear();
         isFocusedShown = false;
         if (Input.PointerWentDown)
+        {
             pressPosition = Input.Pointer;
+        }
+
         try
         {
             onPass?.Invoke();
@@ -68,9 +77,14 @@ public static class DebugGui
         }
 
         if (Input.PointerWentUp)
+        {
             pressPosition = null;
+        }
+
         if (focused is not null && !isFocusedShown)
+        {
             focused = Input.TextArea = null;
+        }
     }
 
     internal static bool Covers(Vec2 point)
@@ -78,7 +92,9 @@ public static class DebugGui
         foreach (var (area, _) in Controls)
         {
             if (area.Contains(point))
+            {
                 return true;
+            }
         }
 
         return false;
@@ -99,7 +115,10 @@ public static class DebugGui
     private static void Add(Rect area, string text, Colour colour)
     {
         if (Texts.Count == Controls.Count)
+        {
             Texts.Add(new TextBlock());
+        }
+
         Texts[Controls.Count].Text = text;
         Controls.Add((area, colour));
     }

@@ -33,7 +33,9 @@ public sealed class UiCanvas : UiElement, IDrawsChildren
         for (var i = 1; i < Running.Count; i++)
         {
             for (var j = i; j > 0 && Running[j - 1].order > Running[j].order; j--)
+            {
                 (Running[j - 1], Running[j]) = (Running[j], Running[j - 1]);
+            }
         }
 
         return Running;
@@ -42,7 +44,9 @@ public sealed class UiCanvas : UiElement, IDrawsChildren
     internal static void FitAll()
     {
         foreach (var canvas in Running)
+        {
             canvas.Fit();
+        }
     }
 
     protected override void OnEnable()
@@ -56,7 +60,10 @@ public sealed class UiCanvas : UiElement, IDrawsChildren
     private void Fit()
     {
         if (Outer is not null)
+        {
             return;
+        }
+
         var scale = Scale;
         var size = Viewport.Size / scale;
         Rect.SetAnchor(Rect.Pivot);

@@ -14,7 +14,9 @@ public sealed class UiPopIn : Component
     protected override void OnFrame()
     {
         if (progress < 1)
+        {
             Show(MathF.Min(1, progress + Clock.RealDelta / Seconds));
+        }
     }
 
     private void Show(float share)

@@ -17,7 +17,10 @@ internal static class UiRenderer
         {
             var alpha = 1f;
             for (var above = canvas.Node.Parent; above is not null; above = above.Parent)
+            {
                 alpha *= AlphaOf(above);
+            }
+
             DrawTree(painter, canvas.Node, Affine.Identity, painter.View, alpha);
         }
 
@@ -31,7 +34,9 @@ internal static class UiRenderer
     {
         var alpha = outerAlpha * AlphaOf(node);
         if (alpha <= 0 || node.Matrix.Determinant == 0)
+        {
             return;
+        }
 
         var wash = painter.Wash;
         if (alpha < 1)
@@ -41,39 +46,57 @@ internal static class UiRenderer
         }
 
         if (node.TryGet<UiButton>() is { IsRunning: true } button)
+        {
             warp = BeginButton(painter, button, warp);
+        }
 
         var pose = warp * node.Matrix;
         for (var i = 0; i < node.Components.Count; i++)
+        {
             DrawComponent(painter, node.Components[i], pose, clip);
+        }
 
         var mask = node.TryGet<UiMask>() is { IsRunning: true } running ? running : null;
         if (mask is not null)
+        {
             clip = BeginMask(painter, mask, pose, clip);
+        }
 
         for (var i = 0; i < node.Children.Count && clip is { Width: > 0, Height: > 0 }; i++)
         {
             if (node.Children[i] is { IsRunning: true } child && child.TryGet<UiCanvas>() is not { IsRunning: true })
+            {
                 DrawTree(painter, child, warp, clip);
+            }
         }
 
         painter.Wash = wash;
         if (mask is not null)
+        {
             painter.Canvas.Restore();
+        }
+
         if (alpha < 1)
+        {
             painter.Canvas.Restore();
+        }
     }
 
     /// <summary>The part of the picture on which a tree may draw. A fade costs as much as it is large.</summary>
     private static Rect? Reach(Node node, Rect clip)
     {
         if (node.TryGet<Visual>() is not null)
+        {
             return clip;
+        }
+
         var reach = node.TryGet<UiGraphic>()?.Rect.Bounds.Grown(Overhang).Mapped(node.Matrix);
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i].IsRunning && Reach(node.Children[i], clip) is { } below)
+            {
                 reach = reach?.Union(below) ?? below;
+            }
         }
 
         return reach;
@@ -90,11 +113,17 @@ internal static class UiRenderer
         {
             var area = graphic.Rect.Bounds;
             if (!area.Grown(Overhang).Mapped(pose).Overlaps(clip))
+            {
                 return;
+            }
+
             painter.Matrix = pose;
             var wash = painter.Wash;
             if (graphic.material is not null && graphic is not UiImage)
+            {
                 painter.Wash = Wash.Grey;
+            }
+
             graphic.Draw(painter, area);
             painter.Wash = wash;
         }
@@ -103,7 +132,9 @@ internal static class UiRenderer
     private static Affine BeginButton(Painter painter, UiButton button, Affine warp)
     {
         if (!button.showsState)
+        {
             return warp;
+        }
 
         painter.Wash = !button.Interactable ? Wash.Grey
             : button.IsPressed ? Wash.Dark

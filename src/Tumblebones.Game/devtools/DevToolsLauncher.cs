@@ -25,7 +25,9 @@ public sealed class DevToolsLauncher : Component
         Round.CreateGameplayObjects();
         loggersToggle.onChanged += isOn => loggers.Active = isOn;
         foreach (var (button, driver) in driverButtons.Zip(drivers))
+        {
             button.onClick += () => Begin(driver);
+        }
     }
 
     protected override void OnStart() => Begin(drivers[0]);

@@ -74,7 +74,9 @@ public sealed class GameplayManager : Component
         Stage.Spawn("DepartureObject/JumpAnimation");
         Stage.Spawn("SceneObject/SpeedUpEffect");
         for (var i = 0; i < Candy.total; i++)
+        {
             Stage.Spawn("SceneObject/Candy");
+        }
     }
 
     /// <summary>Replaces the player and the vehicle with new ones at the map's start markers.</summary>
@@ -82,7 +84,10 @@ public sealed class GameplayManager : Component
         CharacterType characterType, VehicleType vehicleType, int postureIndex, bool isRecord, bool isCameraTrack)
     {
         if (isRecord)
+        {
             RecordedPosture(characterType, vehicleType, postureIndex);
+        }
+
         (curCharacterType, curVehicleType, curPostureIndex) = (characterType, vehicleType, postureIndex);
         curCharacterConfig = GameDataManager.instance.GetCharacterConfig(characterType);
         curVehicleConfig = GameDataManager.instance.GetVehicleConfig(vehicleType);
@@ -92,13 +97,21 @@ public sealed class GameplayManager : Component
 
         var posture = GameDataManager.instance.GetPostureData(characterType, vehicleType, postureIndex)!;
         if (vehicleType == VehicleType.None)
+        {
             StandPlayer(posture);
+        }
         else
+        {
             SeatPlayer(posture, vehicleType);
+        }
+
         departureMode = vehicleType == VehicleType.None ? DepartureMode.Jump : DepartureMode.Vehicle;
 
         if (isCameraTrack)
+        {
             gameCamera.MoveToPosition(playerTrans.Position.X, playerTrans.Position.Y);
+        }
+
         PointCameraAtPlayer();
         onCharacterCreate?.Invoke();
     }
@@ -124,12 +137,20 @@ public sealed class GameplayManager : Component
     public void SetPause(bool pause)
     {
         if (pause == isPausing)
+        {
             return;
+        }
+
         isPausing = pause;
         if (pause)
+        {
             TimeManager.instance.FreezeTime();
+        }
         else
+        {
             TimeManager.instance.RecoverTime();
+        }
+
         onPause?.Invoke(isPausing);
     }
 
@@ -168,9 +189,13 @@ public sealed class GameplayManager : Component
     protected override void OnCreate()
     {
         if (known.IsAlive() && known != this)
+        {
             Node.Destroy();
+        }
         else
+        {
             known = this;
+        }
     }
 
     /// <summary>Destruction waits for the end of the frame; until then it would smash what a restart has just put back.</summary>
@@ -189,7 +214,10 @@ public sealed class GameplayManager : Component
     private void StandPlayer(PostureData posture)
     {
         if (map.characterPosTrans.LocalScale.X < 0)
+        {
             playerTrans.LocalScale = Mirrored;
+        }
+
         playerTrans.Position += playerTrans.Up * playerPhysics.heightOffset;
         playerPhysics.SetPosture(posture);
     }
@@ -198,7 +226,10 @@ public sealed class GameplayManager : Component
     {
         var ride = Stage.Spawn($"Vehicle/{vehicleType}", map.vehiclePosTrans.Position, 0);
         if (map.vehiclePosTrans.LocalScale.X < 0)
+        {
             ride.LocalScale = Mirrored;
+        }
+
         playerPhysics.ConnectVehicle(posture, ride.Get<Vehicle>());
     }
 

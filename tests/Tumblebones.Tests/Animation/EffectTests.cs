@@ -20,7 +20,10 @@ public sealed class EffectTests : EngineTest
 
         Clock.Scale = 0.5f;
         for (var i = 0; i < 4; i++)
+        {
             Fx.ShowFx(puff, new Vec2(5, 6), 90, Vec3.One * 2);
+        }
+
         RunSeconds(life);
         Assert.Equal(4, Copies(includeFree: false).Count(copy => copy.Node.Get<Particles>().Count > 0));
         Assert.All(Copies(includeFree: false), copy =>

@@ -47,7 +47,10 @@ public sealed class AudioManagerTests : EngineTest
     {
         Start();
         for (var i = 0; i < 25; i++)
+        {
             Audio.PlaySoundAtPosition(SoundType.Fracture, new Vec2(3, 4));
+        }
+
         Assert.Equal(25, OneShots.Count(source => source.IsPlaying && source.Placed));
         Assert.True(OneShots.DistinctBy(source => source.Pitch).Count() > 20);
 

@@ -41,7 +41,10 @@ public sealed class MixerTests : EngineTest
     {
         var clip = await Hum();
         for (var i = 0; i < 80; i++)
+        {
             Source(clip).Play();
+        }
+
         Assert.InRange(Pull(0.5f).Max(MathF.Abs), 0.8f, 0.91f);
     }
 

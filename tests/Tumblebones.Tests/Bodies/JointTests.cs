@@ -40,7 +40,10 @@ public class JointTests : EngineTest
             FreshRun.Begin(typeof(GameAssets).Assembly);
             var nodes = Throw(1).Tree().ToArray();
             for (var frame = 0; frame < 200; frame++)
+            {
                 Loop.RunFrame(frame % drawEvery == 0 ? () => Array.ForEach(nodes, node => _ = node.DrawnMatrix) : null);
+            }
+
             return [.. nodes.Select(node => node.Position)];
         }
     }
@@ -60,7 +63,9 @@ public class JointTests : EngineTest
         var angle = knee.Angle;
         knee.SetLimits(facing < 0 ? angle - knee.Max : knee.Min + angle, facing < 0 ? angle - knee.Min : knee.Max + angle);
         if (turnsRoundLater)
+        {
             leg.Scaled(facing = -facing, 1);
+        }
 
         foreach (var (push, expected) in new[] { (1, 0), (-1, -130) })
         {
@@ -111,9 +116,15 @@ public class JointTests : EngineTest
         Stage.Add(new Node("Floor").Solid(400, 1, y: -1.5f));
         var car = new Node("Car").Dynamic(5).Solid(3, 0.5f).Scaled(facing, 1);
         foreach (var x in new[] { -1, 1 })
+        {
             car.Child("Wheel", wheel => wheel.At(x, -0.5f).Dynamic().SolidCircle(0.5f).Axle(car, 20));
+        }
+
         foreach (var axle in Stage.Add(car).AllBelow<Axle>())
+        {
             (axle.MotorOn, axle.MotorSpeed) = (true, 360);
+        }
+
         RunSeconds(3);
         Assert.Equal(MathF.PI, car.Get<Body>().Velocity.X, 0.1f);
     }
@@ -140,13 +151,18 @@ public class JointTests : EngineTest
             {
                 Part(lower.At(0, -1), 1).Hinge(upper, isLeg ? -130 : 0, isLeg ? 0 : 130);
                 if (isLeg)
+                {
                     lower.Child("Foot", foot => Part(foot.At(0, -1), 0.4f).Hinge(lower, -20, 20));
+                }
             }));
         }
 
         var figure = Stage.Spawn(root.Scaled(facing, 1));
         foreach (var body in figure.AllBelow<Body>())
+        {
             body.Velocity = new Vec2(speed * facing, 0);
+        }
+
         return figure;
 
         static Node Part(Node node, float length) =>

@@ -10,7 +10,10 @@ internal sealed class Witness : Component
     protected override void OnContactBegin(Contact contact)
     {
         if (Heard.Count == 0)
+        {
             First = contact;
+        }
+
         Hear("hit", contact.Other);
         OnBegin?.Invoke(contact.Other);
     }
@@ -30,6 +33,8 @@ internal sealed class Witness : Component
     {
         var line = $"{what} {other.Node.Name}";
         if (what != "touch" || Heard.LastOrDefault() != line)
+        {
             Heard.Add(line);
+        }
     }
 }

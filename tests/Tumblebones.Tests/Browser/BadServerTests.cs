@@ -14,11 +14,17 @@ public sealed class BadServerTests : BrowserTest
         using var closed = new ClosedPort();
         Listener.Answer = _ => FakeServer.Ok(server);
         if (server == "no host")
+        {
             Use(new ServerSettings());
+        }
         else if (server == "down")
+        {
             Use(closed.Settings);
+        }
         else if (server == "hangs")
+        {
             Listener.Hold = new TaskCompletionSource().Task;
+        }
 
         // Were any frame to wait for the server that hangs, its request would have failed by the time of the check below.
         HttpUtils.DefaultTimeout = 120_000;
@@ -28,9 +34,14 @@ public sealed class BadServerTests : BrowserTest
             Driver.OpenTab(type);
             Assert.Equal(server != "no host", Screen.loading.Active);
             if (server is "no host" or "hangs")
+            {
                 Assert.False(Screen.changeBtn.Interactable);
+            }
             else
+            {
                 AwaitList();
+            }
+
             Assert.Equal(server == "hangs", Screen.loading.Active && Screen.spinner.Active);
             Assert.Equal(server is not ("no host" or "hangs"), Screen.loading.Active && Screen.noReply.Active);
         }

@@ -68,6 +68,13 @@ public abstract class BrowserTest : NetworkTest
 
     private static object Record(string id) => new
     {
-        mapid = id, mapjson = id, mapname = id, author = "Ann", kpaccount = "7", imageurl = "", madetime = "May", retime = 0,
+        mapid = id,
+        mapjson = id,
+        mapname = id,
+        author = "Ann",
+        kpaccount = "7",
+        imageurl = "",
+        madetime = "May",
+        retime = 0,
     };
 }

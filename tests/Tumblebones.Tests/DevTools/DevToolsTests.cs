@@ -16,7 +16,10 @@ public sealed class DevToolsTests : NetworkTest
         Press(3, 0);
         Driver.WaitForWorker(() => TestSDK.Instance.logLabel.Text == "1234");
         for (var button = 0; button < 25; button++)
+        {
             Press(button / 5, button % 5);
+        }
+
         Driver.WaitForWorker(() => Logged.Any(line => line.StartsWith("result:") && line.Contains(MapServerPaths.UploadFile)));
         Assert.Equal(750, Preferences.GetInt("柜台1/柜台2/经理_level"));
 

@@ -25,7 +25,9 @@ internal sealed class MapState
             Add($"{node.Name} shown", node.Active);
             var owner = node.Get<SceneObjectBase>();
             foreach (var (item, value) in PreservedData.Parse(owner.GetType(), owner.GetPreservedData()))
+            {
                 Add($"{node.Name}.{item.member.Name}", value);
+            }
         }
     }
 

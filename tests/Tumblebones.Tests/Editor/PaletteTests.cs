@@ -20,7 +20,10 @@ public sealed class PaletteTests : EditorTest
         {
             Driver.NewMap(theme);
             foreach (var (index, name) in batch.Index())
+            {
                 CreateAndClone(name, new Vec2(index % 5 * 21 - 47, index / 5 * 11 + 10));
+            }
+
             Assert.Equal(batch.Concat(batch).Order(), Things().Select(thing => thing.Name).Order());
 
             var built = new MapState();
@@ -39,7 +42,10 @@ public sealed class PaletteTests : EditorTest
     public void Objects_that_overlap_leave_each_other_alone_while_the_map_is_edited()
     {
         foreach (var (index, mark) in PlaceableAttribute.All().Index())
+        {
             Put(mark.Path, Sky + Vec2.FromAngle(index * 37));
+        }
+
         Driver.Step();
         var heaped = new MapState();
 
@@ -52,7 +58,9 @@ public sealed class PaletteTests : EditorTest
     public void The_fifty_first_object_is_refused_every_way_but_shapes_are_not()
     {
         for (var i = 0; i < EditorManager.MaxSceneObjectCount; i++)
+        {
             Put("SceneObject/Bomb", (i - 50, 5));
+        }
 
         Driver.Drag(Driver.PointOn(Driver.ShowEntry("Bomb")), PixelOf(Sky));
         Assert.Null(Stage.Find<PromptUI>());
@@ -94,7 +102,10 @@ public sealed class PaletteTests : EditorTest
         }
 
         if (Driver.CanPress("DialogUI/Cancel"))
+        {
             Driver.Click("DialogUI/Cancel");
+        }
+
         BackToEditing();
     }
 

@@ -18,7 +18,10 @@ public sealed class UndoTests : EditorTest
             ["Shape/Ramp", "Ornament/city-girder", "Ornament/city-shop", "SceneObject/Dog", "SceneObject/UnderwaterMine"];
         var others = random.GetItems([.. PlaceableAttribute.All().Select(mark => mark.Path)], 4);
         foreach (var (index, path) in always.Concat(others).Index())
+        {
             Put(path, new Vec2(index % 3 * 25 - 25, index / 3 * 15 + 12));
+        }
+
         Panel.isEnableMagnetic = seed % 2 == 0;
         Driver.Step();
         var before = new MapState();
@@ -66,7 +69,10 @@ public sealed class UndoTests : EditorTest
         Driver.Click("Toolbar/Delete");
         Select(Put("Shape/Block", Sky));
         for (var step = 1; step < EditorUndo.MaxStep; step++)
+        {
             Driver.Click("Toolbar/Turn");
+        }
+
         Driver.Click("Undo");
         Assert.True(Panel.redoBtn.Interactable);
 
@@ -116,7 +122,9 @@ public sealed class UndoTests : EditorTest
     private string EditAtRandom(Random random)
     {
         if (random.Next(8) == 0)
+        {
             return "new " + Driver.DragIn(random.Next(2) == 0 ? "Hill" : "Bomb", Round.gameCamera.Node.Position).Name;
+        }
 
         var thing = Select(random.GetItems([.. Things(), Editor.content.characterPos], 1)[0]);
         var tool = random.GetItems(Controls().GroupBy(node => node.Parent).ToArray(), 1)[0];
@@ -129,10 +137,16 @@ public sealed class UndoTests : EditorTest
     {
         var from = control.Get<UiRect>().ScreenRect.Centre;
         if (control == Panel.rotateTool.Node)
+        {
             TurnRing(random.Next(10, 80));
+        }
         else if (control.TryGet<IDragHandler>() is null || random.Next(4) == 0)
+        {
             Driver.Click(from);
+        }
         else
+        {
             Driver.Drag(from, from + Vec2.FromAngle(random.Next(360)) * random.Next(20, 120));
+        }
     }
 }

@@ -23,7 +23,7 @@ public sealed class GameDataTests : EngineTest
     [Fact]
     public void ChangesAreWrittenLateInTheFrameAndAgainAfterAFailure()
     {
-        DirectoryInfo obstacle = Directory.CreateDirectory(GameSave.path + ".tmp");
+        var obstacle = Directory.CreateDirectory(GameSave.path + ".tmp");
         Data.UnlockMap(3);
         RunFrames();
         Assert.DoesNotContain("Map_3", File.ReadAllText(GameSave.path));
@@ -40,7 +40,7 @@ public sealed class GameDataTests : EngineTest
     [Fact]
     public void ACounterWhoseWriteFailedIsWrittenOnceTheDiskAllowsAndTheFailureIsLoggedOnce()
     {
-        DirectoryInfo obstacle = Directory.CreateDirectory(GameSave.path + ".tmp");
+        var obstacle = Directory.CreateDirectory(GameSave.path + ".tmp");
         GameSave.AddInt("BirdHit", 1);
         RunFrames(10);
         obstacle.Delete();
@@ -54,7 +54,7 @@ public sealed class GameDataTests : EngineTest
     [Fact]
     public void StarsGrowWithTheBestScore()
     {
-        foreach ((int score, int stars) in new[] { (999, 0), (1000, 1), (2500, 2), (2400, 2), (3200, 3) })
+        foreach ((var score, var stars) in new[] { (999, 0), (1000, 1), (2500, 2), (2400, 2), (3200, 3) })
         {
             Data.SetMapScore(1, score);
             Assert.Equal(stars, Data.GetMapScoreLevelById(1));
@@ -71,7 +71,7 @@ public sealed class GameDataTests : EngineTest
     [Fact]
     public void ATaskPaysOnce()
     {
-        int announced = 0;
+        var announced = 0;
         Data.onMapTaskFinish += () => announced++;
         Data.FinishMapTask(3, 2);
         Data.FinishMapTask(3, 2);
@@ -111,10 +111,10 @@ public sealed class GameDataTests : EngineTest
     {
         Data.UnlockCharacter(CharacterType.Zombie);
         Data.UnlockVehicle(VehicleType.UFO);
-        for (int draw = 0; draw < 100; draw++)
+        for (var draw = 0; draw < 100; draw++)
         {
-            bool unlocked = draw % 2 == 0;
-            (CharacterType character, VehicleType vehicle, int posture) = Data.RandomCombination(unlocked);
+            var unlocked = draw % 2 == 0;
+            (var character, var vehicle, var posture) = Data.RandomCombination(unlocked);
             Assert.Equal(unlocked, Data.CharacterIsUnlock(character));
             Assert.Equal(unlocked, Data.VehicleIsUnlock(vehicle));
             Assert.Equal(unlocked, Data.PostureIsUnlock(character, vehicle, posture));

@@ -5,7 +5,7 @@ public sealed class HelperTests : EngineTest
     [Fact]
     public void ASingletonOutlivesScenesAndIsMadeAgainWhenDestroyed()
     {
-        Service first = Service.Instance;
+        var first = Service.Instance;
         Driver.BootIntoEmptyScene();
         Assert.Same(first, Service.Instance);
 
@@ -34,7 +34,7 @@ public sealed class HelperTests : EngineTest
     public void ANodePoolRunsOutUnlessItGrows()
     {
         var pool = new GameObjectPool(new Node("Bullet"), 1, fill: true);
-        Node first = pool.Get()!;
+        var first = pool.Get()!;
         first.Active = true;
         Assert.Null(pool.Get());
 

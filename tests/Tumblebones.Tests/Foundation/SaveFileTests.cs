@@ -29,7 +29,7 @@ public sealed class SaveFileTests : EngineTest
     {
         Stage.Add(new Node("Counter").Add<StepCounter>());
         Driver.Play(2);
-        int steps = GameSave.GetInt("Steps");
+        var steps = GameSave.GetInt("Steps");
 
         Driver.Restart();
 
@@ -90,7 +90,7 @@ public sealed class SaveFileTests : EngineTest
     [InlineData(11)]
     public void AWriteThatBreaksOffLeavesTheOldContent(int bytesWritten)
     {
-        string path = Path.Combine(Device.DataFolder, "file");
+        var path = Path.Combine(Device.DataFolder, "file");
         SafeFile.Write(path, "old");
 
         Assert.Throws<IOException>(() => SafeFile.Write(path, stream =>
@@ -124,7 +124,7 @@ public sealed class SaveFileTests : EngineTest
     [Fact]
     public void JsonFilesHoldRecordsListsAndMaps()
     {
-        string path = Path.Combine(Device.DataFolder, "data.json");
+        var path = Path.Combine(Device.DataFolder, "data.json");
         Assert.Null(LoadUtility.ReadJson<MapTaskItem>());
         LoadUtility.WriteJson(new MapTaskItem { number = 4 });
         Assert.Equal(4, LoadUtility.ReadJson<MapTaskItem>(Path.Combine(Device.DataFolder, "MapTaskItem.Json"))!.number);

@@ -8,11 +8,11 @@ public sealed class ScreenManagerTests : GameTest
     public void OnlyTheTopPopupTakesInputAndTheDialogFollowsTheLanguage()
     {
         bool? answer = null;
-        DialogUI dialog = Screens.ShowPopupUI("DialogUI").Get<DialogUI>();
+        var dialog = Screens.ShowPopupUI("DialogUI").Get<DialogUI>();
         dialog.Show("敬请期待", "最后一关", "回地图", "取消", isOk => answer = isOk);
         Driver.PointOn(dialog.okBtn.Node);
 
-        Node pause = Screens.ShowPopupUI("PauseUI");
+        var pause = Screens.ShowPopupUI("PauseUI");
         Assert.Equal([(100, false), (110, true)], new[] { dialog.Node, pause }.Select(State));
         Driver.Click("ResumeBtn");
         Localization.instance.SetLanguage(Language.Korean);
@@ -28,9 +28,9 @@ public sealed class ScreenManagerTests : GameTest
     [Fact]
     public void CachedScreensAreReusedAndClearingKeepsOnlyTheMenus()
     {
-        Node offer = Screens.ShowNormalUI("RenascenceUI");
-        Node menu = Screens.ShowNormalUI("SceneUI");
-        Node dialog = Screens.ShowPopupUI("DialogUI");
+        var offer = Screens.ShowNormalUI("RenascenceUI");
+        var menu = Screens.ShowNormalUI("SceneUI");
+        var dialog = Screens.ShowPopupUI("DialogUI");
 
         Screens.Clear();
         RunFrames();
@@ -43,7 +43,7 @@ public sealed class ScreenManagerTests : GameTest
     [Fact]
     public void ASecondToastRestartsTheFirst()
     {
-        PromptUI toast = Screens.ShowTipsUI("PromptUI").Get<PromptUI>();
+        var toast = Screens.ShowTipsUI("PromptUI").Get<PromptUI>();
         toast.ShowInfo("取消");
         RunSeconds(3.2f);
         Screens.ShowTipsUI("PromptUI").Get<PromptUI>().ShowInfo("无加成");

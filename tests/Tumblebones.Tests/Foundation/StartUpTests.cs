@@ -6,7 +6,7 @@ public sealed class StartUpTests : EngineTest
     public void TheFirstStartPreparesTheDataFolderAndTheSecondKeepsIt()
     {
         Driver.Boot();
-        LoadingScenes loading = Driver.WaitFor<LoadingScenes>();
+        var loading = Driver.WaitFor<LoadingScenes>();
         Driver.WaitUntil(() => loading.progress.Text == "100 %");
         Assert.Equal((1, SceneManager.Loading), (loading.slider.Value, Stage.SceneName));
         Driver.WaitForScene(SceneManager.MainTheme);
@@ -19,7 +19,7 @@ public sealed class StartUpTests : EngineTest
             Directory.GetDirectories(Device.DataFolder).Select(Path.GetFileName).Order());
 
         Driver.Restart();
-        string saved = File.ReadAllText(GameSave.path);
+        var saved = File.ReadAllText(GameSave.path);
         Driver.BootIntoEmptyScene();
         Assert.Equal(saved, File.ReadAllText(GameSave.path));
     }
@@ -64,7 +64,7 @@ public sealed class StartUpTests : EngineTest
     public void TheDailyThemeIsLockedStaysForTheDayAndIsNotRepeatedSoon()
     {
         Driver.BootIntoEmptyScene();
-        MapDaily panel = Stage.Add(new Node("Daily")).Attach<MapDaily>();
+        var panel = Stage.Add(new Node("Daily")).Attach<MapDaily>();
         MapType[] locked = [MapType.Arab, MapType.Port, MapType.Japan, MapType.Pinball];
         Enum.GetValues<MapType>().Except(locked).ToList().ForEach(Data.UnlockMapTheme);
 

@@ -11,7 +11,7 @@ public sealed class TextTests : EngineTest
     [InlineData("key \"left open ", new[] { "key", "left open " })]
     public void LinesSplitIntoTokensThatSurviveWriting(string line, string[] tokens)
     {
-        string path = Path.Combine(Device.DataFolder, "table");
+        var path = Path.Combine(Device.DataFolder, "table");
         ConciseTextReader.CreateByString(line).SaveAs(path);
 
         Assert.Equal(tokens, ConciseTextReader.CreateByString(line).SelectMany(row => row));
@@ -43,8 +43,8 @@ public sealed class TextTests : EngineTest
     public void PicturesAndObjectsFollowTheLanguageAndFallBackOnEnglish()
     {
         Driver.BootIntoEmptyScene();
-        (Sprite english, Sprite chinese) = (Sprite.Load("icon/bone"), Sprite.Load("icon/globe"));
-        Node sign = Stage.Add(new Node("Sign").Add<UiRect>()
+        (var english, var chinese) = (Sprite.Load("icon/bone"), Sprite.Load("icon/globe"));
+        var sign = Stage.Add(new Node("Sign").Add<UiRect>()
             .Add<LocalizationImage>(image => (image.englishSprite, image.chineseSprite) = (english, chinese))
             .Add<LocalizationObject>(pair =>
                 (pair.englishObject, pair.chineseObject) = (new Node("Other"), new Node("Chinese"))));

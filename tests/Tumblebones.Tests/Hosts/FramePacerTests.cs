@@ -13,7 +13,7 @@ public sealed class FramePacerTests
     public void TenSecondsAreSixHundredFramesOnAnyMonitor(int drawsPerSecond)
     {
         var pacer = new FramePacer();
-        int frames = Enumerable.Range(0, 10 * drawsPerSecond).Sum(_ => pacer.Advance(TimeSpan.FromSeconds(1.0 / drawsPerSecond)));
+        var frames = Enumerable.Range(0, 10 * drawsPerSecond).Sum(_ => pacer.Advance(TimeSpan.FromSeconds(1.0 / drawsPerSecond)));
         Assert.Equal(600, frames);
     }
 

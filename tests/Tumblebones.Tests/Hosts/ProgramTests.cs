@@ -17,8 +17,8 @@ public sealed class ProgramTests : IDisposable
     [InlineData("TUMBLEBONES_Server__MapPort", "ninety", "Server:MapPort")]
     public void WhatPreventsTheStartIsToldInOneSentence(string variable, string value, string expected)
     {
-        using Process game = Start((variable, value));
-        string[] lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
+        using var game = Start((variable, value));
+        var lines = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
         game.WaitForExit();
 
         Assert.Contains(expected, Assert.Single(lines));
@@ -29,9 +29,9 @@ public sealed class ProgramTests : IDisposable
     public void TheGameStartsInTheSystemLanguageWithSoundAndClosesCleanly()
     {
         using var screen = new VirtualScreen();
-        string save = Path.Combine(folder.FullName, "save.xml");
-        string recording = Path.Combine(folder.FullName, "sound.raw");
-        using Process game = Start(
+        var save = Path.Combine(folder.FullName, "save.xml");
+        var recording = Path.Combine(folder.FullName, "sound.raw");
+        using var game = Start(
             ("DISPLAY", screen.Display),
             ("LANG", "ko_KR.UTF-8"),
             ("SDL_AUDIO_DRIVER", "disk"),
@@ -59,7 +59,7 @@ public sealed class ProgramTests : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = folder.FullName;
         start.Environment["TUMBLEBONES_DataFolder"] = folder.FullName;
-        foreach ((string name, string value) in variables)
+        foreach ((var name, var value) in variables)
         {
             start.Environment[name] = value;
         }

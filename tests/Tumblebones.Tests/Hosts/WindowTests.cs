@@ -42,12 +42,12 @@ public sealed class WindowTests : EngineTest
         Driver.NewMap(MapType.City);
         host.Pump();
         screen.Do($"{Window} windowfocus --sync %1");
-        float width = Camera.Main!.View.Width;
+        var width = Camera.Main!.View.Width;
 
         screen.Do($"{Window} mousemove --window %1 500 300 click 5");
         PumpUntil(host, () => Camera.Main.View.Width > width && Input.Touches.IsEmpty);
 
-        Vec2 save = Driver.PointOn("SceneEditorUI/Save");
+        var save = Driver.PointOn("SceneEditorUI/Save");
         screen.Do($"{Window} mousemove --window %1 {(int)save.X} {(int)(Viewport.Height - save.Y)} mousedown 1 mouseup 1");
         PumpUntil(host, () => UIManager.instance.topPopupUI is SaveMapUI);
         screen.Do("key D r o p x BackSpace Home 1 space Return");
@@ -63,7 +63,7 @@ public sealed class WindowTests : EngineTest
         using var host = new DesktopHost();
         bool RunsAFrame()
         {
-            int before = Clock.Frame;
+            var before = Clock.Frame;
             host.Pump();
             return Clock.Frame > before;
         }
@@ -86,14 +86,14 @@ public sealed class WindowTests : EngineTest
         host.Pump();
         Renderer.Overlay = null;
         var spots = (from x in Enumerable.Range(0, 160) from y in Enumerable.Range(0, 90) select (X: 8 * x, Y: 8 * y)).ToArray();
-        for (int picture = 0; picture < 60; picture++)
+        for (var picture = 0; picture < 60; picture++)
         {
             Driver.Step(3);
-            using Picture expected = Renderer.Capture(1280, 720);
+            using var expected = Renderer.Capture(1280, 720);
             host.Show((canvas, width, height) =>
             {
                 Renderer.Draw(canvas, width, height);
-                using Picture shown = Picture.Of(canvas.Surface!, width, height);
+                using var shown = Picture.Of(canvas.Surface!, width, height);
                 Assert.InRange(spots.Count(at => MathF.Abs(shown[at.X, at.Y].R - expected[at.X, at.Y].R) > 0.04f), 0, 20);
             });
         }

@@ -19,7 +19,9 @@ public sealed class AttractTests : MenuTest
                 Round.vehicle!.StartUp(force);
 
                 if (!Driver.TryWaitUntil(() => Round.playerTrans != rider, 45))
+                {
                     endless.Add($"{vehicle} at {force}: {rider.Position}, seated: {Round.playerPhysics.isConnectingVehicle}");
+                }
             }
         }
 

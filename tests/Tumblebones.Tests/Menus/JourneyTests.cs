@@ -75,7 +75,10 @@ public sealed class JourneyTests : MenuTest
         Driver.Charge();
         Driver.Play(2);
         if (Driver.CanPress("LaunchBtn"))
+        {
             Driver.Click("LaunchBtn");
+        }
+
         Driver.FinishTry();
         Driver.Click("GameEndUI/RestartBtn");
         Driver.PointOn("ChargeBtn");
@@ -88,7 +91,9 @@ public sealed class JourneyTests : MenuTest
         Driver.Click("OnFoot");
         Driver.Click("CharacterUI/Play");
         for (var tries = 0; tries < 10 && !Driver.CanPress("SummitBtn"); tries++)
+        {
             PlayOnce();
+        }
 
         var expected = Data.coin + RewardTaskManager.instance.taskData.rewardNumber;
         Driver.Click("SummitBtn");

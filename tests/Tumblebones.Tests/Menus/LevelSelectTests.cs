@@ -13,7 +13,9 @@ public sealed class LevelSelectTests : MenuTest
         Driver.EnterMenu();
         var maps = Data.mapGroup.maps;
         foreach (var index in unlocked ?? Enumerable.Range(0, maps.Count))
+        {
             Data.UnlockMap(maps[index].id);
+        }
 
         Assert.False(Driver.CanPress("ShareBtn") || Driver.CanPress("AchievementBtn"));
         Driver.Click("MainThemeUI/PlayBtn");

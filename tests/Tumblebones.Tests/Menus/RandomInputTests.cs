@@ -13,9 +13,13 @@ public sealed class RandomInputTests : MenuTest
         var dice = new Random(seed);
         var scenes = new HashSet<string>();
         if (isPastTutorial)
+        {
             Driver.EnterMenu(() => (Data.coin, Data.diamond, Data.trophy) = (1500, 60, 8));
+        }
         else
+        {
             Driver.Boot();
+        }
 
         for (var i = 0; i < Gestures; i++)
         {

@@ -31,7 +31,9 @@ public sealed class TutorialTests : MenuTest
                 .Select(rect => rect.ScreenRect.Centre)
                 .Where(point => UiPointer.NodeAt(point)?.Name != wanted);
             foreach (var point in strays.Distinct().ToList())
+            {
                 Driver.Click(point);
+            }
 
             Assert.Equal((step, scene, screen), (Tutorial.curStep, Stage.SceneName, UIManager.instance.curNormalUI));
             Assert.Null(UIManager.instance.topPopupUI);

@@ -41,7 +41,9 @@ public sealed class BossTests : EngineTest
             Assert.Equal((form, evolutions), (Boss.state, Count(MapTaskType.Boss_Evolution)));
             Assert.Equal(bars, Arena.bossUI.hp_Images.Select(bar => bar.Fill));
             foreach (var info in Boss.bossInfo.info)
+            {
                 Assert.All(info.objs, part => Assert.Equal(info.bossState == form, part!.Active));
+            }
         }
 
         Hit();
@@ -116,7 +118,10 @@ public sealed class BossTests : EngineTest
         var (laser, before) = (Boss.Node["Laser7/Shot"], Count(MapTaskType.Boss_Attack));
         Round.playerTrans.Position = laser.Position + Vec2.Up * 3;
         foreach (var isShown in new[] { true, false, true })
+        {
             laser.Active = isShown;
+        }
+
         Assert.Equal(before + 2, Count(MapTaskType.Boss_Attack));
     }
 

@@ -27,7 +27,10 @@ public sealed class CreatureTests : EngineTest
         bool IsAtRest()
         {
             if (range.Fractures > fractures)
+            {
                 rest.Restart();
+            }
+
             fractures = range.Fractures;
             return rest.Sample(range.Position);
         }

@@ -103,7 +103,10 @@ public sealed class ExplosivesTests : EngineTest
     {
         var range = new TestRange(Driver, new Rehearsal("Bomber")
         {
-            At = (0, 75), From = (75, 3), Velocity = Vec2.Zero, Prepare = node => node.Get<Bomber>().interval = 1,
+            At = (0, 75),
+            From = (75, 3),
+            Velocity = Vec2.Zero,
+            Prepare = node => node.Get<Bomber>().interval = 1,
         });
         range.Throw();
 

@@ -26,14 +26,21 @@ public sealed class MachinesTests : EngineTest
         Assert.Equal(range.Player.baseGravityScale * ScaleDevice.Min, range.Player.rigid.GravityScale);
 
         if (ending == Ending.Restart)
+        {
             range.Restart();
+        }
         else if (ending == Ending.DeviceGone)
+        {
             range.Subject.Destroy();
+        }
+
         Driver.WaitUntil(() => ScaleDevice.Scale == 1, ending == Ending.TimeUp ? 20 : 0.1f);
 
         Assert.Equal(0.8f, PlayerBodyPatr.fractureFactor);
         if (ending != Ending.DeviceGone)
+        {
             Assert.Equal(new Vec2(-1, 1), Round.playerTrans.LocalScale.XY);
+        }
     }
 
     [Fact]

@@ -12,9 +12,14 @@ public sealed class PreservedDataTests : GameTest
             var (original, twin) = (template.Copy().Get<SceneObjectBase>(), template.Copy().Get<SceneObjectBase>());
             var (name, items) = (original.GetType().Name, SceneEditorAttributeItem.AllOf(original.GetType()));
             foreach (var item in items.Where(item => item.mark is SceneEditorFloatAttribute))
+            {
                 item.SetValue(original, Dice.Range(0.6f, 1.4f));
+            }
+
             foreach (var item in items.Where(item => item.mark is SceneEditorTransAttribute))
+            {
                 item.GetNode(original).Position = (3, 4);
+            }
 
             var data = original.GetPreservedData();
             twin.SetPreservedData(data);

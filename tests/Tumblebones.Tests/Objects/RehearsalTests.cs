@@ -10,7 +10,9 @@ public sealed class RehearsalTests : EngineTest
         {
             runs.Add(rehearsal.Name, false);
             if (rehearsal.Mirror is not null)
+            {
                 runs.Add(rehearsal.Name, true);
+            }
         }
 
         return runs;

@@ -21,7 +21,9 @@ public sealed class VehicleEncounterTests : EngineTest
         {
             var vehicle = SendOffAlone(range);
             if (isWrecked)
+            {
                 vehicle.Crush();
+            }
 
             var reach = float.MinValue;
             for (var frame = 0; frame < 180; frame++)
@@ -115,7 +117,9 @@ public sealed class VehicleEncounterTests : EngineTest
 
     private TestRange Range(string name, float height) => new(Driver, new Rehearsal(name)
     {
-        At = (0, height), From = (-18, 0), Vehicle = VehicleType.ShoppingCart,
+        At = (0, height),
+        From = (-18, 0),
+        Vehicle = VehicleType.ShoppingCart,
         Prepare = node =>
         {
             node.TryGet<CyclicMotionObject>()?.speed = 0;

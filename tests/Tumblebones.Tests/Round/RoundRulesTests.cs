@@ -33,7 +33,9 @@ public sealed class RoundRulesTests : EngineTest
     {
         var watch = new RestWatch();
         for (var i = 0; i < RestWatch.recordCount; i++)
+        {
             Assert.False(watch.Sample((i % 2 == 0 ? reach : -reach, 0)));
+        }
 
         Assert.Equal(isAtRest, watch.Sample((reach, 0)));
         watch.Restart();

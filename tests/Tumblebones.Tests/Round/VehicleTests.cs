@@ -20,9 +20,13 @@ public sealed class VehicleTests : EngineTest
                 Round.RecordedPosture(character, type, (int)character % PostureConfig.PosturesPerVehicle);
                 range.Restart();
                 if (type == VehicleType.None)
+                {
                     Jump();
+                }
                 else
+                {
                     DriveAndLaunch(facing);
+                }
 
                 var watch = new RestWatch();
                 Driver.WaitUntil(() => watch.Sample(range.Position), seconds: 30);

@@ -11,7 +11,7 @@ public sealed class AnalyticsTests : RoundScreenTest
             map.task1 = map.task3 = new MapTaskItem { type = MapTaskType.Score, number = int.MaxValue };
             map.task2 = new MapTaskItem { type = MapTaskType.Score, number = 1 };
         });
-        List<string> sent = AnalyticsRecorder.Listen();
+        var sent = AnalyticsRecorder.Listen();
         string[] start =
         [
             "EventCount af_CharacterUse_Programmer", "EventCount af_VehicleUse_None",

@@ -17,7 +17,7 @@ public sealed class BulletTimeTests : RoundScreenTest
     {
         Driver.Fling(Vec2.Up, 0.1f, () => Assert.Equal(1, Clock.Scale));
         FillFlask();
-        Vec2 flung = Vec2.Zero;
+        var flung = Vec2.Zero;
         Round.onBulletTimeLaunch += () => flung = Round.playerPhysics.rigid.Velocity;
 
         Driver.Fling(Vec2.Left, aimSeconds, () =>
@@ -26,7 +26,7 @@ public sealed class BulletTimeTests : RoundScreenTest
             Round.playerPhysics.ActivateDynamicPhysics();
         });
 
-        MinMaxRange force = Screen.joystick.forceRange;
+        var force = Screen.joystick.forceRange;
         Assert.Equal(-1, flung.Unit.X, 0.01f);
         Assert.Equal(aimSeconds == 0 ? force.min : force.max, flung.Length / 150, 0.05f);
         Assert.Equal((1, 0, 1), (Clock.Scale, Flask.value, Data.GetMapValue(1, "LevelBulletTime")));

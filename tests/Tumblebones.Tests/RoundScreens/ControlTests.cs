@@ -49,7 +49,7 @@ public sealed class ControlTests : RoundScreenTest
         Enter();
         Data.characterGroup.characters.ForEach(character => character.free = character.type == CharacterType.Programmer);
         Data.vehicleGroup.vehicles.ForEach(vehicle => vehicle.free = false);
-        Node figure = Round.playerTrans;
+        var figure = Round.playerTrans;
         Driver.Click("RandomCombinationBtn");
         Assert.Same(figure, Round.playerTrans);
 
@@ -62,7 +62,7 @@ public sealed class ControlTests : RoundScreenTest
     public void TheMagnifierShowsTheWholeMapAndReturns()
     {
         Enter();
-        foreach (float zoom in new[] { Round.gameCamera.maxZoom, GameCamera.NormalZoom })
+        foreach (var zoom in new[] { Round.gameCamera.maxZoom, GameCamera.NormalZoom })
         {
             Driver.Click("ViewBtn");
             Driver.Play(3);
@@ -78,7 +78,7 @@ public sealed class ControlTests : RoundScreenTest
         Driver.Charge();
         Driver.Click("PauseBtn");
         Driver.Click("Music/Slider");
-        Vec2 frozenAt = Round.playerTrans.Position;
+        var frozenAt = Round.playerTrans.Position;
         Driver.Play(1);
         Assert.Equal(frozenAt, Round.playerTrans.Position);
         Assert.Equal(0.5f, AudioManager.instance.bgmVolume, 0.05f);
@@ -103,7 +103,7 @@ public sealed class ControlTests : RoundScreenTest
         Driver.Restart();
         Enter();
 
-        Radar radar = Stage.Find<Radar>()!;
+        var radar = Stage.Find<Radar>()!;
         Assert.Equal(radar.hidePosX, radar.Rect.X);
         Assert.True(Driver.CanPress("Radar/ShowBtn"));
     }
@@ -112,9 +112,9 @@ public sealed class ControlTests : RoundScreenTest
     public void TheSkillButtonIsHintedAtFourTimes()
     {
         Enter();
-        int used = 0;
+        var used = 0;
         var hints = new List<bool>();
-        for (int offer = 0; offer < 5; offer++)
+        for (var offer = 0; offer < 5; offer++)
         {
             Screen.ShowCharacterSkillBtn(() => used++);
             hints.Add(Screen.point.Active);

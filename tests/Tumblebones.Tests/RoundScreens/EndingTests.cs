@@ -17,10 +17,10 @@ public sealed class EndingTests : RoundScreenTest
     public void AGoodTryIsSavedAndPaysItsMultipliedCoinsWhenTheScreenIsLeft()
     {
         Enter(map => NeedScores(map, 1, 2, int.MaxValue));
-        GameEndUI end = PlayTry();
-        int score = Round.playerGameData.totalScore;
-        int coins = RoundRewards.Coins(score, 1) * end.multiple;
-        Vec2 multiplier = Driver.PointOn("VideoBtn");
+        var end = PlayTry();
+        var score = Round.playerGameData.totalScore;
+        var coins = RoundRewards.Coins(score, 1) * end.multiple;
+        var multiplier = Driver.PointOn("VideoBtn");
         Driver.Click(multiplier);
         Driver.Click(multiplier);
         Driver.Play(2);
@@ -45,7 +45,7 @@ public sealed class EndingTests : RoundScreenTest
         Enter(MakeTooHard);
         Driver.Charge(0.3f);
         Driver.WaitFor<RenascenceUI>(seconds: 180);
-        int score = Round.playerGameData.totalScore;
+        var score = Round.playerGameData.totalScore;
         Driver.Click("ReviveBtn");
         Assert.Equal(score, Round.playerGameData.totalScore);
 
@@ -79,9 +79,9 @@ public sealed class EndingTests : RoundScreenTest
     {
         Enter();
         Driver.Charge(0);
-        Vec2 cage = Round.playerTrans.Position + Vec2.Up * 20;
+        var cage = Round.playerTrans.Position + Vec2.Up * 20;
         Stage.Spawn("SceneObject/Saw", cage + Vec2.Down * 4.5f);
-        foreach (Vec2 side in (Vec2[])[Vec2.Up, Vec2.Down * 1.2f, Vec2.Left, Vec2.Right])
+        foreach (var side in (Vec2[])[Vec2.Up, Vec2.Down * 1.2f, Vec2.Left, Vec2.Right])
         {
             Stage.Add(new Node("Wall").At(cage + side * 8).OnLayer(Definition.groundLayer).Solid(10, 10));
         }
@@ -98,18 +98,18 @@ public sealed class EndingTests : RoundScreenTest
     public void ATaskFinishedByComingToRestIsTickedOnTheEndScreen()
     {
         Enter(map => (map.oneStar, map.task1) = (1, new MapTaskItem { type = MapTaskType.Cannon, number = 1 }));
-        Vec2 place = Round.playerTrans.Position + Vec2.Up * 10;
+        var place = Round.playerTrans.Position + Vec2.Up * 10;
         Stage.Add(new Node("Pad").At(place).Solid(60, 2).Add<MapTaskStopTarget>(pad => pad.taskType = MapTaskType.Cannon));
         Round.playerTrans.Position = place + Vec2.Up * (1 + Round.playerPhysics.heightOffset);
         Driver.Charge(0);
 
         // No limb may prop the spine up above the pad.
-        foreach (PlayerBodyPatr part in Round.playerPhysics.bodyPatrs.Values)
+        foreach (var part in Round.playerPhysics.bodyPatrs.Values)
         {
             part.coll.IsTrigger = part.type != BodyType.Spine;
         }
 
-        GameEndUI end = Driver.FinishTry()!;
+        var end = Driver.FinishTry()!;
 
         Assert.True(Data.MapTaskIsFinish(1, 0));
         Assert.Same(end.right, end.mapTaskUnits[0].symbol.Sprite);
@@ -128,7 +128,7 @@ public sealed class EndingTests : RoundScreenTest
             map.oneStar = earnsAStar ? 1 : map.oneStar;
             Data.mapGroup.maps = [map, new MapConfig { id = 999, mapType = nextTheme, sceneName = "City_0" }];
         });
-        int coins = PlayTry().coinScroll.value;
+        var coins = PlayTry().coinScroll.value;
         Assert.Equal(earnsAStar, Data.MapIsUnlock(999));
 
         Driver.Click(button);
@@ -144,9 +144,9 @@ public sealed class EndingTests : RoundScreenTest
     {
         GameSave.SetBool("Tutorial", true);
         Enter(map => Data.mapGroup.maps = [map]);
-        int coins = PlayTry().coinScroll.value;
+        var coins = PlayTry().coinScroll.value;
         Driver.Click("NextBtn");
-        DialogUI dialog = Driver.WaitFor<DialogUI>();
+        var dialog = Driver.WaitFor<DialogUI>();
         Driver.Click(dialog.cancleBtn.Node);
         Assert.Equal(0, Data.coin);
 

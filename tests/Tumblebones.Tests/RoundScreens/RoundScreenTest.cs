@@ -25,7 +25,7 @@ public abstract class RoundScreenTest : EngineTest
 
     protected static void Fracture(int times = 1)
     {
-        for (int i = 0; i < times; i++)
+        for (var i = 0; i < times; i++)
         {
             Round.onFractured?.Invoke(1500);
         }

@@ -7,7 +7,7 @@ public sealed class ScoreTests : RoundScreenTest
     {
         Enter();
         JumpAndHover();
-        PlayerGameData played = Round.playerGameData;
+        var played = Round.playerGameData;
         int ScoreOf(int points)
         {
             (played.flyingTotalTime, played.exterScore) = (0, points);
@@ -16,9 +16,9 @@ public sealed class ScoreTests : RoundScreenTest
 
         NeedScores(Round.map.config!, ScoreOf(1000), ScoreOf(3000), ScoreOf(4000));
         (int Points, float Fill, int Stars)[] steps = [(999, 0.333f, 0), (1000, 0.3333f, 1), (2000, 0.5f, 1), (4000, 1, 3)];
-        foreach ((int points, float fill, int stars) in steps)
+        foreach ((var points, var fill, var stars) in steps)
         {
-            int score = ScoreOf(points);
+            var score = ScoreOf(points);
             Driver.Step();
             Assert.Equal(fill, Screen.scoreBar.scoreBar.Fill, 0.0001f);
             Assert.Equal(($"{score}", stars), (Screen.scoreBar.scoreText.Text, Screen.scoreBar.ShownStars));
@@ -31,7 +31,7 @@ public sealed class ScoreTests : RoundScreenTest
     {
         Enter();
         JumpAndHover();
-        for (int i = 0; i < 30; i++)
+        for (var i = 0; i < 30; i++)
         {
             AddPointsUI.Show(Round.playerTrans, 888);
         }
@@ -48,7 +48,7 @@ public sealed class ScoreTests : RoundScreenTest
     {
         Enter();
         JumpAndHover();
-        GameInfoPage page = Screen.gameInfo;
+        var page = Screen.gameInfo;
         Fracture(28);
         Round.onRotation!();
         Assert.Equal(9 * 36 + 10 * 37 + 10 * 38, Round.playerGameData.exterScore);
@@ -69,7 +69,7 @@ public sealed class ScoreTests : RoundScreenTest
     {
         Enter();
         JumpAndHover();
-        BarrageTool lane = BarrageTool.singleton!;
+        var lane = BarrageTool.singleton!;
         Fracture(41);
         Driver.WaitUntil(() => lane.timeed == 0.2f, seconds: 1);
         Driver.WaitUntil(() => Newest() == "Fracture x 41");
@@ -90,9 +90,9 @@ public sealed class ScoreTests : RoundScreenTest
     {
         Enter();
         JumpAndHover();
-        BarrageTool lane = BarrageTool.singleton!;
+        var lane = BarrageTool.singleton!;
         Fracture(45);
-        for (int frame = 0; frame < 1400; frame++)
+        for (var frame = 0; frame < 1400; frame++)
         {
             Driver.Step();
             float[] heights = [.. lane._parent.Children.Where(tag => tag.Active).Select(tag => tag.LocalPosition.Y).Order()];
@@ -111,9 +111,9 @@ public sealed class ScoreTests : RoundScreenTest
     {
         Enter();
         JumpAndHover();
-        ScoreItem height = Screen.gameInfo.height;
+        var height = Screen.gameInfo.height;
         (float, float, bool)[] steps = [(300, 1, false), (412.7f, 1, true), (412.7f, 3, false)];
-        foreach ((float flown, float seconds, bool shows) in steps)
+        foreach ((var flown, var seconds, var shows) in steps)
         {
             Round.onMaxFlyHeight!(flown);
             Driver.Play(seconds);
@@ -133,8 +133,8 @@ public sealed class ScoreTests : RoundScreenTest
             map.task3 = new MapTaskItem { type = MapTaskType.Cat, number = 1 };
         });
         JumpAndHover();
-        Node reporter = Stage.Add(new Node("Bird").Add<MapTaskAppear>(appear => appear.taskType = MapTaskType.Bird).Hidden());
-        for (int hit = 0; hit < 5; hit++)
+        var reporter = Stage.Add(new Node("Bird").Add<MapTaskAppear>(appear => appear.taskType = MapTaskType.Bird).Hidden());
+        for (var hit = 0; hit < 5; hit++)
         {
             reporter.Active = true;
             reporter.Active = false;
@@ -142,7 +142,7 @@ public sealed class ScoreTests : RoundScreenTest
 
         Assert.Equal([true, true, false], Screen.mapTask.mapTaskUnits.Select(unit => unit.trophys.Active));
         Assert.Equal(2, Data.trophy);
-        TaskUI toast = Driver.WaitFor<TaskUI>();
+        var toast = Driver.WaitFor<TaskUI>();
         Driver.WaitUntil(() => toast.description.Text == "Hit a bird ×2");
         Driver.WaitUntil(() => toast.description.Text == "Hit a bird ×3");
 
@@ -158,9 +158,9 @@ public sealed class ScoreTests : RoundScreenTest
     public void EveryTaskAndObjectHasATextThatFits(Language language)
     {
         Enter(_ => Localization.instance.SetLanguage(language));
-        TaskUI toast = UIManager.instance.ShowTipsUI("TaskUI").Get<TaskUI>();
+        var toast = UIManager.instance.ShowTipsUI("TaskUI").Get<TaskUI>();
         toast.bg.Size = new Vec2(350, 70);
-        IEnumerable<string> tasks = Enum.GetValues<MapTaskType>().Where(type => type < MapTaskType.Special_1)
+        var tasks = Enum.GetValues<MapTaskType>().Where(type => type < MapTaskType.Special_1)
             .Select(type => MapTaskPage.TextOf(new MapTaskItem { type = type, number = 20 }, 1));
 
         AssertFit(Screen.mapTask.mapTaskUnits[0].taskText, tasks);

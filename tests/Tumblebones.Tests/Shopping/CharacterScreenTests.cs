@@ -43,7 +43,10 @@ public sealed class CharacterScreenTests : GarageTest
         Driver.PressCard(locked == "vehicle" ? VehicleType.Scooter : VehicleType.ShoppingCart,
             locked == "vehicle" ? "Unlock" : "Select");
         if (locked == "posture")
+        {
             Driver.Click("Posture1/Unlock");
+        }
+
         Assert.Equal(curVehicleType, screen.characterDisplay.vehicle!.type);
         Assert.Same(player, Round.playerTrans);
         Assert.Null(Round.vehicle);

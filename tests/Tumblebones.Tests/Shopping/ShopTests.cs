@@ -54,7 +54,10 @@ public sealed class ShopTests : GameTest
         Vec2? second = hastyPress is null ? null : Driver.PointOn(hastyPress);
         Driver.Click(pay);
         if (second is { } point)
+        {
             Driver.Click(point);
+        }
+
         Assert.Equal(0, Data.diamond);
 
         Driver.Play(1);

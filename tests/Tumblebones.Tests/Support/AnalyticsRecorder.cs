@@ -9,7 +9,7 @@ public class AnalyticsRecorder : DispatchProxy
 
     public static List<string> Listen()
     {
-        IAnalysticManager unit = Create<IAnalysticManager, AnalyticsRecorder>();
+        var unit = Create<IAnalysticManager, AnalyticsRecorder>();
         QJBindSdk.Instance.units.analysticSDKDic[nameof(AnalyticsRecorder)] = unit;
         return ((AnalyticsRecorder)unit).lines;
     }

@@ -10,7 +10,7 @@ internal sealed class ButtonBoard
     /// <param name="position">In canvas units from the middle.</param>
     public Node Add(string name, Vec2 position)
     {
-        Node button = Stage.Add(new Node(name).Add<UiRect>().Add<UiPlate>().Add<UiButton>(), canvas);
+        var button = Stage.Add(new Node(name).Add<UiRect>().Add<UiPlate>().Add<UiButton>(), canvas);
         button.Get<UiRect>().Size = new Vec2(60, 60);
         button.Get<UiRect>().Position = position;
         button.Get<UiButton>().onClick += () => Clicks.Add(name);

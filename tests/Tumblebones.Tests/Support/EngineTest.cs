@@ -32,7 +32,9 @@ public abstract class EngineTest : IDisposable
     protected static void RunFrames(int count = 1)
     {
         for (var i = 0; i < count; i++)
+        {
             Loop.RunFrame();
+        }
     }
 
     protected static void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds * Clock.FramesPerSecond));

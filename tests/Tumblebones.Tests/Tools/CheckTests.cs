@@ -7,7 +7,7 @@ public sealed class CheckTests : EngineTest
     [Fact]
     public void TheShippedContentHasNoFaults()
     {
-        List<string> faults = CheckVerb.FindFaults(Driver);
+        var faults = CheckVerb.FindFaults(Driver);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

@@ -26,7 +26,7 @@ public sealed class DriverTests : EngineTest
     public void TheGameBootsAndARestartKeepsOnlyWhatWasWritten()
     {
         Driver.BootIntoEmptyScene();
-        Localization first = Localization.instance;
+        var first = Localization.instance;
         first.SetLanguage(Language.Korean);
 
         Driver.Restart();

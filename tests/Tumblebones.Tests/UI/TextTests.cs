@@ -14,7 +14,7 @@ public sealed class TextTests : EngineTest
         var layout = new TextLayout();
         layout.Fit(text, (ems * 40, 1000), new TextStyle { Size = 40, MinScale = 1 });
 
-        IEnumerable<string> lines = layout.Lines.Select(line =>
+        var lines = layout.Lines.Select(line =>
             string.Concat(layout.Glyphs[line.Start..line.End].Select(glyph => (char)glyph.Character)).TrimEnd());
         Assert.Equal(expected, string.Join('|', lines));
     }

@@ -10,7 +10,7 @@ public sealed class WidgetTests : GameTest
     public WidgetTests()
     {
         gallery = Stage.Spawn(WidgetGallery.Build());
-        foreach (string name in new[] { "Go", "Disabled", "Item1", "Item5" })
+        foreach (var name in new[] { "Go", "Disabled", "Item1", "Item5" })
         {
             gallery.Part<UiButton>(name).onClick += () => clicks++;
         }
@@ -49,7 +49,7 @@ public sealed class WidgetTests : GameTest
             Stage.Add(Kit.Screen("Cover").Backdrop("Backdrop"));
         }
 
-        Vec2 point = On(reason switch { "disabled" => "Disabled", "masked" => "Item5", _ => "Go" });
+        var point = On(reason switch { "disabled" => "Disabled", "masked" => "Item5", _ => "Go" });
         Driver.Press(point);
         if (reason == "cancelled")
         {
@@ -64,8 +64,8 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void AButtonLooksDifferentInEachState()
     {
-        UiButton button = gallery.Part<UiButton>("Go");
-        Vec2 face = On("Go") + new Vec2(85, 0);
+        var button = gallery.Part<UiButton>("Go");
+        var face = On("Go") + new Vec2(85, 0);
         Action[] steps = [() => { }, () => Driver.MoveTo(face), () => Driver.Press(face), () => button.Interactable = false];
 
         Assert.Distinct(steps.Select(step =>
@@ -78,7 +78,7 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void AListScrollsWithoutClickingAndSpringsBackIntoItsRange()
     {
-        UiScroll list = gallery.Part<UiScroll>("Well");
+        var list = gallery.Part<UiScroll>("Well");
         Driver.Drag(On("Item1"), On("Item1") + new Vec2(0, 60));
         RunSeconds(3);
         Assert.True(list.content.Y > 90, "the list coasts on");
@@ -96,7 +96,7 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void APagerSettlesOnWholePagesAlsoWhenDraggedThroughAnInnerList()
     {
-        UiPager pager = gallery.Part<UiPager>("Pager");
+        var pager = gallery.Part<UiPager>("Pager");
         gallery.Part("Page1").List("Inner", Spot.Fill(), hasBar: false);
         List<int> pages = [];
         pager.onPageChanged += pages.Add;
@@ -118,7 +118,7 @@ public sealed class WidgetTests : GameTest
     public void SliderToggleAndDropDownReportChanges()
     {
         List<object> reports = [];
-        UiSlider slider = gallery.Part<UiSlider>("Slider");
+        var slider = gallery.Part<UiSlider>("Slider");
         slider.wholeNumbers = true;
         slider.SetRange(2, 6);
         slider.onChanged += value => reports.Add(value);
@@ -139,7 +139,7 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void ATextInputEditsWholeCharactersAndTakesInputMethodText()
     {
-        UiTextInput input = gallery.Part<UiTextInput>("Input");
+        var input = gallery.Part<UiTextInput>("Input");
         input.maxLength = 5;
         Driver.Type("unheard");
         Driver.Click("Input");
@@ -160,14 +160,14 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void ARectangleKeepsItsAnchoredPlaceWhenSpawnedAndItsPixelsWhenMoved()
     {
-        UiRect mark = Stage.Spawn(Kit.Item("Mark", Spot.BottomRight(30, 60, 90, 90)), gallery).Get<UiRect>();
+        var mark = Stage.Spawn(Kit.Item("Mark", Spot.BottomRight(30, 60, 90, 90)), gallery).Get<UiRect>();
         Assert.Equal(new Vec2(-30, 60), mark.Position);
         AssertNear((1260, 40), mark.Node.Position);
 
         mark.Node.SetParent(gallery.Part("Go"));
         AssertNear((1260, 40), mark.Node.Position);
 
-        Vec2 before = mark.Position;
+        var before = mark.Position;
         mark.Node.LocalPosition += new Vec2(0, 15);
         gallery.Part<UiRect>("Go").Width += 30;
         AssertNear(before + new Vec2(0, 15), mark.Position);
@@ -177,8 +177,8 @@ public sealed class WidgetTests : GameTest
     [Fact]
     public void TheDebugGuiTakesClicksAndTextOverTheScreens()
     {
-        (int presses, string text) = (0, "a");
-        Vec2 point = On("Go");
+        (var presses, var text) = (0, "a");
+        var point = On("Go");
         DebugGui.onPass += () =>
         {
             presses += DebugGui.Button(Rect.Around((point.X, Viewport.Height - point.Y), (80, 40)), "Press") ? 1 : 0;
@@ -197,8 +197,8 @@ public sealed class WidgetTests : GameTest
     public void DrawingAScreenWithAChangingNumberAllocatesNothing()
     {
         using var surface = SKSurface.Create(new SKImageInfo(320, 180));
-        SKCanvas canvas = surface.Canvas;
-        UiText coins = gallery.Part<UiText>("Coins/Value");
+        var canvas = surface.Canvas;
+        var coins = gallery.Part<UiText>("Coins/Value");
         Driver.MoveTo(On("Go"));
         var number = 1000;
 

@@ -36,7 +36,9 @@ public sealed class CasualPlayer(GameDriver driver, int seed)
             MapTaskManager.instance.onMapTaskEventChange += (type, count) =>
             {
                 foreach (var (index, task) in map.Tasks.Index())
+                {
                     tasks[index] |= task.type == type && task.number <= count;
+                }
             };
 
             var stats = Round.playerGameData;
@@ -45,7 +47,11 @@ public sealed class CasualPlayer(GameDriver driver, int seed)
             var stars = new[] { map.oneStar, map.twoStar, map.threeStar }.Count(threshold => score >= threshold);
             result = result with
             {
-                Score = score, Stars = stars, Fractures = stats.fractureTimes, Seconds = seconds, Ended = hasEnded,
+                Score = score,
+                Stars = stars,
+                Fractures = stats.fractureTimes,
+                Seconds = seconds,
+                Ended = hasEnded,
             };
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
@@ -54,7 +60,10 @@ public sealed class CasualPlayer(GameDriver driver, int seed)
         }
 
         if (driver.Faults.TryPeek(out var fault))
+        {
             Console.Error.WriteLine($"Map {mapId}, seed {seed}: {fault}");
+        }
+
         return result with { Errors = driver.Faults.Count };
     }
 
@@ -76,11 +85,17 @@ public sealed class CasualPlayer(GameDriver driver, int seed)
         while (!driver.TryWaitUntil(() => !Round.isActiva, Glance) && Clock.RealTime - start < LongestTry)
         {
             if (Clock.RealTime > launchTime && screen.launchBtn.Node.IsRunning)
+            {
                 Press(screen.launchBtn);
+            }
             else if (screen.characterSkillBtn.Node.IsRunning && dice.NextSingle() < SkillChance)
+            {
                 Press(screen.characterSkillBtn);
+            }
             else if (screen.joystick is { IsRunning: true, cumulativeButton.value: 1 } && dice.NextSingle() < BulletTimeChance)
+            {
                 driver.Fling(Vec2.FromAngle(Between(0, 360)), Between(0.2f, 1.4f));
+            }
         }
 
         var seconds = MathF.Round(Clock.RealTime - start, 2);

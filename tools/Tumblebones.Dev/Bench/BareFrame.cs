@@ -40,7 +40,9 @@ internal sealed class BareFrame : IDisposable
         for (var y = Side / 2; y < height; y += Side)
         {
             for (var x = Side / 2; x < width; x += Side)
+            {
                 surface.Canvas.DrawCircle(x, y, Side / 2 - 1, paint);
+            }
         }
 
         return surface.Snapshot();

@@ -25,7 +25,9 @@ internal static class BenchScript
         public void RequireNoFaults()
         {
             if (driver.Faults.TryPeek(out var fault))
+            {
                 throw new InvalidOperationException($"In {Stage.SceneName}: {fault}");
+            }
         }
     }
 

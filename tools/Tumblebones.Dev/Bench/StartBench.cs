@@ -44,7 +44,9 @@ internal static class StartBench
             for (var lines = ""; !lines.Contains(DesktopHost.ShowingLine(SceneManager.MainTheme)); lines += reader.ReadToEnd())
             {
                 if (game.WaitForExit(Glance) || clock.Elapsed > Patience)
+                {
                     throw new StartupException("The game did not reach its main menu", lines);
+                }
             }
 
             return clock.Elapsed.TotalSeconds;

@@ -14,7 +14,10 @@ internal sealed class UndrawnBench
     public Reading[] Measure(MapConfig map)
     {
         for (var seed = 0; !isWarm && seed < WarmUpTries; seed++)
+        {
             Record(map, seed % 2 == 0, driver => new CasualPlayer(driver, seed).PlayTry());
+        }
+
         isWarm = true;
 
         var hasWaveTower = false;
@@ -22,7 +25,10 @@ internal sealed class UndrawnBench
         var total = frames.Sum(frame => frame.Milliseconds);
         var slow = Slow(frames);
         if (hasWaveTower)
+        {
             slow = Math.Max(slow, Slow(Record(map, onFoot: true, RideWave)));
+        }
+
         return
         [
             Reading.On(map, Figure.Speed, frames.Length * 1000.0 / Clock.FramesPerSecond / total),
@@ -65,7 +71,9 @@ internal sealed class UndrawnBench
             var counts = BenchScript.IsInFlight;
             var sample = RunFrame();
             if (counts)
+            {
                 frames.Add(sample);
+            }
         };
         play(driver);
         driver.RequireNoFaults();

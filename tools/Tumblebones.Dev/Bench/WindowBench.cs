@@ -71,7 +71,9 @@ internal sealed class WindowBench : IDisposable
 
             // The rest of the try would only make the bench longer.
             if (draws.Count >= MostDraws && BenchScript.IsInFlight)
+            {
                 GameplayManager.instance.Restart();
+            }
         };
         new CasualPlayer(driver, map.id).PlayTry();
         return draws.Quantile(0.95) / bareDraws.Median();
@@ -79,7 +81,10 @@ internal sealed class WindowBench : IDisposable
         void Draw()
         {
             if (draws.Count % DrawsPerBareFrame == 0)
+            {
                 bareDraws.Add(BenchScript.MillisecondsOf(() => host.Show(bare.Draw)));
+            }
+
             draws.Add(BenchScript.MillisecondsOf(() => host.Show(Renderer.Draw)));
         }
     }

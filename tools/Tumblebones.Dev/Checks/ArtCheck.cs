@@ -15,8 +15,8 @@ public sealed class ArtCheck : ICheck
             throw new InvalidDataException("holds a <text>, which belongs in the text tables");
         }
 
-        Sprite sprite = Sprite.Load(path);
-        using Picture picture = Renderer.Paint(
+        var sprite = Sprite.Load(path);
+        using var picture = Renderer.Paint(
             sprite.Bounds, Side, Side, Colour.Clear, painter => painter.Sprite(sprite, sprite.Bounds, Colour.White));
         if (Enumerable.Range(0, Side * Side).All(pixel => picture[pixel % Side, pixel / Side].A == 0))
         {

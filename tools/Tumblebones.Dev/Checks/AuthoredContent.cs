@@ -11,7 +11,7 @@ public sealed class AuthoredContent
 
     public AuthoredContent(IEnumerable<string> paths)
     {
-        foreach (string path in paths)
+        foreach (var path in paths)
         {
             if (Attempt(path, () => Take(path, Library.Load<object>(path))) is { } failure)
             {
@@ -57,7 +57,7 @@ public sealed class AuthoredContent
         }
 
         root.Copy();
-        foreach (Component component in root.AllBelow<Component>())
+        foreach (var component in root.AllBelow<Component>())
         {
             Record($"{path}{component.Node.Path[root.Path.Length..]}: {component.GetType().Name}", component);
         }
@@ -72,8 +72,8 @@ public sealed class AuthoredContent
 
         if (value is ICollection collection)
         {
-            int index = 0;
-            foreach (object? member in (value as IDictionary)?.Values ?? collection)
+            var index = 0;
+            foreach (var member in (value as IDictionary)?.Values ?? collection)
             {
                 Visit($"{where}[{index++}]", member);
             }
@@ -87,7 +87,7 @@ public sealed class AuthoredContent
     private void Record(string where, object item)
     {
         items.Add((where, item));
-        foreach (FieldInfo field in AuthoredFields(item))
+        foreach (var field in AuthoredFields(item))
         {
             Visit($"{where}.{field.Name}", field.GetValue(item));
         }

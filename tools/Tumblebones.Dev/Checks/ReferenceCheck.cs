@@ -22,8 +22,8 @@ public sealed class ReferenceCheck : ICheck
             return declared.ReadState == NullabilityState.NotNull ? "is not set" : null;
         }
 
-        NullabilityInfo? member = declared.ElementType ?? declared.GenericTypeArguments.FirstOrDefault();
-        bool hasGap = member?.ReadState == NullabilityState.NotNull && value is IList list && list.Contains(null);
+        var member = declared.ElementType ?? declared.GenericTypeArguments.FirstOrDefault();
+        var hasGap = member?.ReadState == NullabilityState.NotNull && value is IList list && list.Contains(null);
         return hasGap ? "has a member that is not set" : null;
     }
 }

@@ -17,7 +17,7 @@ public sealed class SoundCheck : ICheck
     {
         List<string> faults = [];
         List<SoundClip> clips = [];
-        foreach (string path in SoundClip.Paths)
+        foreach (var path in SoundClip.Paths)
         {
             if (AuthoredContent.Attempt(path, () => clips.Add(SoundClip.Load(path))) is { } fault)
             {
@@ -32,7 +32,7 @@ public sealed class SoundCheck : ICheck
 
     public static IEnumerable<string> Faults(SoundClip clip)
     {
-        Recipe recipe = clip.Recipe;
+        var recipe = clip.Recipe;
         if (clip.Path.StartsWith(MusicFolder, StringComparison.Ordinal) && recipe.Bars < FewestBars)
         {
             yield return $"has {recipe.Bars} bars, and music needs {FewestBars}";
@@ -43,8 +43,8 @@ public sealed class SoundCheck : ICheck
             yield return $"is an effect longer than {LongestEffect} s";
         }
 
-        float[] samples = recipe.Render();
-        float loudness = Signal.LoudestMoment(samples);
+        var samples = recipe.Render();
+        var loudness = Signal.LoudestMoment(samples);
         if (loudness is not (>= Faintest and <= Loudest))
         {
             yield return loudness > Loudest ? "is too loud" : "is silent, or nearly";
@@ -63,7 +63,7 @@ public sealed class SoundCheck : ICheck
             return MathF.Abs(samples[^1]) > SmallestClick;
         }
 
-        float usual = MathF.Max(LargestStep(samples.Take(SeamSurroundings)), LargestStep(samples.TakeLast(SeamSurroundings)));
+        var usual = MathF.Max(LargestStep(samples.Take(SeamSurroundings)), LargestStep(samples.TakeLast(SeamSurroundings)));
         return MathF.Abs(samples[0] - samples[^1]) > usual + SmallestClick;
 
         static float LargestStep(IEnumerable<float> stretch) =>

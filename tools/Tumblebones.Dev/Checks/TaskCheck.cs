@@ -11,11 +11,11 @@ public sealed class TaskCheck : ICheck
 
     public static IEnumerable<string> Faults(MapConfig map, IEnumerable<Node> nodes, IReadOnlySet<string> textKeys)
     {
-        Dictionary<MapTaskType, float> supply = TaskSupply.Of(nodes);
-        foreach (MapTaskItem task in map.Tasks)
+        var supply = TaskSupply.Of(nodes);
+        foreach (var task in map.Tasks)
         {
-            string where = $"{map.sceneName}: task {task.type} {task.number}";
-            if (!supply.TryGetValue(task.type, out float most))
+            var where = $"{map.sceneName}: task {task.type} {task.number}";
+            if (!supply.TryGetValue(task.type, out var most))
             {
                 yield return $"{where}: nothing in the map reports it";
             }
@@ -24,7 +24,7 @@ public sealed class TaskCheck : ICheck
                 yield return $"{where}: the map gives at most {most}";
             }
 
-            string key = MapTaskPage.KeyOf(task, map.id);
+            var key = MapTaskPage.KeyOf(task, map.id);
             if (!textKeys.Contains(key))
             {
                 yield return $"{where}: there is no text \"{key}\"";

@@ -6,9 +6,9 @@ public sealed class TextFitCheck : ICheck
     public IEnumerable<string> Faults(AuthoredContent content)
     {
         var tables = TextTables.Entries().DistinctBy(entry => entry.Key).ToDictionary(entry => entry.Key, entry => entry.Texts);
-        string languageInUse = Fonts.Language;
+        var languageInUse = Fonts.Language;
         List<string> faults = [];
-        foreach ((string where, UiText text) in content.All<UiText>())
+        foreach ((var where, var text) in content.All<UiText>())
         {
             IReadOnlyDictionary<string, string>? translations = null;
             if (text is LocalizationText { textKey: { Length: > 0 } key } && !tables.TryGetValue(key, out translations))
@@ -17,7 +17,7 @@ public sealed class TextFitCheck : ICheck
                 continue;
             }
 
-            foreach ((string language, string shown) in translations ?? new Dictionary<string, string> { ["en"] = text.Text })
+            foreach ((var language, var shown) in translations ?? new Dictionary<string, string> { ["en"] = text.Text })
             {
                 Fonts.Language = language;
                 if (!text.Fits(shown))

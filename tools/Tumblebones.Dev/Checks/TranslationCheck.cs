@@ -11,14 +11,14 @@ public sealed class TranslationCheck : ICheck
         IEnumerable<(string File, string Key, IReadOnlyDictionary<string, string> Texts)> entries)
     {
         Dictionary<string, string> homes = [];
-        foreach ((string file, string key, IReadOnlyDictionary<string, string> texts) in entries)
+        foreach ((var file, var key, var texts) in entries)
         {
             if (!homes.TryAdd(key, file))
             {
                 yield return $"{file}: \"{key}\" is in {homes[key]} too";
             }
 
-            foreach (string code in Enum.GetValues<Language>().Select(Localization.CodeOf))
+            foreach (var code in Enum.GetValues<Language>().Select(Localization.CodeOf))
             {
                 if (texts.GetValueOrDefault(code) is not { } text)
                 {

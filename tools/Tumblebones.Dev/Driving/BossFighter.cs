@@ -33,7 +33,10 @@ public sealed class BossFighter(GameDriver driver, int seed)
     private static Vec2? ClearShot()
     {
         if (Boss is not { invincible: false } boss)
+        {
             return null;
+        }
+
         var from = Round.playerTrans.Position;
         var way = boss.Node["WeakPoint"].Position - from;
         var obstacle = Physics.Raycast(from, way.Unit, way.Length, Definition.groundMask | 1 << boss.Node.Layer);
@@ -47,9 +50,14 @@ public sealed class BossFighter(GameDriver driver, int seed)
         while (!driver.TryWaitUntil(() => !Round.isActiva, Reaction))
         {
             if (Clock.RealTime > deadline)
+            {
                 throw new TimeoutException("The fight does not end.");
+            }
+
             if (Round.gameplayUI.joystick is { IsRunning: true, cumulativeButton.value: 1 } && ClearShot() is { } shot)
+            {
                 driver.Fling(Vec2.FromAngle(shot.Angle + AimError * (2 * dice.NextSingle() - 1)), AimSeconds);
+            }
         }
     }
 }

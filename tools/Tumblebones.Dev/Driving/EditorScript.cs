@@ -33,7 +33,10 @@ public static class EditorScript
         public void OpenMap(EditorManager.EditorType type, MapDataType folder, EditorMapData header)
         {
             if (!Editor.EnterEditor(type, folder, header))
+            {
                 throw new InvalidOperationException($"The map {header.mapFileName} was refused.");
+            }
+
             driver.AwaitEditor();
         }
 

@@ -79,7 +79,7 @@ public sealed class GameDriver : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++)
         {
             AwaitWorkers();
             Frame();
@@ -92,7 +92,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>Runs until the condition holds; false if it did not within so many seconds of a player's clock.</summary>
     public bool TryWaitUntil(Func<bool> condition, float seconds = DefaultPatience)
     {
-        for (int left = FramesIn(seconds); !condition(); left--)
+        for (var left = FramesIn(seconds); !condition(); left--)
         {
             if (left == 0)
             {

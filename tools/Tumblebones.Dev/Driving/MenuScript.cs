@@ -25,11 +25,17 @@ public static class MenuScript
         public SceneGroup OpenPage(MapType theme)
         {
             if (UIManager.instance.curNormalUI is not SceneUI)
+            {
                 driver.Click("MapMenuBtn");
+            }
+
             var screen = driver.WaitFor<SceneUI>();
             var index = screen.GetContentIndexByMapType(theme);
             while (screen.scrollSnap.Page != index)
+            {
                 driver.Click(screen.scrollSnap.Page < index ? "NextBtn" : "PrevBtn");
+            }
+
             driver.WaitUntil(() => screen.curOpenPage?.mapType == theme);
             return screen.curOpenPage!;
         }
@@ -43,11 +49,17 @@ public static class MenuScript
             {
                 driver.WaitUntil(() => UiPointer.Enabled);
                 if (Tutorial.curStep == until)
+                {
                     return;
+                }
+
                 key = Tutorial.curStep;
                 beforeEach?.Invoke();
                 if (Tutorial.curStep == key)
+                {
                     driver.Answer(key!, charge);
+                }
+
                 driver.WaitUntil(() => Tutorial.curStep != key, LongestTry, $"the end of the step {key}");
             }
         }

@@ -11,9 +11,9 @@ public static class Photography
     /// <summary>One tree alone, live or dormant, filling the picture. Empty if nothing in it is drawn.</summary>
     public static Picture Portrait(Node root, int width = 640, int height = 480)
     {
-        Rect whole = root.DrawnBounds() ?? Rect.Around(root.Position, Vec2.One);
-        float unitsPerPixel = MathF.Max(whole.Width / width, whole.Height / height) * (1 + 2 * Margin);
-        Rect view = Rect.Around(whole.Centre, new Vec2(width, height) * unitsPerPixel);
+        var whole = root.DrawnBounds() ?? Rect.Around(root.Position, Vec2.One);
+        var unitsPerPixel = MathF.Max(whole.Width / width, whole.Height / height) * (1 + 2 * Margin);
+        var view = Rect.Around(whole.Centre, new Vec2(width, height) * unitsPerPixel);
         return Renderer.Capture(root, view, width, height, Backdrop);
     }
 

@@ -28,8 +28,8 @@ public static class PointerScript
         /// <summary>Moves in even steps, one a frame, leaving the button as it is.</summary>
         public void Glide(Vec2 to, int frames = DragFrames)
         {
-            Vec2 from = Input.Pointer;
-            for (int frame = 1; frame <= frames; frame++)
+            var from = Input.Pointer;
+            for (var frame = 1; frame <= frames; frame++)
             {
                 driver.MoveTo(Vec2.Lerp(from, to, (float)frame / frames));
             }

@@ -28,7 +28,7 @@ public sealed class VirtualScreen : IDisposable
     public void Do(string commands)
     {
         var start = new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Display } };
-        using Process tool = Process.Start(start)!;
+        using var tool = Process.Start(start)!;
         tool.WaitForExit();
         if (tool.ExitCode != 0)
         {

@@ -41,7 +41,7 @@ public static class WidgetScript
         Vec2? point = null;
         bool IsAtRest()
         {
-            (Vec2? before, point) = (point, Reach(candidates()));
+            (var before, point) = (point, Reach(candidates()));
             return before is not null && point is not null && Vec2.Distance(before.Value, point.Value) < RestingSpeed;
         }
 
@@ -61,7 +61,7 @@ public static class WidgetScript
 
     private static IEnumerable<Node> Named(string name)
     {
-        string[] names = name.Split('/');
+        var names = name.Split('/');
         return Stage.FindAll<UiRect>()
             .Select(rect => rect.Node)
             .Where(node => node.Name == names[^1] && LiesUnder(node, names[..^1]));

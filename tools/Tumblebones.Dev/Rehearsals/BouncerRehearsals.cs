@@ -6,28 +6,45 @@ internal sealed class BouncerRehearsals : IRehearsalSet
     {
         var glove = new Rehearsal("BoxGlove")
         {
-            From = (-8, 5), Mirror = _ => { }, Hit = SceneObjectType.BoxGlove, Tasks = [MapTaskType.BoxGlove],
+            From = (-8, 5),
+            Mirror = _ => { },
+            Hit = SceneObjectType.BoxGlove,
+            Tasks = [MapTaskType.BoxGlove],
             Effect = range => range.Velocity is { X: > 25, Y: > 22 },
         };
         var gate = new Rehearsal("Torii")
         {
-            From = (-21, 5), Velocity = (30, 7), Hit = SceneObjectType.Torii, Tasks = [MapTaskType.Torii],
+            From = (-21, 5),
+            Velocity = (30, 7),
+            Hit = SceneObjectType.Torii,
+            Tasks = [MapTaskType.Torii],
             Effect = range => range.Position.Y > 15 && range.Subject["Shaft/Gate"].LocalPosition.Y > 0.3f,
         };
         var flipper = new Rehearsal("Baffle")
         {
-            At = (0, 5), From = (5, 13), Velocity = (0, -8), Scores = false, Tasks = [MapTaskType.Baffle],
-            Mirror = node => node.SetScaleX(false), Effect = range => range.Velocity.Y > 25,
+            At = (0, 5),
+            From = (5, 13),
+            Velocity = (0, -8),
+            Scores = false,
+            Tasks = [MapTaskType.Baffle],
+            Mirror = node => node.SetScaleX(false),
+            Effect = range => range.Velocity.Y > 25,
         };
         var ball = new Rehearsal("SteelBallLauncher")
         {
-            From = (0, 13), Velocity = (0, -5), Scores = false, Tasks = [MapTaskType.SteelBall],
+            From = (0, 13),
+            Velocity = (0, -5),
+            Scores = false,
+            Tasks = [MapTaskType.SteelBall],
             Effect = range => range.Position.Y > 25 && range.Subject[SteelBallLauncher.BallName].Position.Y > 15,
         };
         var bumper = new Rehearsal("ReboundObject")
         {
-            At = (0, 4), Hit = SceneObjectType.ReboundObject, Tasks = [MapTaskType.ReboundObject],
-            Mirror = node => node.Get<ReboundObject>().toLeft = true, Effect = range => range.Velocity.X < -20,
+            At = (0, 4),
+            Hit = SceneObjectType.ReboundObject,
+            Tasks = [MapTaskType.ReboundObject],
+            Mirror = node => node.Get<ReboundObject>().toLeft = true,
+            Effect = range => range.Velocity.X < -20,
         };
         return
         [

@@ -6,12 +6,16 @@ internal sealed class BreakableRehearsals : IRehearsalSet
     {
         var crate = new Rehearsal("WoodenBox")
         {
-            From = (-7, 3.2f), Velocity = (26, 0), Hit = SceneObjectType.WoodenBox, Tasks = [MapTaskType.WoodenBox],
+            From = (-7, 3.2f),
+            Velocity = (26, 0),
+            Hit = SceneObjectType.WoodenBox,
+            Tasks = [MapTaskType.WoodenBox],
             Effect = range => !range.Subject["Box"].Active && range.Position.X > 2,
         };
         var pane = new Rehearsal("Glass")
         {
-            At = (0, 3.5f), Hit = SceneObjectType.Glass,
+            At = (0, 3.5f),
+            Hit = SceneObjectType.Glass,
             Effect = range => !range.Subject.Get<SpriteView>().Enabled && range.Position.X > 3,
         };
         return

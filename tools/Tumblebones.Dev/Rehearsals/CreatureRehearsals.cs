@@ -7,7 +7,9 @@ internal sealed class CreatureRehearsals : IRehearsalSet
     /// <summary>A patroller that sets out towards the figure.</summary>
     internal static Rehearsal Patrol(string template, float height = 0, float endX = -20, float sway = 0) => new(template)
     {
-        At = (0, height), From = (-12, height + 3), Sway = sway,
+        At = (0, height),
+        From = (-12, height + 3),
+        Sway = sway,
         Prepare = node => node.Get<CyclicMotionObject>().endX = endX,
         Mirror = node => node.Get<CyclicMotionObject>().endX = -endX,
     };

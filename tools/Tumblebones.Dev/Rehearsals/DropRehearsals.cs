@@ -14,6 +14,10 @@ internal sealed class DropRehearsals : IRehearsalSet
 
     private static Rehearsal Under(string template, MapTaskType task) => new(template)
     {
-        From = (-26, 4), Velocity = (24, 6), Seconds = 8, Tasks = [task], Effect = range => range.Fractures > 0,
+        From = (-26, 4),
+        Velocity = (24, 6),
+        Seconds = 8,
+        Tasks = [task],
+        Effect = range => range.Fractures > 0,
     };
 }

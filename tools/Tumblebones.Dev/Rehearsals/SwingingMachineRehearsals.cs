@@ -6,12 +6,19 @@ internal sealed class SwingingMachineRehearsals : IRehearsalSet
     {
         var mill = new Rehearsal("Windmill")
         {
-            From = (-9, 5), Velocity = (22, 5), Hit = SceneObjectType.Windmill, Tasks = [MapTaskType.Windmill],
-            Mirror = node => node.Get<RotaryObject>().isClockwise = false, Effect = range => range.Velocity.X > 35,
+            From = (-9, 5),
+            Velocity = (22, 5),
+            Hit = SceneObjectType.Windmill,
+            Tasks = [MapTaskType.Windmill],
+            Mirror = node => node.Get<RotaryObject>().isClockwise = false,
+            Effect = range => range.Velocity.X > 35,
         };
         var wrecker = new Rehearsal("WreckingBall")
         {
-            At = (0, 13.5f), From = (-2, 3), Velocity = (0, 5), Hit = SceneObjectType.WreckingBall,
+            At = (0, 13.5f),
+            From = (-2, 3),
+            Velocity = (0, 5),
+            Hit = SceneObjectType.WreckingBall,
             Effect = range => range.Velocity.X < -30,
         };
         return

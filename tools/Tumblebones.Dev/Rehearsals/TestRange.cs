@@ -30,7 +30,10 @@ public sealed class TestRange
         Subject = Stage.Spawn(path, rehearsal.At * (Facing, 1));
         rehearsal.Prepare?.Invoke(Subject);
         if (isMirrored)
+        {
             rehearsal.Mirror!(Subject);
+        }
+
         driver.Step(2);
     }
 
@@ -75,7 +78,9 @@ public sealed class TestRange
         {
             Player.ActivateDynamicPhysics();
             foreach (var body in Player.partRigid.Append(Player.rigid))
+            {
                 body.Velocity = rehearsal.Velocity * (Facing, 1);
+            }
         }
 
         Round.onStart?.Invoke();
@@ -106,11 +111,20 @@ public sealed class TestRange
         hasHadEffect |= rehearsal.Effect(this);
         List<string> broken = [.. rehearsal.Tasks.Except(Tasks).Select(task => $"no task event {task}")];
         if (rehearsal.Hit is { } hit && !Hits.Contains(hit))
+        {
             broken.Add($"no hit {hit}");
+        }
+
         if (rehearsal.Scores && Round.playerGameData.exterScore == 0)
+        {
             broken.Add("no points");
+        }
+
         if (!hasHadEffect)
+        {
             broken.Add("no effect");
+        }
+
         return broken;
     }
 

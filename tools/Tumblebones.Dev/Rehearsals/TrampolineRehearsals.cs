@@ -6,8 +6,11 @@ internal sealed class TrampolineRehearsals : IRehearsalSet
     {
         var fromAnEnd = new Rehearsal("Trampoline")
         {
-            From = (-2.2f, 9), Velocity = (0, -10), Mirror = _ => { },
-            Hit = SceneObjectType.Trampoline, Tasks = [MapTaskType.Trampoline, MapTaskType.TrampolineCount],
+            From = (-2.2f, 9),
+            Velocity = (0, -10),
+            Mirror = _ => { },
+            Hit = SceneObjectType.Trampoline,
+            Tasks = [MapTaskType.Trampoline, MapTaskType.TrampolineCount],
             Effect = range => range.Velocity is { X: > 15, Y: > 15 },
         };
         yield return fromAnEnd;

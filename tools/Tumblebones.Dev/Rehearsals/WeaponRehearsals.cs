@@ -7,7 +7,10 @@ internal sealed class WeaponRehearsals : IRehearsalSet
     /// <summary>The figure flies at the weapon's front, and is driven back.</summary>
     private static Rehearsal HeadOn(string template, Vec2 from, SceneObjectType hit, params MapTaskType[] tasks) => new(template)
     {
-        From = from, Velocity = (-20, 6), Hit = hit, Tasks = tasks,
+        From = from,
+        Velocity = (-20, 6),
+        Hit = hit,
+        Tasks = tasks,
         Effect = range => range.Hits.Count > 0 && range.Velocity.X > 5,
     };
 
@@ -71,7 +74,9 @@ internal sealed class WeaponRehearsals : IRehearsalSet
     {
         var stamp = new Rehearsal("DinosaurFoot")
         {
-            From = (-12, 6), Hit = SceneObjectType.DinosaurFoot, Tasks = [MapTaskType.DinosaurFoot],
+            From = (-12, 6),
+            Hit = SceneObjectType.DinosaurFoot,
+            Tasks = [MapTaskType.DinosaurFoot],
             Effect = range => range.Fractures > 0,
         };
         yield return stamp;
@@ -79,12 +84,17 @@ internal sealed class WeaponRehearsals : IRehearsalSet
 
         var spike = new Rehearsal("Spike")
         {
-            From = (-10, 7), Hit = SceneObjectType.Spike, Effect = range => range.Fractures > 0 && range.Velocity.Y > 8,
+            From = (-10, 7),
+            Hit = SceneObjectType.Spike,
+            Effect = range => range.Fractures > 0 && range.Velocity.Y > 8,
         };
         yield return spike;
         yield return spike with
         {
-            Variant = "Falling", At = (0, 20), From = (-10, 15), Prepare = node => node.Get<Spike>().isFall = true,
+            Variant = "Falling",
+            At = (0, 20),
+            From = (-10, 15),
+            Prepare = node => node.Get<Spike>().isFall = true,
             Effect = range => range.Fractures > 0 && range.Velocity.Y < -20 && range.Position.Y > 6,
         };
     }

@@ -39,7 +39,10 @@ public sealed class BrowserShots : IShotSet
     {
         driver.BootIntoEmptyScene();
         for (var index = 0; index < maps; index++)
+        {
             Build(driver, index);
+        }
+
         driver.Restart();
         driver.EnterBrowser();
         work(driver);
@@ -60,7 +63,9 @@ public sealed class BrowserShots : IShotSet
         var editor = EditorManager.instance;
         driver.NewMap(EditorScript.Themes[index]);
         for (var i = 0; i < 2 * Things.Length; i++)
+        {
             editor.content.Create(Library.Template(Things[(i + index) % Things.Length]), (i * 11 - 50, 10 + i * 7 % 30));
+        }
 
         var header = editor.editorMapData;
         (header.mapName, header.author, header.creationTime) = (Names[index % Names.Length], "Ann", "2026-03-14 15:09:26");

@@ -18,22 +18,22 @@ public static class ContactSheet
     {
         var cells = pictures.ToList();
         columns = Math.Min(columns, cells.Count);
-        int width = Math.Min(cells.Max(cell => cell.Picture.Width), WidestSheet / columns - Gap);
-        int height = cells.Max(cell => cell.Picture.Height * Math.Min(width, cell.Picture.Width) / cell.Picture.Width);
-        int rows = (cells.Count + columns - 1) / columns;
+        var width = Math.Min(cells.Max(cell => cell.Picture.Width), WidestSheet / columns - Gap);
+        var height = cells.Max(cell => cell.Picture.Height * Math.Min(width, cell.Picture.Width) / cell.Picture.Width);
+        var rows = (cells.Count + columns - 1) / columns;
 
         using var surface = SKSurface.Create(new SKImageInfo(columns * (width + Gap), rows * (height + LabelHeight)));
         surface.Canvas.Clear(Ink);
-        foreach ((int index, (string label, Picture picture)) in cells.Index())
+        foreach ((var index, (var label, var picture)) in cells.Index())
         {
-            (int row, int column) = Math.DivRem(index, columns);
+            (var row, var column) = Math.DivRem(index, columns);
             var cell = SKRect.Create(column * (width + Gap) + Gap / 2, row * (height + LabelHeight), width, height);
             DrawCell(surface.Canvas, cell, label, picture);
             picture.Dispose();
         }
 
-        using SKImage image = surface.Snapshot();
-        using SKData file = image.Encode();
+        using var image = surface.Snapshot();
+        using var file = image.Encode();
         return Picture.Decode(file.AsSpan()) ?? throw new InvalidOperationException("The sheet is too tall: use more columns.");
     }
 
@@ -42,7 +42,7 @@ public static class ContactSheet
     public static Picture Strip(this GameDriver driver, int count, float interval, Func<Picture>? take = null, int columns = 4)
     {
         List<(string, Picture)> frames = [];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
             driver.Play(i == 0 ? 0 : interval);
             frames.Add((FormattableString.Invariant($"{i * interval:0.00} s"), take?.Invoke() ?? driver.Capture()));

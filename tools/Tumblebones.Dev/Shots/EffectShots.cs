@@ -15,8 +15,8 @@ public sealed class EffectShots : IShotSet
 
     private static Picture Film(GameDriver driver, string path)
     {
-        Node effect = Stage.Spawn(path);
-        bool isOnScreen = effect.TryGet<ScreenFx>() is not null;
+        var effect = Stage.Spawn(path);
+        var isOnScreen = effect.TryGet<ScreenFx>() is not null;
         effect.Position = isOnScreen ? Viewport.Size / 2 : Vec2.Zero;
         driver.Play(2 * Clock.RealDelta);
         return isOnScreen

@@ -32,7 +32,7 @@ public sealed class KitShots : IShotSet
 
     private static Picture Widgets(GameDriver driver)
     {
-        Node gallery = WidgetGallery.Build();
+        var gallery = WidgetGallery.Build();
         Show(driver, gallery).Click(gallery.Part<UiRect>("DropDown").ScreenRect.Centre);
         DebugGui.onPass += () =>
         {
@@ -47,7 +47,7 @@ public sealed class KitShots : IShotSet
     private static Node Icons() =>
         Kit.Screen("Icons").Tint("Sky", Spot.Fill(), Hue.Action).Grid("Grid", Spot.Fill(20), 12, (150, 164), 6, grid =>
         {
-            foreach (string path in Sprite.Paths.Where(path => path.StartsWith("icon/", StringComparison.Ordinal)))
+            foreach (var path in Sprite.Paths.Where(path => path.StartsWith("icon/", StringComparison.Ordinal)))
             {
                 grid.Box(path, Spot.Fill(), cell => cell
                     .Image("Icon", path, Spot.Top(0, 0, 120, 120))
@@ -62,14 +62,14 @@ public sealed class KitShots : IShotSet
         return ContactSheet.Of(Samples.Select(sample =>
         {
             Fonts.Language = sample.Language;
-            Node screen = Stage.Add(Kit.Screen("Text")
+            var screen = Stage.Add(Kit.Screen("Text")
                 .Tint("Sky", Spot.Fill(), Hue.Action)
                 .Text("Outlined", sample.Text, Spot.TopBand(360, 30, 60), 130)
                 .Panel("Wrapped", Spot.BottomLeft(60, 60, 1000, 580),
                     p => p.Text("Text", sample.Text, Spot.Fill(40), 100, align: Align.Start))
                 .Card("Shrunk", Spot.BottomRight(60, 60, 740, 320), Hue.Slate,
                     card => card.Text("Text", sample.Text, Spot.Fill(30), 100)));
-            Picture picture = Renderer.Capture(Viewport.Width / 2, Viewport.Height / 2);
+            var picture = Renderer.Capture(Viewport.Width / 2, Viewport.Height / 2);
             screen.DestroyNow();
             return (sample.Language, picture);
         }).ToList(), 2);

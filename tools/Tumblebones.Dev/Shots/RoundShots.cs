@@ -65,7 +65,7 @@ public sealed class RoundShots : IShotSet
     {
         driver.Charge();
         driver.Play(0.5f);
-        for (int hit = 0; hit < hits; hit++)
+        for (var hit = 0; hit < hits; hit++)
         {
             Round.onFractured?.Invoke(1900);
         }

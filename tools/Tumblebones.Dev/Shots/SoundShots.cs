@@ -19,11 +19,11 @@ public sealed class SoundShots : IShotSet
 
     private static Picture Plot(string path)
     {
-        float[] samples = SoundClip.Load(path).Recipe.Render();
+        var samples = SoundClip.Load(path).Recipe.Render();
         var view = Rect.Between(Vec2.Zero, new Vec2(Columns, Bands * BandHeight + WaveHeight));
         return Renderer.Paint(view, Columns, (int)view.Height, Colour.Black, painter =>
         {
-            for (int x = 0; x < Columns; x++)
+            for (var x = 0; x < Columns; x++)
             {
                 PlotColumn(painter, samples, x);
             }
@@ -32,15 +32,15 @@ public sealed class SoundShots : IShotSet
 
     private static void PlotColumn(Painter painter, float[] samples, int x)
     {
-        int start = (int)((long)samples.Length * x / Columns);
-        float[] slice = samples[start..Math.Min(samples.Length, start + samples.Length / Columns + 1)];
+        var start = (int)((long)samples.Length * x / Columns);
+        var slice = samples[start..Math.Min(samples.Length, start + samples.Length / Columns + 1)];
         var middle = new Vec2(x, Bands * BandHeight + WaveHeight / 2);
         var (low, high) = (new Vec2(0, slice.Min() * WaveHeight / 2), new Vec2(1, slice.Max() * WaveHeight / 2 + 1));
         painter.Box(Rect.Between(middle + low, middle + high), Colour.White);
-        for (int band = 0; band < Bands; band++)
+        for (var band = 0; band < Bands; band++)
         {
-            float amplitude = Amplitude(samples, start, LowestHertz * MathF.Pow(2, (float)band / BandsPerOctave));
-            float heat = Maths.Clamp01(1 + 20 * MathF.Log10(amplitude * 4 + 1e-9f) / ShownDecibels);
+            var amplitude = Amplitude(samples, start, LowestHertz * MathF.Pow(2, (float)band / BandsPerOctave));
+            var heat = Maths.Clamp01(1 + 20 * MathF.Log10(amplitude * 4 + 1e-9f) / ShownDecibels);
             var corner = new Vec2(x, band * BandHeight);
             var colour = new Colour(heat, heat * heat * heat, heat * (1 - heat));
             painter.Box(Rect.Between(corner, corner + new Vec2(1, BandHeight)), colour);
@@ -49,12 +49,12 @@ public sealed class SoundShots : IShotSet
 
     private static float Amplitude(float[] samples, int centre, float hertz)
     {
-        int window = Math.Min(LongestWindow, Signal.Count(WindowCycles / hertz));
-        int first = centre - window / 2;
-        Vec2 sum = Vec2.Zero;
-        for (int i = Math.Max(0, -first); i < window && first + i < samples.Length; i++)
+        var window = Math.Min(LongestWindow, Signal.Count(WindowCycles / hertz));
+        var first = centre - window / 2;
+        var sum = Vec2.Zero;
+        for (var i = Math.Max(0, -first); i < window && first + i < samples.Length; i++)
         {
-            float taper = 1 - Maths.Cos(360f * i / window);
+            var taper = 1 - Maths.Cos(360f * i / window);
             sum += Vec2.FromAngle(360 * hertz * i / Mixer.SampleRate) * (samples[first + i] * taper);
         }
 

@@ -29,7 +29,10 @@ public sealed class AutoplayVerb : IVerb
     private static int Serve()
     {
         while (Console.ReadLine()?.Split(' ') is [var map, var trySeed])
+        {
             Console.WriteLine(CasualPlayer.Play(int.Parse(map), int.Parse(trySeed), SettingsLoader.Load()).ToJson());
+        }
+
         return 0;
     }
 
@@ -44,9 +47,15 @@ public sealed class AutoplayVerb : IVerb
         var processes = Math.Clamp(orders.Length / TriesWorthAProcess, 1, most);
         var results = Array.ConvertAll(Workers.Ask(["autoplay", "--worker"], orders, processes), TryResult.FromJson);
         foreach (var result in results)
+        {
             Console.WriteLine(result.ToJson());
+        }
+
         foreach (var map in chosen)
+        {
             Console.Error.WriteLine(MapSummary.Of(map, [.. results.Where(result => result.Map == map.id)]));
+        }
+
         return 0;
     }
 }

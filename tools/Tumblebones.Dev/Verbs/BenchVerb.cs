@@ -38,7 +38,10 @@ public sealed class BenchVerb : IVerb
             _ => GrowthBench.Measure,
         };
         while (Console.ReadLine() is { } id)
+        {
             Console.WriteLine(JsonSerializer.Serialize(measure(known[int.Parse(id)])));
+        }
+
         return 0;
     }
 
@@ -59,12 +62,17 @@ public sealed class BenchVerb : IVerb
         if (arguments.GetValue(verbose))
         {
             foreach (var place in readings.GroupBy(reading => reading.Place))
+            {
                 Console.Error.WriteLine($"{place.Key}: {string.Join(", ", place)}");
+            }
         }
 
         var worst = Reading.WorstOfEach(readings);
         foreach (var reading in worst)
+        {
             Console.Error.WriteLine($"{reading}: {reading.Place}");
+        }
+
         Console.WriteLine(JsonSerializer.Serialize(worst.ToDictionary(reading => reading.Name, reading => reading.Rounded)));
         return 0;
     }

@@ -10,7 +10,7 @@ public sealed class CheckVerb : IVerb
     {
         var content = new AuthoredContent(Library.Paths<object>());
         List<string> faults = [];
-        foreach (ICheck check in Discovery.All<ICheck>())
+        foreach (var check in Discovery.All<ICheck>())
         {
             if (AuthoredContent.Attempt(check.GetType().Name, () => faults.AddRange(check.Faults(content))) is { } failure)
             {
@@ -31,7 +31,7 @@ public sealed class CheckVerb : IVerb
     private static int Run()
     {
         using var driver = new GameDriver();
-        List<string> faults = FindFaults(driver);
+        var faults = FindFaults(driver);
         faults.ForEach(Console.WriteLine);
         Console.Error.WriteLine(faults.Count == 0 ? "No faults." : $"Faults: {faults.Count}.");
         return faults.Count == 0 ? 0 : 1;

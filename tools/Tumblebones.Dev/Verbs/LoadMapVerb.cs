@@ -47,7 +47,9 @@ public sealed class LoadMapVerb : IVerb
                 using var driver = new GameDriver(SettingsLoader.Load());
                 Console.WriteLine(JsonSerializer.Serialize(Load(driver, file), JsonSerializerOptions.Web));
                 if (driver.Faults.TryPeek(out var fault))
+                {
                     Console.Error.WriteLine($"{file}: {fault}");
+                }
             }
         });
         return command;

@@ -50,7 +50,7 @@ public sealed class ShotsVerb : IVerb
     private static List<Shot> Matching(string pattern)
     {
         using var driver = new GameDriver();
-        IEnumerable<Shot> all = Discovery.All<IShotSet>().SelectMany(set => set.Shots());
+        var all = Discovery.All<IShotSet>().SelectMany(set => set.Shots());
         return [.. all.Where(shot => Matches(pattern, shot.Name)).OrderBy(shot => shot.IsFallback).DistinctBy(shot => shot.Name)];
     }
 
@@ -65,9 +65,9 @@ public sealed class ShotsVerb : IVerb
     {
         try
         {
-            using Picture picture = shot.Take(driver);
+            using var picture = shot.Take(driver);
             Save(picture, path);
-            foreach (string text in driver.OverflowingTexts())
+            foreach (var text in driver.OverflowingTexts())
             {
                 Console.Error.WriteLine($"{shot.Name}: a text overflows: {text}");
             }
@@ -77,7 +77,7 @@ public sealed class ShotsVerb : IVerb
             driver.Faults.Enqueue(error.ToString());
         }
 
-        if (driver.Faults.TryPeek(out string? first))
+        if (driver.Faults.TryPeek(out var first))
         {
             Console.Error.WriteLine($"{shot.Name}: {first}");
         }
@@ -87,29 +87,29 @@ public sealed class ShotsVerb : IVerb
 
     private int Run(ParseResult line)
     {
-        string code = CodeOf(line.GetRequiredValue(language));
+        var code = CodeOf(line.GetRequiredValue(language));
         string PathOf(string name) => Path.Combine(line.GetRequiredValue(folder), name + ".png");
-        List<Shot> shots = Matching(line.GetRequiredValue(pattern));
+        var shots = Matching(line.GetRequiredValue(pattern));
         if (shots.Count == 0)
         {
             Console.Error.WriteLine($"No picture's name matches \"{line.GetRequiredValue(pattern)}\".");
             return 1;
         }
 
-        GameSettings settings = SettingsLoader.Load();
-        bool isSound = true;
-        foreach (Shot shot in shots)
+        var settings = SettingsLoader.Load();
+        var isSound = true;
+        foreach (var shot in shots)
         {
             using var driver = new GameDriver(settings, code);
             isSound &= Take(shot, driver, PathOf(shot.Name));
         }
 
-        IEnumerable<string> names = shots.Select(shot => shot.Name)
+        var names = shots.Select(shot => shot.Name)
             .Where(name => line.GetValue(sheet) && File.Exists(PathOf(name)));
-        foreach ((int index, string[] page) in names.Chunk(SheetCells).Index())
+        foreach ((var index, var page) in names.Chunk(SheetCells).Index())
         {
             var cells = page.Select(name => (name, Picture.Decode(File.ReadAllBytes(PathOf(name)))!));
-            using Picture together = ContactSheet.Of(cells, SheetColumns);
+            using var together = ContactSheet.Of(cells, SheetColumns);
             Save(together, PathOf($"sheet-{index + 1}"));
         }
 

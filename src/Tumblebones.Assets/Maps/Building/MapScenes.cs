@@ -58,7 +58,7 @@ internal static class MapScenes
 
     public static byte[] SceneData(MapLayout map) => MapRecords.WriteSceneObjects(map.Objects().Select(node =>
         new MapObjectRecord(node.Name, TransformRecord.Of(node))
-            { PreservedData = node.Get<ISceneEditPreservable>().GetPreservedData() }));
+        { PreservedData = node.Get<ISceneEditPreservable>().GetPreservedData() }));
 
     private static Node Scene(MapLayout map) => new Node(map.Name)
         .Child(Library.Template("Round/GameCamera").Copy())

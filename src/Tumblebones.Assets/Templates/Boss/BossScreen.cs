@@ -29,6 +29,8 @@ internal static class BossScreen
     private static void Bars(Node well)
     {
         foreach (var (form, colour) in BarColours.Index().Reverse())
+        {
             well.Box($"Bar{form}", Spot.Fill(Kit.Line), bar => bar.Plated(colour, KitSurfaces.Round, outline: 0));
+        }
     }
 }

@@ -46,7 +46,9 @@ internal static class BrowserScreen
                 .Grid("Themes", Spot.Fill(40, 100, 40, 40), ThemeColumns, ThemeCell, ThemeGap, grid =>
                 {
                     foreach (var theme in EditorScene.Themes.Order())
+                    {
                         grid.ThemeCard(theme);
+                    }
                 }))
             .Add<CustomMapThemeUI>((ui, root) => ui.closeBtn = root.Part<UiButton>("Close"));
 

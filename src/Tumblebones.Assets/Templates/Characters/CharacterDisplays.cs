@@ -13,14 +13,18 @@ public static class CharacterDisplays
         var (seconds, scale, idle) = Idle(role.Type);
         figure.Root["Mesh"].At(0, (scale - 1) * Skeleton.HalfHeight).Scaled(scale);
         if (role.Type == CharacterType.Tavelin)
+        {
             DrawSword(figure);
+        }
 
         var dances = role.Type == CharacterType.FashionBoy;
         figure.Root.Animate(clip =>
         {
             clip.Loop("Idle", seconds).Poses("Mesh", time => idle(Maths.Sin(360 * time)));
             if (dances)
+            {
                 clip.Event<FashionBoyAnimation>(0.75f, nest => nest.ChangeChick());
+            }
         });
         if (dances)
         {

@@ -46,7 +46,9 @@ public sealed class Figure
         SkinOf(BodyType.Head).Child("Faces", faces =>
         {
             foreach (var type in Enum.GetValues<ExpressionType>())
+            {
                 faces.Child(Face(type));
+            }
         });
     }
 
@@ -67,7 +69,9 @@ public sealed class Figure
     public void Strike(Pose pose)
     {
         foreach (var bone in Skeleton.Bones)
+        {
             this[bone.Type].LocalAngle = pose[bone.Type];
+        }
     }
 
     private void AddInjuries(Node skin, string piece, int order)
@@ -78,7 +82,10 @@ public sealed class Figure
             return new SpriteMeshState(state, Library.HasFile($"Art/{art}.svg") ? Sprite.Load(art) : null);
         })];
         if (looks.All(look => look.spriteMeshInstances is null))
+        {
             return;
+        }
+
         var overlay = new Node("Injury").Add<SpriteView>(view => (view.order, view.Enabled) = (order, false)).Add<Skin>();
         skin.Child(overlay);
         injuries.Add(new PlayerMeshState { obj = overlay.Get<SpriteView>(), spriteMeshState = looks });

@@ -110,9 +110,15 @@ public sealed class Pose
     private Pose Each(Limbs limbs, Action<bool> set)
     {
         if (limbs != Limbs.Far)
+        {
             set(true);
+        }
+
         if (limbs != Limbs.Near)
+        {
             set(false);
+        }
+
         return this;
     }
 

@@ -12,7 +12,10 @@ public static class PoseAnimation
             .Select(i => (float)i / Samples)
             .Select(time => (time, pose: poseAt(time))).ToArray();
         foreach (var part in Skeleton.Bones.Select(bone => bone.Type))
+        {
             clip.Angle(PathOf(part), Track(pose => part == BodyType.Spine ? pose.Tilt : pose[part]));
+        }
+
         return clip
             .X(PathOf(BodyType.Spine), Track(pose => pose.Centre.X))
             .Y(PathOf(BodyType.Spine), Track(pose => pose.Centre.Y - Skeleton.HalfHeight));

@@ -41,7 +41,9 @@ public static class Ragdoll
         Weigh(root, RootMass).TriggerCircle(Size).Add<Hinge>(hold => hold.Enabled = false);
         root.Get<Body>().MassShift = (0, RootWeightHeight);
         foreach (var bone in Skeleton.Bones)
+        {
             Articulate(figure, bone);
+        }
 
         root["Mesh"].Add<PlayerStateMar>(looks => looks.playerMeshStates = [.. figure.Injuries]);
         root.Add<PlayerPhysics>(physics => (physics.heightOffset, physics.bodyCenter) = (Skeleton.HalfHeight, root["Centre"]))
@@ -57,9 +59,13 @@ public static class Ragdoll
         var node = Weigh(figure[bone.Type].Tagged(Definition.playerTag), PartMass);
         Shape(node, bone.Type, figure.Role).Surface(Grip, Springiness);
         if (bone.Parent == BodyType.Other)
+        {
             node.Weld(figure.Root);
+        }
         else
+        {
             node.Limb(figure[bone.Parent], bone.Min, bone.Max, JointFriction);
+        }
 
         node.Child("Fracture", fracture => BrokenBone(fracture.Hidden(), bone.Type))
             .Add<PlayerBodyPatr>(part => (part.type, part.fracture) = (bone.Type, node["Fracture"]))

@@ -31,7 +31,9 @@ internal static class PaletteTemplates
         }
 
         foreach (var mark in PlaceableAttribute.All())
+        {
             bar[$"{mark.Menu}Menu/List/Content"].Child(ObjectEntry(mark.Path));
+        }
 
         bar.Add<CreatorBar>(own =>
         {
@@ -69,7 +71,9 @@ internal static class PaletteTemplates
     {
         var view = ornament.Get<SpriteView>();
         if (view.mode != SpriteMode.Simple)
+        {
             view.Size = Vec2.Min(view.Size, Vec2.One * (MostAspect * MathF.Min(view.Size.X, view.Size.Y)));
+        }
     });
 
     private static Node Entry<T>(string path, Sprite picture, string? nameKey)

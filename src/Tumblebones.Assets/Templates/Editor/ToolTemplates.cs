@@ -31,7 +31,9 @@ internal static class ToolTemplates
         // The point's handle must stay within reach when it lies close to its object.
         tools["TargetPointTool"].SiblingIndex = tools["MoveTool"].SiblingIndex;
         foreach (var tool in tools.Children)
+        {
             tool.Hidden();
+        }
     }
 
     /// <summary>A kit slider that tells when it is grabbed.</summary>
@@ -63,7 +65,10 @@ internal static class ToolTemplates
     private static void Dots(Node tool, string art)
     {
         foreach (var (name, corner) in Corners)
+        {
             tool.Image(name, art, Square(DotSize), dot => dot.Add<ScaleToolDot>(handle => handle.corner = corner));
+        }
+
         tool.Add<EditorScaleDotTool>(scale => scale.dots = [.. tool.AllBelow<ScaleToolDot>()]);
     }
 

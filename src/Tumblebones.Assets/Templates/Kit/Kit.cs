@@ -29,7 +29,10 @@ public static class Kit
             {
                 panel.Add<UiPopIn>();
                 if (titleKey is not null)
+                {
                     panel.Banner("Banner", titleKey, Spot.Top(0, -52, MathF.Min(width - 300, 640), 108));
+                }
+
                 build(panel);
             });
 

@@ -17,7 +17,10 @@ public static class KitButtons
                 var side = height * 0.2f;
                 var iconSize = height * 0.62f;
                 if (icon is not null)
+                {
                     button.Image("Icon", icon, Spot.Left(side, lip / 2, iconSize, iconSize));
+                }
+
                 var area = Spot.Fill(icon is null ? side : side + iconSize + 6, 6, side, 6 + lip);
                 button.Label("Label", key, area, MathF.Min(height * 0.48f, LargestText), Colour.White,
                     build: label => label.Outlined());

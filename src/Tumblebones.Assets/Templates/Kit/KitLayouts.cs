@@ -24,7 +24,10 @@ public static class KitLayouts
             {
                 view.Masked().Box("Content", Spot.TopBand(0) with { Size = (hasBar ? -BarRoom : 0, 0), Pivot = Vec2.Up });
                 if (hasBar)
+                {
                     view.ScrollBar("ScrollBar", Spot.RightBand(24, 8, 10));
+                }
+
                 view.Add<UiScroll>(scroll =>
                     (scroll.content, scroll.bar) = (view["Content"].Get<UiRect>(), view.FindBelow<UiSlider>()));
                 view["Content"].Then(build);

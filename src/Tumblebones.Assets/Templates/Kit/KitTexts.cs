@@ -54,7 +54,10 @@ public static class KitTexts
                     .Text("Value", "0", Spot.Fill(height, 4, plus ? height + 4 : height * 0.4f, 4), height * 0.6f,
                         build: t => t.OneLine());
                 if (plus)
+                {
                     pill.IconButton("Add", "plus", Spot.Right(0, 0, height, height), Hue.Go);
+                }
+
                 pill.Then(build);
             });
 
@@ -75,7 +78,10 @@ public static class KitTexts
         var needsOutline = ground > DarkBrightness && text.Colour != Hue.Muted && Hue.Brightness(text.Colour) > DarkBrightness;
         text.style = new TextStyle
         {
-            Size = size, Horizontal = align, Outline = needsOutline ? Outline : 0, OutlineColour = Hue.Ink,
+            Size = size,
+            Horizontal = align,
+            Outline = needsOutline ? Outline : 0,
+            OutlineColour = Hue.Ink,
         };
         return text;
     }

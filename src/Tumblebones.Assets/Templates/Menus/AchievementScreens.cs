@@ -49,7 +49,9 @@ internal static class AchievementScreens
     {
         content.Get<UiRect>().Height = Slots * SlotHeight;
         for (var i = 0; i < Slots; i++)
+        {
             content.Well($"Slot{i}", Spot.TopBand(SlotHeight - 14, i * SlotHeight), Card);
+        }
     }
 
     private static void Card(Node slot) => slot

@@ -113,7 +113,9 @@ internal static class ItemCards
         {
             row.Label("Label", $"Garage_{name}", Spot.LeftBand(104), 25, align: Align.Start);
             for (var i = 0; i < Bars; i++)
+            {
                 row.Image($"Bar{i}", "garage/bar-empty", Spot.Left(108 + 44 * i, 0, 44, 26));
+            }
         });
         return card[name].Attach<AttributeItem>(rating =>
         {

@@ -12,7 +12,9 @@ internal static class LevelSelectScreen
             .Pager("Pages", Spot.Sized(Definition.StandardWidth, Definition.StandardHeight), pages =>
             {
                 foreach (var theme in Library.Load<MapGroup>("Config/MapGroup").GetMaps().Select(map => map.mapType).Distinct())
+                {
                     pages.Child(ThemePage.Build(theme));
+                }
             })
             .Box("Left", Spot.Left(110, 30, 150, 190), side => side.ImageButton("PrevBtn", "left", Spot.Sized(150, 190)))
             .ImageButton("NextBtn", "right", Spot.Right(110, 30, 150, 190))

@@ -53,7 +53,9 @@ internal static class MapButtons
         node.Row(name, spot, 6, build: row =>
         {
             for (var i = 0; i < Goals; i++)
+            {
                 row.Image($"Mark{i}", icon + "-empty", Spot.Sized(size, size), mark => mark.Image("Earned", icon, Spot.Fill()));
+            }
         });
 
     private static Node[] Earned(Node marks) => [.. marks.Children.Select(mark => mark["Earned"])];

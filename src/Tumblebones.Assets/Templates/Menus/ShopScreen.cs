@@ -31,7 +31,10 @@ internal static class ShopScreen
             .Row("CoinPage", Spot.Centre(0, -40, 1800, 600), 36, build: page =>
             {
                 foreach (var pack in CoinPacks)
+                {
                     page.CoinPack(pack.Id, pack.Coins, pack.Currency, pack.Price);
+                }
+
                 page.Hidden();
             })
             .Band("Bottom", Spot.BottomBand(150), bar => bar

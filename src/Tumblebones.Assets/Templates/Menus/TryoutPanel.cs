@@ -12,7 +12,9 @@ internal static class TryoutPanel
             {
                 panel.Add<UiGroup>().Banner("Banner", "Tryout_Title", Spot.Top(0, -52, 640, 108)).CloseButton().Hidden();
                 for (var i = 0; i < TryoutDisplay.Columns; i++)
+                {
                     panel.Offer(i);
+                }
             })
             .Add<TryoutPage>((page, root) =>
             {

@@ -27,12 +27,17 @@ internal static class VehicleIcons
             rig.Child($"Piece{index}", piece => piece
                 .At(view.Node.Position).Scaled(view.Node.WorldScale.X).Sprite(view.sprite!.Name));
             if (view.Node.TryGet<Axle>() is not null)
+            {
                 wheels.Add($"Rig/Piece{index}");
+            }
         }
 
         var icon = Kit.Item($"{type}Icon", Spot.Sized(Frame.X, Frame.Y));
         if (type == VehicleType.ZombieCar)
+        {
             icon.Image(VehicleItem.TentacleName, "garage/tentacle", Spot.Centre(-6, 28, 66, 84));
+        }
+
         return icon.Child(rig)
             .Animate(clips =>
             {

@@ -55,7 +55,9 @@ public sealed class Chassis
         running.Add<VehicleRunning>(effects =>
             (effects.vehicle, effects.noise) = (Root.Get<Vehicle>(), running.Get<SoundSource>()));
         if (Sprite.Exists(Art("front")))
+        {
             Root.Child("Front", front => front.Sprite(Art("front"), InFront));
+        }
     }
 
     public Node Root { get; }

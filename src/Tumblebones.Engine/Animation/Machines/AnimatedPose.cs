@@ -31,11 +31,16 @@ internal sealed class AnimatedPose
             var channel = machine.Slots[i].Channel;
             var value = state.Curves.TryGetValue(i, out var curve) ? channel.Resolve(rest[i], curve.At(time)) : rest[i];
             if (blend < 1 && channel.Blends)
+            {
                 value = float.Lerp(blendStart[i], value, blend);
+            }
 
             // A channel at rest is left alone, so that other code may set it.
             if ((curve is not null || value != shown[i]) && nodes[i].IsAlive())
+            {
                 channel.Write(nodes[i], value);
+            }
+
             shown[i] = value;
         }
     }

@@ -84,7 +84,10 @@ public sealed class AnimationBuilder
     {
         AnimatedPose.Locate(Root, path);
         if (!machine.Slots.Contains((path, channel)))
+        {
             machine.Slots.Add((path, channel));
+        }
+
         State.Curves[machine.Slots.IndexOf((path, channel))] = curve;
         return this;
     }
@@ -96,14 +99,20 @@ public sealed class AnimationBuilder
     {
         _ = State;
         foreach (var name in machine.Transitions.SelectMany(transition => transition.From.Append(transition.To)))
+        {
             machine.StateNamed(name);
+        }
+
         return machine;
     }
 
     private AnimationBuilder Begin(AnimationState state)
     {
         if (state.Seconds <= 0 || machine.States.Exists(other => other.Name == state.Name))
+        {
             throw new ArgumentException($"The state \"{state.Name}\" needs a name of its own and a length above 0.");
+        }
+
         machine.States.Add(state);
         return this;
     }

@@ -22,7 +22,9 @@ internal sealed class AnimationMachine
         foreach (var state in States)
         {
             if (state.Name == name)
+            {
                 return state;
+            }
         }
 
         throw new KeyNotFoundException($"No animation state is named \"{name}\".");

@@ -44,7 +44,10 @@ public sealed class Animator : Component
     public void Set(string parameter, int value)
     {
         if (!Machine.Parameters.Contains(parameter))
+        {
             throw new KeyNotFoundException($"The animation of \"{Node.Path}\" has no parameter \"{parameter}\".");
+        }
+
         parameters[parameter] = value;
     }
 
@@ -75,7 +78,9 @@ public sealed class Animator : Component
     public void Advance(float seconds)
     {
         if ((TakeTransition() ?? HeldState()) is { } next)
+        {
             Enter(next);
+        }
 
         var from = Progress;
         Progress += seconds / Current.Seconds;
@@ -91,7 +96,10 @@ public sealed class Animator : Component
     protected override void OnDisable()
     {
         if (Node.IsRunning)
+        {
             return;
+        }
+
         parameters.Clear();
         Enter(Machine.States[0]);
         blend = 1;
@@ -116,9 +124,15 @@ public sealed class Animator : Component
         foreach (var transition in Machine.Transitions)
         {
             if (!IsOpen(transition))
+            {
                 continue;
+            }
+
             if (transition.Trigger is { } trigger)
+            {
                 Cancel(trigger);
+            }
+
             return Machine.StateNamed(transition.To);
         }
 
@@ -132,11 +146,16 @@ public sealed class Animator : Component
             ? transition.From.Contains(State)
             : transition.Trigger is not null || transition.To != State;
         if (!leavesHere || (transition.WaitsForEnd && Progress < 1) || (transition.Trigger is { } trigger && Get(trigger) == 0))
+        {
             return false;
+        }
+
         foreach (var (parameter, value) in transition.Conditions)
         {
             if (Get(parameter) != value)
+            {
                 return false;
+            }
         }
 
         return true;
@@ -151,7 +170,9 @@ public sealed class Animator : Component
         {
             isSwitchable |= state == Current;
             if (Get(name) != 0)
+            {
                 wanted = state;
+            }
         }
 
         return isSwitchable && wanted != Current ? wanted : null;
@@ -167,7 +188,9 @@ public sealed class Animator : Component
             {
                 var moment = lap + time;
                 if ((moment > from || (includesStart && moment == from)) && moment <= to && entry == entries)
+                {
                     call(Node);
+                }
             }
         }
     }

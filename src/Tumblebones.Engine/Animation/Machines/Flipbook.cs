@@ -17,7 +17,10 @@ internal sealed class Flipbook
     public float PageOf(Sprite sprite)
     {
         if (!pages.Contains(sprite))
+        {
             pages.Add(sprite);
+        }
+
         return pages.IndexOf(sprite);
     }
 }

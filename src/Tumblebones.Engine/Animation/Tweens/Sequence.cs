@@ -35,6 +35,8 @@ public sealed class Sequence(StageItem? owner = null) : Tween(owner)
     private protected override void Show(float time)
     {
         for (var i = 0; i < parts.Count && !IsKilled; i++)
+        {
             parts[i].Tween.Seek(time - parts[i].Start);
+        }
     }
 }

@@ -53,7 +53,9 @@ public abstract class Tween
     internal void Seek(float time)
     {
         if (!IsPlaying || time < delay)
+        {
             return;
+        }
 
         var isOver = time >= TotalSeconds;
         Show(isOver ? float.PositiveInfinity : time - delay);

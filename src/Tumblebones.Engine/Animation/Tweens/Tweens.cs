@@ -12,7 +12,9 @@ internal static class Tweens
         foreach (var tween in Playing)
         {
             if (tween.Owner == node || (tween.Owner as Component)?.Node == node)
+            {
                 tween.Kill();
+            }
         }
     }
 
@@ -22,7 +24,9 @@ internal static class Tweens
         for (int i = 0, count = Playing.Count; i < count; i++)
         {
             if (!Playing[i].IsInSequence)
+            {
                 Advance(Playing[i]);
+            }
         }
 
         Playing.RemoveAll(static tween => tween.IsInSequence || !tween.IsPlaying);

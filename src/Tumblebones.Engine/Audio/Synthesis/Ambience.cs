@@ -16,8 +16,8 @@ internal static class Ambience
     public static void AddEcho(float[] samples, float delay, float feedback)
     {
         float[] dry = [.. samples];
-        int offset = 0;
-        for (float gain = feedback; gain > Inaudible; gain *= feedback)
+        var offset = 0;
+        for (var gain = feedback; gain > Inaudible; gain *= feedback)
         {
             offset += Signal.Count(delay);
             Signal.Add(samples, dry, offset, gain);
@@ -29,18 +29,18 @@ internal static class Ambience
         var dry = new float[samples.Length + Signal.Count(RoomSeconds)];
         Filter rumble = default;
         rumble.Tune(250, 0.7f);
-        for (int i = 0; i < dry.Length; i++)
+        for (var i = 0; i < dry.Length; i++)
         {
             dry[i] = rumble.Pass(i < samples.Length ? samples[i] : 0).High;
         }
 
         var wet = new float[dry.Length];
-        foreach (int length in Reflections)
+        foreach (var length in Reflections)
         {
             Reflect(dry, wet, length);
         }
 
-        foreach (int length in Diffusers)
+        foreach (var length in Diffusers)
         {
             Diffuse(wet, length);
         }
@@ -52,9 +52,9 @@ internal static class Ambience
     {
         var line = new float[length];
         float dulled = 0;
-        for (int i = 0; i < dry.Length; i++)
+        for (var i = 0; i < dry.Length; i++)
         {
-            ref float delayed = ref line[i % length];
+            ref var delayed = ref line[i % length];
             wet[i] += delayed;
             dulled += (delayed - dulled) * 0.6f;
             delayed = dry[i] + dulled * 0.8f;
@@ -64,10 +64,10 @@ internal static class Ambience
     private static void Diffuse(float[] samples, int length)
     {
         var line = new float[length];
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            ref float delayed = ref line[i % length];
-            float fed = samples[i] + delayed * 0.5f;
+            ref var delayed = ref line[i % length];
+            var fed = samples[i] + delayed * 0.5f;
             samples[i] = delayed - fed * 0.5f;
             delayed = fed;
         }

@@ -5,7 +5,7 @@ internal sealed record Chord(int Root, int[] Intervals)
 {
     public static Chord Parse(string symbol)
     {
-        int root = Pitch.ParseName(symbol, out string quality);
+        var root = Pitch.ParseName(symbol, out var quality);
         return new Chord((root + Pitch.Octave) % Pitch.Octave, quality switch
         {
             "" => [0, 4, 7],
@@ -26,7 +26,7 @@ internal sealed record Chord(int Root, int[] Intervals)
     /// <summary>Degree 1 is the root, 3 and 5 the chord's own third and fifth; 8 and above go on into the next octave.</summary>
     public int Degree(int degree, int octave)
     {
-        int interval = ((degree - 1) % 7 + 1) switch
+        var interval = ((degree - 1) % 7 + 1) switch
         {
             1 => 0,
             2 => 2,

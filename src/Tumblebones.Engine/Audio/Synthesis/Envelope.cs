@@ -21,14 +21,14 @@ internal sealed class Envelope(RecipeLine line, bool steady)
 
     public float At(float time, float held)
     {
-        float rise = MathF.Min(1, time / attack);
+        var rise = MathF.Min(1, time / attack);
         if (strike is { } length)
         {
-            float left = Math.Clamp((length - time) / MathF.Max(ShortestRamp, length - attack - hold), 0, 1);
+            var left = Math.Clamp((length - time) / MathF.Max(ShortestRamp, length - attack - hold), 0, 1);
             return rise * left * left * (0.3f + 0.7f * left);
         }
 
-        float fall = Math.Clamp(1 - (time - held) / release, 0, 1);
+        var fall = Math.Clamp(1 - (time - held) / release, 0, 1);
         return rise * fall * (sustain + (1 - sustain) * MathF.Exp(-time / decay));
     }
 }

@@ -18,8 +18,8 @@ internal struct Filter
 
     public (float Low, float Band, float High) Pass(float sample)
     {
-        float band = (bandState + slope * (sample - lowState)) / (1 + slope * (slope + damping));
-        float low = lowState + slope * band;
+        var band = (bandState + slope * (sample - lowState)) / (1 + slope * (slope + damping));
+        var low = lowState + slope * band;
         bandState = 2 * band - bandState;
         lowState = 2 * low - lowState;
         return (low, band, sample - damping * band - low);

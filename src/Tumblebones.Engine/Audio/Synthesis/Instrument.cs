@@ -14,7 +14,7 @@ internal sealed class Instrument(params IEnumerable<Timbre> timbres)
         var layers = new List<(string Name, Timbre Timbre)>();
         RecipeLine.ReadAll(text, line =>
         {
-            if (line.Words is not [var word] || !TryParseWaveform(word, out Waveform waveform))
+            if (line.Words is not [var word] || !TryParseWaveform(word, out var waveform))
             {
                 throw new FormatException("an instrument's name must be followed by one waveform");
             }
@@ -32,10 +32,10 @@ internal sealed class Instrument(params IEnumerable<Timbre> timbres)
     public float[] Render(Sweep? note, float held, int seed)
     {
         var samples = new float[Signal.Count(Seconds(held))];
-        foreach (Timbre layer in layers)
+        foreach (var layer in layers)
         {
             // A breath or a click that belongs to a pitched instrument stays plain noise.
-            Sweep? pitch = layer.FollowsNote || !IsPitched ? note : null;
+            var pitch = layer.FollowsNote || !IsPitched ? note : null;
             Signal.Add(samples, layer.Render(pitch, held, seed++), 0, 1);
         }
 

@@ -17,7 +17,7 @@ internal sealed class Oscillator(Waveform waveform, int seed)
     public float Next(float step, float bend)
     {
         phase += step;
-        bool wrapped = phase >= 1;
+        var wrapped = phase >= 1;
         phase -= MathF.Floor(phase);
         return waveform switch
         {
@@ -37,11 +37,11 @@ internal sealed class Oscillator(Waveform waveform, int seed)
     {
         if (phase < step)
         {
-            float after = 1 - phase / step;
+            var after = 1 - phase / step;
             return -after * after;
         }
 
-        float before = MathF.Max(0, 1 + (phase - 1) / step);
+        var before = MathF.Max(0, 1 + (phase - 1) / step);
         return before * before;
     }
 
@@ -54,11 +54,11 @@ internal sealed class Oscillator(Waveform waveform, int seed)
     private float Pluck(float step)
     {
         // Averaging two neighbours delays by half a sample; the fraction keeps high notes in tune.
-        float period = MathF.Max(2, 1 / step - 0.5f);
+        var period = MathF.Max(2, 1 / step - 0.5f);
         strand ??= Excite((int)period + 3);
-        int whole = Math.Min((int)period, strand.Length - 3);
-        float fraction = period % 1;
-        float sample = 0.5f * StringDamping * (Past(whole) * (1 - fraction) + Past(whole + 1) + Past(whole + 2) * fraction);
+        var whole = Math.Min((int)period, strand.Length - 3);
+        var fraction = period % 1;
+        var sample = 0.5f * StringDamping * (Past(whole) * (1 - fraction) + Past(whole + 1) + Past(whole + 2) * fraction);
         strand[cursor] = sample;
         cursor = (cursor + 1) % strand.Length;
         return sample;
@@ -69,7 +69,7 @@ internal sealed class Oscillator(Waveform waveform, int seed)
     private float[] Excite(int length)
     {
         var burst = new float[length];
-        for (int i = 0; i < length; i++)
+        for (var i = 0; i < length; i++)
         {
             burst[i] = 2f * i / length - 1 + 0.5f * White();
         }

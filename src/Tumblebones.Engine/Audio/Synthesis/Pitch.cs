@@ -19,8 +19,8 @@ internal static class Pitch
     /// <summary>Reads a note such as "c4", "f#5" or "bb3".</summary>
     public static int ParseNote(string text)
     {
-        int semitone = ParseName(text, out string rest);
-        if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int octave))
+        var semitone = ParseName(text, out var rest);
+        if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var octave))
         {
             throw new FormatException($"'{text}' is not a note");
         }
@@ -31,13 +31,13 @@ internal static class Pitch
     /// <summary>Reads a letter with its sharp or flat as semitones above C, and hands back what follows.</summary>
     public static int ParseName(string text, out string rest)
     {
-        int semitone = Letters.IndexOf(char.ToLowerInvariant(text[0]));
+        var semitone = Letters.IndexOf(char.ToLowerInvariant(text[0]));
         if (semitone < 0)
         {
             throw new FormatException($"'{text}' does not start with a note's letter");
         }
 
-        int shift = text.Length < 2 ? 0 : text[1] switch { '#' => 1, 'b' => -1, _ => 0 };
+        var shift = text.Length < 2 ? 0 : text[1] switch { '#' => 1, 'b' => -1, _ => 0 };
         rest = text[(shift == 0 ? 1 : 2)..];
         return semitone + shift;
     }

@@ -39,7 +39,7 @@ public sealed class Recipe
             room ??= MusicRoom;
         }
 
-        float echoTail = echo is var (delay, feedback) ? Ambience.EchoSeconds(delay, feedback) : 0;
+        var echoTail = echo is var (delay, feedback) ? Ambience.EchoSeconds(delay, feedback) : 0;
         Seconds = loopSeconds ?? strikes.Max(strike => strike.End) + echoTail + (room == null ? 0 : Ambience.RoomSeconds);
     }
 
@@ -55,9 +55,9 @@ public sealed class Recipe
     {
         var samples = new float[Math.Max(1, Signal.Count(Seconds))];
         var rendered = new Dictionary<(Instrument, Sweep?, float), float[]>();
-        foreach (Strike strike in strikes)
+        foreach (var strike in strikes)
         {
-            if (!rendered.TryGetValue((strike.Instrument, strike.Note, strike.Held), out float[]? note))
+            if (!rendered.TryGetValue((strike.Instrument, strike.Note, strike.Held), out var note))
             {
                 note = strike.Instrument.Render(strike.Note, strike.Held, seed: rendered.Count * 16);
                 rendered[(strike.Instrument, strike.Note, strike.Held)] = note;
@@ -86,19 +86,19 @@ public sealed class Recipe
         offset.Tune(LowestAudible, 0.7f);
 
         // A loop's filter first hears the loop's end, so that it meets the start as it will on every later pass.
-        foreach (float sample in samples.AsSpan(IsLoop ? Math.Max(0, samples.Length - Mixer.SampleRate) : samples.Length))
+        foreach (var sample in samples.AsSpan(IsLoop ? Math.Max(0, samples.Length - Mixer.SampleRate) : samples.Length))
         {
             offset.Pass(sample);
         }
 
-        foreach (ref float sample in samples.AsSpan())
+        foreach (ref var sample in samples.AsSpan())
         {
             sample = offset.Pass(sample).High;
         }
 
-        float loudness = IsLoop ? Signal.Loudness(samples) / LoopLoudness : Signal.LoudestMoment(samples) / EffectLoudness;
-        float gain = level / MathF.Max(1e-6f, loudness);
-        foreach (ref float sample in samples.AsSpan())
+        var loudness = IsLoop ? Signal.Loudness(samples) / LoopLoudness : Signal.LoudestMoment(samples) / EffectLoudness;
+        var gain = level / MathF.Max(1e-6f, loudness);
+        foreach (ref var sample in samples.AsSpan())
         {
             sample = Signal.Limit(sample * gain);
         }
@@ -136,7 +136,7 @@ public sealed class Recipe
     /// <summary>An effect's line: a waveform or an instrument, played once for each pitch that follows it.</summary>
     private List<Strike> Layer(RecipeLine line)
     {
-        Instrument instrument = Instrument.TryParseWaveform(line.Head, out Waveform waveform)
+        var instrument = Instrument.TryParseWaveform(line.Head, out var waveform)
             ? new Instrument(new Timbre(waveform, line, steady: IsLoop && !line.Has("len")))
             : Named(line.Head);
         if (instrument.IsPitched && line.Words.Count == 0)
@@ -145,12 +145,12 @@ public sealed class Recipe
         }
 
         Sweep?[] pitches = line.Words.Count == 0 ? [null] : [.. line.Words.Select(Sweep.Parse)];
-        float start = MathF.Max(0, line.Number("at") ?? 0);
-        float step = MathF.Max(0, line.Number("step") ?? 0);
-        float held = line.Number("len") ?? loopSeconds ?? DefaultHeld;
-        float gain = line.Number("gain") ?? 1;
-        float fade = line.Number("fade") ?? 1;
-        int count = pitches.Length * Math.Max(1, (int)(line.Number("repeat") ?? 1));
+        var start = MathF.Max(0, line.Number("at") ?? 0);
+        var step = MathF.Max(0, line.Number("step") ?? 0);
+        var held = line.Number("len") ?? loopSeconds ?? DefaultHeld;
+        var gain = line.Number("gain") ?? 1;
+        var fade = line.Number("fade") ?? 1;
+        var count = pitches.Length * Math.Max(1, (int)(line.Number("repeat") ?? 1));
         return [.. Enumerable.Range(0, count).Select(i =>
             new Strike(instrument, pitches[i % pitches.Length], start + i * step, held, gain * MathF.Pow(fade, i)))];
     }

@@ -9,11 +9,11 @@ internal sealed class RecipeLine
 
     private RecipeLine(string text)
     {
-        string[] halves = text.Split(':', 2, StringSplitOptions.TrimEntries);
+        var halves = text.Split(':', 2, StringSplitOptions.TrimEntries);
         Pattern = halves.Length > 1 ? halves[1] : null;
-        string[] words = Split(halves[0]);
+        var words = Split(halves[0]);
         Head = words.Length > 0 ? words[0] : throw new FormatException("a line must start with a name");
-        foreach (string word in words.Skip(1))
+        foreach (var word in words.Skip(1))
         {
             if (word.Split('=') is [var name, { Length: > 0 } value])
             {
@@ -37,8 +37,8 @@ internal sealed class RecipeLine
     /// </summary>
     public static void ReadAll(string text, Action<RecipeLine> reader)
     {
-        string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);
-        for (int i = 0; i < lines.Length; i++)
+        var lines = text.Split('\n', StringSplitOptions.TrimEntries);
+        for (var i = 0; i < lines.Length; i++)
         {
             if (lines[i].Length == 0 || lines[i][0] == '#')
             {
@@ -64,7 +64,7 @@ internal sealed class RecipeLine
     public static string[] Split(string text) => text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
 
     public static float ParseNumber(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && float.IsFinite(number)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
             ? number
             : throw new FormatException($"'{text}' is not a number");
 
@@ -76,7 +76,7 @@ internal sealed class RecipeLine
 
     public bool Has(string option) => unreadOptions.ContainsKey(option);
 
-    public string? Text(string option) => unreadOptions.Remove(option, out string? value) ? value : null;
+    public string? Text(string option) => unreadOptions.Remove(option, out var value) ? value : null;
 
     public float? Number(string option) => Text(option) is { } text ? ParseNumber(text) : null;
 

@@ -51,23 +51,23 @@ internal sealed partial class Score
     /// <summary>Plays a track's pattern round and round over its range of bars.</summary>
     public List<Strike> Play(Instrument instrument, RecipeLine line, string pattern)
     {
-        (int first, int last) = BarRange(line);
-        float gain = line.Number("gain") ?? 1;
-        int octave = (int)(line.Number("octave") ?? 4);
-        int shift = (int)(line.Number("shift") ?? 0);
-        string[][] cycle = Array.ConvertAll(Expand(pattern).Split('|'), Steps);
+        (var first, var last) = BarRange(line);
+        var gain = line.Number("gain") ?? 1;
+        var octave = (int)(line.Number("octave") ?? 4);
+        var shift = (int)(line.Number("shift") ?? 0);
+        var cycle = Array.ConvertAll(Expand(pattern).Split('|'), Steps);
         var strikes = new List<Strike>();
-        int sounding = 0;
-        for (int bar = first; bar <= last; bar++)
+        var sounding = 0;
+        for (var bar = first; bar <= last; bar++)
         {
-            string[] steps = cycle[(bar - first) % cycle.Length];
-            for (int i = 0; i < steps.Length; i++)
+            var steps = cycle[(bar - first) % cycle.Length];
+            for (var i = 0; i < steps.Length; i++)
             {
-                float start = TimeOf(bar, i, steps.Length);
-                float end = start + (TimeOf(bar, i + 1, steps.Length) - start) * Legato;
+                var start = TimeOf(bar, i, steps.Length);
+                var end = start + (TimeOf(bar, i + 1, steps.Length) - start) * Legato;
                 if (steps[i] == "-")
                 {
-                    for (int held = sounding; held < strikes.Count; held++)
+                    for (var held = sounding; held < strikes.Count; held++)
                     {
                         strikes[held] = strikes[held] with { Held = Rounded(end - strikes[held].Start) };
                     }
@@ -76,12 +76,12 @@ internal sealed partial class Score
                 }
 
                 sounding = strikes.Count;
-                Chord chord = bars[bar][i * bars[bar].Length / steps.Length];
-                int[] played = Notes(steps[i], chord, octave, instrument.IsPitched);
-                float share = gain * (steps[i] == "o" ? SoftHit : 1) / MathF.Sqrt(played.Length);
-                foreach (int note in played)
+                var chord = bars[bar][i * bars[bar].Length / steps.Length];
+                var played = Notes(steps[i], chord, octave, instrument.IsPitched);
+                var share = gain * (steps[i] == "o" ? SoftHit : 1) / MathF.Sqrt(played.Length);
+                foreach (var note in played)
                 {
-                    Sweep? pitch = instrument.IsPitched ? SweepOf(note + shift) : null;
+                    var pitch = instrument.IsPitched ? SweepOf(note + shift) : null;
                     strikes.Add(new Strike(instrument, pitch, start, Rounded(end - start), share));
                 }
             }
@@ -107,7 +107,7 @@ internal sealed partial class Score
     {
         "." => [],
         "x" or "o" => pitched ? [.. chord.Voicing(octave)] : [0],
-        _ when int.TryParse(step, out int degree) && degree > 0 => [chord.Degree(degree, octave)],
+        _ when int.TryParse(step, out var degree) && degree > 0 => [chord.Degree(degree, octave)],
         _ => Array.ConvertAll(step.Split('+', StringSplitOptions.RemoveEmptyEntries), Pitch.ParseNote),
     };
 
@@ -116,7 +116,7 @@ internal sealed partial class Score
 
     private (int First, int Last) BarRange(RecipeLine line)
     {
-        (int first, int last) = line.Text("bars")?.Split('-') switch
+        (var first, var last) = line.Text("bars")?.Split('-') switch
         {
             null => (1, Bars),
             [var from, var to] => ((int)RecipeLine.ParseNumber(from), (int)RecipeLine.ParseNumber(to)),
@@ -131,13 +131,13 @@ internal sealed partial class Score
         pattern, name => phrases.GetValueOrDefault(name.Value) ?? throw new FormatException($"no phrase '{name.Value}'"));
 
     private Sweep SweepOf(int note) =>
-        notes.TryGetValue(note, out Sweep? known) ? known : notes[note] = new Sweep(Pitch.Hertz(note));
+        notes.TryGetValue(note, out var known) ? known : notes[note] = new Sweep(Pitch.Hertz(note));
 
     /// <summary>Swing stretches the first half of every beat and squeezes the second.</summary>
     private float TimeOf(int bar, int step, int steps)
     {
-        float beat = beats * step / steps;
-        float lateness = swing * (0.5f - MathF.Abs(beat % 1 - 0.5f));
+        var beat = beats * step / steps;
+        var lateness = swing * (0.5f - MathF.Abs(beat % 1 - 0.5f));
         return (bar + (beat + lateness) / beats) * BarSeconds;
     }
 }

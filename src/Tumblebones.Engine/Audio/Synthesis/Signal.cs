@@ -15,9 +15,9 @@ public static class Signal
     /// <summary>The loudness of the loudest short stretch, which is what the ear judges a brief sound by.</summary>
     public static float LoudestMoment(ReadOnlySpan<float> samples)
     {
-        int window = Count(MomentSeconds);
+        var window = Count(MomentSeconds);
         float most = 0;
-        for (int start = 0; start < samples.Length; start += window / 2)
+        for (var start = 0; start < samples.Length; start += window / 2)
         {
             most = MathF.Max(most, Energy(samples.Slice(start, Math.Min(window, samples.Length - start))));
         }
@@ -28,13 +28,13 @@ public static class Signal
     /// <summary>Leaves ordinary levels alone and bends peaks smoothly so that they stay below full scale.</summary>
     internal static float Limit(float sample)
     {
-        float over = MathF.Abs(sample) - Knee;
+        var over = MathF.Abs(sample) - Knee;
         return over <= 0 ? sample : MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh(over / (Ceiling - Knee)), sample);
     }
 
     internal static void Scale(Span<float> samples, float gain)
     {
-        foreach (ref float sample in samples)
+        foreach (ref var sample in samples)
         {
             sample *= gain;
         }
@@ -43,8 +43,8 @@ public static class Signal
     /// <summary>What runs past the end comes round to the start, which is why a loop has no seam.</summary>
     internal static void Add(float[] target, ReadOnlySpan<float> source, int offset, float gain)
     {
-        int index = offset % target.Length;
-        foreach (float sample in source)
+        var index = offset % target.Length;
+        foreach (var sample in source)
         {
             target[index] += sample * gain;
             index = index + 1 == target.Length ? 0 : index + 1;
@@ -54,7 +54,7 @@ public static class Signal
     private static float Energy(ReadOnlySpan<float> samples)
     {
         double sum = 0;
-        foreach (float sample in samples)
+        foreach (var sample in samples)
         {
             sum += sample * sample;
         }

@@ -5,16 +5,16 @@ internal sealed class Sweep(params float[] points)
 {
     public static Sweep Parse(string text)
     {
-        string[] words = text.Split('>');
-        float[] points = words.Contains("") ? [0] : Array.ConvertAll(words, Pitch.ParseHertz);
+        var words = text.Split('>');
+        var points = words.Contains("") ? [0] : Array.ConvertAll(words, Pitch.ParseHertz);
         return points.All(point => point > 0) ? new Sweep(points) : throw new FormatException($"'{text}' needs values above 0");
     }
 
     /// <summary>The glide is geometric, which the ear hears as even.</summary>
     public float At(float progress)
     {
-        float place = progress * (points.Length - 1);
-        int index = (int)place;
+        var place = progress * (points.Length - 1);
+        var index = (int)place;
         if (index >= points.Length - 1)
         {
             return points[^1];

@@ -29,28 +29,28 @@ internal sealed class Timbre(Waveform waveform, RecipeLine line, bool steady = f
     /// <summary>Every layer comes out equally loud before its gain, so that recipes can be balanced by reading them.</summary>
     public float[] Render(Sweep? note, float held, int seed)
     {
-        float seconds = Envelope.Seconds(held);
+        var seconds = Envelope.Seconds(held);
         var samples = new float[Signal.Count(seconds)];
         var oscillator = new Oscillator(waveform, seed);
-        Sweep? pitch = ownPitch ?? note ?? (waveform == Waveform.Crackle ? new Sweep(DefaultCrackles) : null);
+        var pitch = ownPitch ?? note ?? (waveform == Waveform.Crackle ? new Sweep(DefaultCrackles) : null);
         Filter lowPass = default, bandPass = default, highPass = default;
         float step = 0, modulator = 0;
-        for (int i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            float time = i / (float)Mixer.SampleRate;
+            var time = i / (float)Mixer.SampleRate;
             if (i % ControlBlock == 0)
             {
-                float progress = MathF.Min(1, time / MathF.Max(1e-3f, sweepSeconds ?? seconds));
-                float wobble = MathF.Pow(2, vibrato.Semitones / Pitch.Octave * MathF.Sin(MathF.Tau * vibrato.Rate * time));
+                var progress = MathF.Min(1, time / MathF.Max(1e-3f, sweepSeconds ?? seconds));
+                var wobble = MathF.Pow(2, vibrato.Semitones / Pitch.Octave * MathF.Sin(MathF.Tau * vibrato.Rate * time));
                 step = MathF.Min(0.5f, (pitch?.At(progress) ?? 0) * ratio.At(progress) * wobble / Mixer.SampleRate);
                 lowPass.Tune(low?.At(progress) ?? 0, resonance);
                 bandPass.Tune(band?.At(progress) ?? 0, resonance);
                 highPass.Tune(high?.At(progress) ?? 0, resonance);
             }
 
-            float level = Envelope.At(time, held);
+            var level = Envelope.At(time, held);
             modulator = (modulator + step * fm.Ratio) % 1;
-            float sample = oscillator.Next(step, fm.Depth * level * MathF.Sin(MathF.Tau * modulator) / MathF.Tau);
+            var sample = oscillator.Next(step, fm.Depth * level * MathF.Sin(MathF.Tau * modulator) / MathF.Tau);
             sample = drive > 0 ? MathF.Tanh(sample * drive) : sample;
             sample = low != null ? lowPass.Pass(sample).Low : sample;
             sample = band != null ? bandPass.Pass(sample).Band : sample;

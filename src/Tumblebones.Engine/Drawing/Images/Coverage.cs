@@ -31,7 +31,10 @@ internal sealed class Coverage
             for (var left = 0; left < width + CellWidth; left += CellWidth)
             {
                 if (left < width && Shows(pixels, width, left, top))
+                {
                     continue;
+                }
+
                 if (left > start)
                 {
                     var corner = new Vec2((float)Math.Min(left, width) / width, 1 - (float)top / height);
@@ -50,7 +53,9 @@ internal sealed class Coverage
         solidFeet = new float[(width + CellWidth - 1) / CellWidth];
         cellsAcross = (float)width / CellWidth;
         for (var column = 0; column < solidFeet.Length; column++)
+        {
             solidFeet[column] = (float)SolidRows(pixels, width, column * CellWidth) / height;
+        }
     }
 
     /// <summary>Parts of the unit square, y up, that do not overlap and outside which all is clear.</summary>
@@ -72,7 +77,9 @@ internal sealed class Coverage
         {
             var last = Math.Min(solidFeet.Length - 1, (int)((right - tile) * cellsAcross));
             for (var column = Math.Max(0, (int)((left - tile) * cellsAcross)); column <= last; column++)
+            {
                 least = MathF.Min(least, solidFeet[column]);
+            }
         }
 
         return least;
@@ -142,7 +149,9 @@ internal sealed class Coverage
         for (var start = pixels.Length - 2 * width; start >= 0 && from < to; start -= width, rows++)
         {
             if (pixels[(start + from)..(start + to)].ContainsAnyInRange(0u, Opaque - 1))
+            {
                 break;
+            }
         }
 
         return rows;
@@ -155,7 +164,9 @@ internal sealed class Coverage
         for (var row = Math.Max(0, top - 1); row <= top + CellHeight && row * width < pixels.Length; row++)
         {
             if (pixels[(row * width + from)..(row * width + to)].ContainsAnyExcept(0u))
+            {
                 return true;
+            }
         }
 
         return false;

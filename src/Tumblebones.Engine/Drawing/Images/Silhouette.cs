@@ -13,7 +13,9 @@ public static class Silhouette
     public static Vec2[] Of(Picture picture, float pixelsPerUnit)
     {
         if (Loops(OpaqueCells(picture)).MaxBy(loop => loop.Count) is not { } edge)
+        {
             return [];
+        }
 
         var corners = new List<Vec2>();
         Simplify(edge, 0, edge.Count / 2, corners);
@@ -30,7 +32,9 @@ public static class Silhouette
             for (var x = 0; x < picture.Width / CellPixels; x++)
             {
                 if (picture[x * CellPixels + CellPixels / 2, y * CellPixels + CellPixels / 2].A >= LeastAlpha)
+                {
                     cells.Add((x, y));
+                }
             }
         }
 
@@ -48,13 +52,20 @@ public static class Silhouette
             do
             {
                 if (dx == 1)
+                {
                     walked.Add((x, y));
+                }
+
                 (x, y) = (x + dx, y + dy);
                 loop.Add(new Vec2(x, y));
                 if (!cells.Contains(CellTowards(x, y, dx - dy, dy + dx)))
+                {
                     (dx, dy) = (-dy, dx);
+                }
                 else if (cells.Contains(CellTowards(x, y, dx + dy, dy - dx)))
+                {
                     (dx, dy) = (dy, -dx);
+                }
             }
             while ((x, y) != start || dx != 1);
             yield return loop;
@@ -73,7 +84,9 @@ public static class Silhouette
         {
             var stray = MathF.Abs(Vec2.Cross(along, edge[i] - edge[first]));
             if (stray > distance)
+            {
                 (furthest, distance) = (i, stray);
+            }
         }
 
         if (furthest == first)

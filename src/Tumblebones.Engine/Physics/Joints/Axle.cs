@@ -28,7 +28,10 @@ public sealed class Axle : Joint
     private protected override void Configure()
     {
         if (Solver is not WheelJoint joint)
+        {
             return;
+        }
+
         joint.MotorEnabled = MotorOn;
         joint.MotorSpeed = -MotorSpeed * Maths.ToRadians;
         joint.MaxMotorTorque = MaxMotorTorque;

@@ -52,7 +52,9 @@ public sealed class Hinge : Joint
     {
         base.OnCreate();
         if (Connected is not null)
+        {
             templateAngle ??= UnmirroredAngle;
+        }
     }
 
     private protected override void OnReconnected() => templateAngle = null;
@@ -67,7 +69,9 @@ public sealed class Hinge : Joint
         }
 
         if (IsMirrored && !ownerMirrorsLimits)
+        {
             OnMirrored();
+        }
     }
 
     private protected override void OnMirrored() => (min, max) = (-max, -min);
@@ -79,7 +83,10 @@ public sealed class Hinge : Joint
     private protected override void Configure()
     {
         if (Solver is not RevoluteJoint joint)
+        {
             return;
+        }
+
         joint.ReferenceAngle = Reference * Maths.ToRadians;
         joint.SetLimits(min * Maths.ToRadians, max * Maths.ToRadians);
         joint.LimitEnabled = IsLimited;

@@ -59,13 +59,18 @@ public abstract class Joint : Component
     internal bool BreaksUnderStrain()
     {
         if (Solver is null || !Solver.BodyB.Awake || !(link.Own.IsDynamic || link.Other is { IsDynamic: true }))
+        {
             return false;
+        }
 
         // An impact is the same impulse at any step length. Dividing by the true length would make slow motion brittle.
         var force = Solver.GetReactionForce(1 / Simulation.LongestSubStep).Length();
         ReactionForce = MathF.Max(ReactionForce, force);
         if (force <= BreakForce)
+        {
             return false;
+        }
+
         Release();
         return true;
     }
@@ -73,10 +78,16 @@ public abstract class Joint : Component
     internal void AnnounceBreak()
     {
         if (IsDestroyed)
+        {
             return;
+        }
+
         Enabled = false;
         for (var i = 0; i < Node.Components.Count && !Node.IsDestroyed; i++)
+        {
             Node.Components[i].CallJointBroken(this);
+        }
+
         DestroyNow();
     }
 
@@ -84,7 +95,9 @@ public abstract class Joint : Component
     protected override void OnCreate()
     {
         if (Connected is not null)
+        {
             connectedAnchor ??= Connected.Node.ToLocal(Node.ToWorld(Anchor));
+        }
     }
 
     protected override void OnEnable() => Simulation.Add(this);
@@ -125,11 +138,16 @@ public abstract class Joint : Component
         var wanted = new Link(own, other, Node.ApparentScale, other?.Node.ApparentScale ?? Vec2.One,
             own.Placings + (other?.Placings ?? 0));
         if (Solver is not null && wanted == link)
+        {
             return;
+        }
 
         TakeHold();
         if (Solver is null || other is null || wanted != link with { Placings = wanted.Placings })
+        {
             Rebuild(wanted);
+        }
+
         link = wanted;
         Configure();
     }
@@ -168,7 +186,10 @@ public abstract class Joint : Component
     {
         // The solver drops the joints of a body that leaves it.
         if (Solver is not null && !link.Own.IsRemoved && link.Other is not { IsRemoved: true })
+        {
             Simulation.World.Remove(Solver);
+        }
+
         Solver = null;
     }
 

@@ -9,7 +9,9 @@ internal static class ConvexPieces
     {
         var corners = outline.Where(point => point.IsFinite).ToList();
         if (corners.Select((point, i) => Vec2.Cross(point, corners[(i + 1) % corners.Count])).Sum() < 0)
+        {
             corners.Reverse();
+        }
 
         var pieces = new List<Vec2[]>();
         while (corners.Count >= 3 && FindEar(corners) is var ear and >= 0)
@@ -17,7 +19,9 @@ internal static class ConvexPieces
             var (before, tip, after) = Corner(corners, ear);
             corners.RemoveAt(ear);
             if (Turn(before, tip, after) > Straight)
+            {
                 pieces.Add([before, tip, after]);
+            }
         }
 
         for (var i = 0; i < pieces.Count; i++)
@@ -25,7 +29,10 @@ internal static class ConvexPieces
             for (var j = i + 1; j < pieces.Count; j++)
             {
                 if (Joined(pieces[i], pieces[j]) is not { } joined || joined.Length > mostCorners || !IsConvex(joined))
+                {
                     continue;
+                }
+
                 pieces[i] = joined;
                 pieces.RemoveAt(j);
                 j = i;
@@ -49,11 +56,16 @@ internal static class ConvexPieces
             var (a, b, c) = Corner(corners, i);
             var turn = Turn(a, b, c);
             if (MathF.Abs(turn) <= Straight)
+            {
                 return i;
+            }
+
             if (ear < 0 && turn > 0
                 && !corners.Any(p =>
                     p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0))
+            {
                 ear = i;
+            }
         }
 
         return ear;
@@ -66,7 +78,9 @@ internal static class ConvexPieces
         {
             var j = Array.IndexOf(b, a[i]);
             if (j >= 0 && Corner(b, j).Before == Corner(a, i).After)
+            {
                 return [.. a[(i + 1)..], .. a[..i], .. b[j..].Concat(b[..j]).SkipLast(1)];
+            }
         }
 
         return null;

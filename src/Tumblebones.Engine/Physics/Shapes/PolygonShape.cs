@@ -20,7 +20,9 @@ public sealed class PolygonShape : Collider
     private protected override void Trace(ShapeTracer tracer)
     {
         foreach (var piece in pieces)
+        {
             tracer.Convex(piece);
+        }
     }
 
     private protected override Rect BoundsUnder(in Affine map) => ShapeTracer.BoundsOf(points, map);

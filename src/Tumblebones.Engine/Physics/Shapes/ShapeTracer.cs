@@ -18,7 +18,10 @@ internal readonly struct ShapeTracer(Affine map, List<SolverFixture> pieces)
     {
         var bounds = Rect.Around(map.Point(points.IsEmpty ? default : points[0]), default);
         foreach (var point in points)
+        {
             bounds = bounds.Union(Rect.Around(map.Point(point), default));
+        }
+
         return bounds;
     }
 
@@ -29,22 +32,35 @@ internal readonly struct ShapeTracer(Affine map, List<SolverFixture> pieces)
     {
         var scaled = RadiusUnder(map, radius);
         if (scaled >= ShortestSide && float.IsFinite(scaled) && map.Origin.IsFinite)
+        {
             Add(new Pieces.CircleShape(scaled, 1) { Position = map.Origin.ToSolver() });
+        }
     }
 
     public void Convex(ReadOnlySpan<Vec2> corners)
     {
         var kept = Spaced(corners);
         if (kept.Count > 1 && (kept[0] - kept[^1]).Length() < ShortestSide)
+        {
             kept.RemoveAt(kept.Count - 1);
+        }
 
         var area = 0f;
         for (var i = 2; i < kept.Count; i++)
+        {
             area += Vec2.Cross((kept[i - 1] - kept[0]).ToVec2(), (kept[i] - kept[0]).ToVec2()) / 2;
+        }
+
         if (MathF.Abs(area) < LeastArea || !float.IsFinite(area))
+        {
             return;
+        }
+
         if (area < 0)
+        {
             kept.Reverse();
+        }
+
         Add(new Pieces.PolygonShape(kept, 1));
     }
 
@@ -73,7 +89,9 @@ internal readonly struct ShapeTracer(Affine map, List<SolverFixture> pieces)
         {
             var mapped = map.Point(point);
             if (mapped.IsFinite && (kept.Count == 0 || Vec2.Distance(kept[^1].ToVec2(), mapped) >= ShortestSide))
+            {
                 kept.Add(mapped.ToSolver());
+            }
         }
 
         return kept;

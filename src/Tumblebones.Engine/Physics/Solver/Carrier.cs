@@ -60,34 +60,49 @@ internal sealed class Carrier
         Simulation.World.Remove(Solid);
         Simulation.Remove(this);
         if (Body is not null)
+        {
             Node.ClearDrawLag();
+        }
     }
 
     /// <summary>Puts the solver body where the game has put the node.</summary>
     public void Follow()
     {
         if (Node.PoseVersion == seenVersion)
+        {
             return;
+        }
+
         var earlier = seen;
         See();
         if (seen == earlier || !seen.Position.IsFinite || !float.IsFinite(seen.Angle))
+        {
             return;
+        }
 
         Place(seen);
         Placings++;
         wasMoved = true;
         WakeNeighbours();
         if (Solid.BodyType != SolverBodyType.Static)
+        {
             Solid.Awake = true;
+        }
     }
 
     public void BeginStep()
     {
         if (wasMoved && hasStepped)
+        {
             TrySweep();
+        }
+
         (wasMoved, hasStepped) = (false, true);
         if (Body is null)
+        {
             return;
+        }
+
         isDriven = IsDynamic || !(isSweeping || IsStill);
         beforeStep = SolverPose;
         Body.ApplyForces(Solid);
@@ -104,7 +119,10 @@ internal sealed class Carrier
 
         afterStep = SolverPose;
         if (!isDriven || (afterStep == beforeStep && Node.PoseVersion == seenVersion))
+        {
             return;
+        }
+
         Node.Position = afterStep.Position;
         Node.ApparentAngle = afterStep.Angle;
         See();
@@ -114,11 +132,18 @@ internal sealed class Carrier
     public void ShowLag(float share)
     {
         if (Body is null)
+        {
             return;
+        }
+
         if (isDriven && !wasMoved && Node.PoseVersion == seenVersion)
+        {
             Node.SetDrawLag((beforeStep.Position - afterStep.Position) * share, (beforeStep.Angle - afterStep.Angle) * share);
+        }
         else
+        {
             Node.ClearDrawLag();
+        }
     }
 
     /// <summary>Replays a move made through the node as a velocity over this step, so that it pushes what it meets.</summary>
@@ -128,7 +153,9 @@ internal sealed class Carrier
         var turn = Maths.TurnBetween(afterStep.Angle, seen.Angle);
         var canSweep = Body is null || (Body.Kind == BodyKind.Kinematic && IsStill);
         if (!canSweep || shift.Length > LongestSweep || MathF.Abs(turn) > WidestSweep)
+        {
             return;
+        }
 
         isSweeping = true;
         Solid.BodyType = SolverBodyType.Kinematic;
@@ -152,7 +179,9 @@ internal sealed class Carrier
         for (var edge = Solid.ContactList; edge is not null; edge = edge.Next)
         {
             if (edge.Other.BodyType == SolverBodyType.Dynamic)
+            {
                 edge.Other.Awake = true;
+            }
         }
     }
 

@@ -24,7 +24,9 @@ internal static class ContactBook
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
             if (contact.IsTouching)
+            {
                 Note(contact);
+            }
         }
     }
 
@@ -44,7 +46,10 @@ internal static class ContactBook
             }
 
             if (kept != i)
+            {
                 Places[pair.Key] = kept;
+            }
+
             pairs[kept++] = pair with { HasBegun = true, IsTouching = false };
         }
 
@@ -56,13 +61,18 @@ internal static class ContactBook
         var first = contact.FixtureA.Collider();
         ref var pair = ref PairOf(first, contact.FixtureB.Collider());
         if (pair.IsTouching)
+        {
             return;
+        }
+
         pair.IsTouching = true;
 
         var (a, b) = (contact.FixtureA.Body, contact.FixtureB.Body);
         pair.IsResting = !pair.IsOverlap && !IsLively(a) && !IsLively(b);
         if (pair.IsOverlap || (pair.IsResting && pair.HasBegun))
+        {
             return;
+        }
 
         contact.GetWorldManifold(out var normal, out var points);
         var velocity = b.GetLinearVelocityFromWorldPoint(points[0]) - a.GetLinearVelocityFromWorldPoint(points[0]);
@@ -75,10 +85,15 @@ internal static class ContactBook
     {
         var key = ((long)Math.Min(a.Number, b.Number) << 32) | (uint)Math.Max(a.Number, b.Number);
         if (Places.TryGetValue(key, out var place))
+        {
             return ref pairs[place];
+        }
 
         if (count == pairs.Length)
+        {
             Array.Resize(ref pairs, count * 2);
+        }
+
         Places[key] = count;
         pairs[count] = new Pair(key, a.IsTrigger || b.IsTrigger) { Contact = new Contact(a, b, default, default, default) };
         return ref pairs[count++];
@@ -90,7 +105,9 @@ internal static class ContactBook
         // An earlier callback of this step may have switched one of the two off.
         var lasts = pair.IsTouching && pair.Contact.Own.IsRunning && pair.Contact.Other.IsRunning;
         if (pair.HasBegun ? lasts && pair.IsResting : !lasts)
+        {
             return lasts;
+        }
 
         var phase = !lasts ? ContactPhase.End : pair.HasBegun ? ContactPhase.Stay : ContactPhase.Begin;
         Tell(phase, pair.IsOverlap, pair.Contact);
@@ -103,13 +120,17 @@ internal static class ContactBook
         var (node, bodyNode) = (contact.Own.Node, contact.Own.Body?.Node);
         Tell(node, phase, isOverlap, contact);
         if (bodyNode is not null && bodyNode != node)
+        {
             Tell(bodyNode, phase, isOverlap, contact);
+        }
     }
 
     private static void Tell(Node node, ContactPhase phase, bool isOverlap, in Contact contact)
     {
         for (var i = 0; i < node.Components.Count && node.IsRunning; i++)
+        {
             node.Components[i].CallContact(phase, isOverlap, contact);
+        }
     }
 
     private record struct Pair(long Key, bool IsOverlap)

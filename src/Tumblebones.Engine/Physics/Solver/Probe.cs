@@ -36,7 +36,10 @@ internal static class Probe
         using var reading = PhysicsMeter.Measure();
         Hits.Clear();
         if (from != to)
+        {
             Simulation.World.RayCast(CollectHit, from.ToSolver(), to.ToSolver());
+        }
+
         return Hits;
     }
 

@@ -40,41 +40,63 @@ internal static class Simulation
     public static void CatchUp()
     {
         foreach (var carrier in Carriers)
+        {
             carrier.Follow();
+        }
+
         foreach (var collider in Colliders)
+        {
             collider.Refresh();
+        }
     }
 
     public static void RefilterAll()
     {
         foreach (var collider in Colliders)
+        {
             collider.OnLayerChanged();
+        }
     }
 
     public static void Step()
     {
         if (world is null)
+        {
             return;
+        }
 
         CatchUp();
         SortParentsFirst();
         foreach (var carrier in Carriers)
+        {
             carrier.BeginStep();
+        }
+
         foreach (var joint in Joints)
+        {
             joint.BeginStep();
+        }
 
         Solve();
 
         foreach (var carrier in Carriers)
+        {
             carrier.EndStep();
+        }
+
         ContactBook.NoteLastingContacts();
         foreach (var collider in Colliders)
+        {
             collider.NoteKinematicOverlaps();
+        }
 
         // Only now may game code run: the solver throws when the world changes under it.
         ContactBook.Deliver();
         foreach (var joint in Broken)
+        {
             joint.AnnounceBreak();
+        }
+
         Broken.Clear();
     }
 
@@ -82,7 +104,9 @@ internal static class Simulation
     {
         var share = 1 - Clock.StepProgress;
         foreach (var carrier in Carriers)
+        {
             carrier.ShowLag(share);
+        }
     }
 
     private static void Solve()
@@ -100,11 +124,16 @@ internal static class Simulation
         {
             iterations.AutoClearForces = i == count;
             using (PhysicsMeter.Measure())
+            {
                 World.Step(Clock.Step / count, ref iterations);
+            }
+
             foreach (var joint in Joints)
             {
                 if (joint.BreaksUnderStrain())
+                {
                     Broken.Add(joint);
+                }
             }
         }
     }
@@ -112,7 +141,10 @@ internal static class Simulation
     private static void SortParentsFirst()
     {
         if (sortedStructure == Structure)
+        {
             return;
+        }
+
         sortedStructure = Structure;
 
         // An insertion sort: stable, free of allocation, and quick on a list that is nearly in order.
@@ -121,10 +153,16 @@ internal static class Simulation
             var carrier = Carriers[i];
             carrier.Depth = 0;
             for (var node = carrier.Node.Parent; node is not null; node = node.Parent)
+            {
                 carrier.Depth++;
+            }
+
             var place = i;
             for (; place > 0 && Carriers[place - 1].Depth > carrier.Depth; place--)
+            {
                 Carriers[place] = Carriers[place - 1];
+            }
+
             Carriers[place] = carrier;
         }
     }

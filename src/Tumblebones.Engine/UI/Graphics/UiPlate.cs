@@ -29,23 +29,33 @@ public sealed class UiPlate : UiGraphic
     {
         area.Width *= Fill;
         if (area.Width <= 2 * outline || area.Height <= 0)
+        {
             return;
+        }
 
         // A bar that is nearly empty becomes a small disc, which stays inside its round-ended track.
         if (Fill < 1 && area.Width < area.Height)
+        {
             area = Engine.Rect.Around(area.Centre, new Vec2(area.Width, area.Width));
+        }
 
         var radius = MathF.Min(cornerRadius, MathF.Min(area.Width, area.Height) / 2);
         if (shadow > 0)
+        {
             painter.Box(area with { Y = area.Y - shadow }, outlineColour.WithAlpha(ShadowAlpha * Alpha), radius);
+        }
 
         var body = area.Grown(-outline / 2);
         radius = MathF.Max(0, radius - outline / 2);
         if (!isHollow)
+        {
             DrawBody(painter, body, radius);
+        }
 
         if (outline > 0)
+        {
             painter.Frame(body, outlineColour.WithAlpha(outlineColour.A * Alpha), radius, outline);
+        }
     }
 
     // Squaring deepens the colour where a plain multiply would muddy it.
@@ -63,12 +73,16 @@ public sealed class UiPlate : UiGraphic
 
         painter.Box(body, Colour, radius);
         if (!hasGloss)
+        {
             return;
+        }
 
         var height = body.Height * GlossShare;
         var side = outline / 2 + radius * 0.45f;
         var gloss = new Rect(body.X + side, body.Top - outline / 2 - height * 1.35f, body.Width - 2 * side, height);
         if (gloss.Width > height)
+        {
             painter.Box(gloss, Colour.White.WithAlpha(GlossAlpha * Alpha), height / 2);
+        }
     }
 }

@@ -15,11 +15,15 @@ public sealed class UiGrid : UiLayout
         var pitch = cell + new Vec2(gap, gap);
         var rows = (items.Count + columns - 1) / columns;
         if (fitsChildren)
+        {
             Rect.Height = MathF.Max(0, rows * pitch.Y - gap) + 2 * padding;
+        }
 
         var used = centresFew ? Math.Min(columns, items.Count) : columns;
         var left = Inset(Align.Centre, Rect.Width - (used * pitch.X - gap));
         for (var i = 0; i < items.Count; i++)
+        {
             Place(items[i], cell, left + i % columns * pitch.X, padding + i / columns * pitch.Y);
+        }
     }
 }

@@ -17,7 +17,9 @@ public abstract class UiLayout : UiElement
         for (var i = 0; i < Node.Children.Count; i++)
         {
             if (Node.Children[i] is { Active: true } child && child.TryGet<UiRect>() is { } item)
+            {
                 items.Add(item);
+            }
         }
 
         Arrange(items);

@@ -99,7 +99,10 @@ public sealed class UiRect : Component
     private void Reshape(ref Vec2 part, Vec2 value)
     {
         if (part == value)
+        {
             return;
+        }
+
         part = value;
         FollowWithChildren();
     }
@@ -108,6 +111,8 @@ public sealed class UiRect : Component
     {
         Follow();
         for (var i = 0; i < Node.Children.Count; i++)
+        {
             Node.Children[i].TryGet<UiRect>()?.FollowWithChildren();
+        }
     }
 }

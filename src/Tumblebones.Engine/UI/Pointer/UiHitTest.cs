@@ -9,7 +9,9 @@ internal static class UiHitTest
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             if (canvases[i].AcceptsPointer && Within(canvases[i].Node, point) is { } hit)
+            {
                 return hit;
+            }
         }
 
         return null;
@@ -19,13 +21,17 @@ internal static class UiHitTest
     {
         if (node.TryGet<UiGroup>() is { IsRunning: true, takesInput: false }
             || (node.TryGet<UiMask>() is { IsRunning: true } mask && !mask.Rect.Contains(point)))
+        {
             return null;
+        }
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             var child = node.Children[i];
             if (child.IsRunning && child.TryGet<UiCanvas>() is not { IsRunning: true } && Within(child, point) is { } hit)
+            {
                 return hit;
+            }
         }
 
         var isHit = node.TryGet<UiRect>() is { } rect

@@ -23,7 +23,10 @@ public static class UiPointer
         get
         {
             if (hoveredFrame != Clock.Frame)
+            {
                 (hovered, hoveredFrame) = (Enabled ? NodeAt(Input.Pointer) : null, Clock.Frame);
+            }
+
             return hovered;
         }
     }
@@ -38,16 +41,26 @@ public static class UiPointer
     internal static void Dispatch()
     {
         if (!Enabled || Input.WasCancelled)
+        {
             Lift(clicks: false);
+        }
         else if (Input.PointerWentDown)
+        {
             Press();
+        }
         else if (Input.PointerWentUp)
+        {
             Lift(clicks: true);
+        }
         else if (Input.PointerIsDown && Input.PointerDelta != Vec2.Zero)
+        {
             Drag();
+        }
 
         if (Input.Wheel != 0)
+        {
             Send<IWheelHandler>(Nearest<IWheelHandler>(Hovered), static (handler, _) => handler.OnWheel(Input.Wheel));
+        }
     }
 
     internal static bool Handles<T>(Node node) where T : IPointerHandler
@@ -55,7 +68,9 @@ public static class UiPointer
         for (var i = 0; i < node.Components.Count; i++)
         {
             if (node.Components[i] is T && node.Components[i].IsRunning)
+            {
                 return true;
+            }
         }
 
         return false;
@@ -76,15 +91,23 @@ public static class UiPointer
     private static void Drag()
     {
         if (dragged is null || (!isDragging && Vec2.Distance(Input.Pointer, pressPosition) < DragThresholdPixels))
+        {
             return;
+        }
 
         if (!isDragging)
         {
             isDragging = true;
             if (pressed != dragged)
+            {
                 ReleasePressed();
+            }
+
             if (clicked != dragged)
+            {
                 clicked = null;
+            }
+
             Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDragBegin(pointer));
         }
 
@@ -98,7 +121,10 @@ public static class UiPointer
         ReleasePressed();
         Send<IClickHandler>(target, static (handler, pointer) => handler.OnClick(pointer));
         if (isDragging)
+        {
             Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDragEnd(pointer));
+        }
+
         (clicked, dragged, isDragging) = (null, null, false);
     }
 
@@ -116,7 +142,9 @@ public static class UiPointer
             try
             {
                 if (component.IsRunning && component is T handler)
+                {
                     deliver(handler, Current);
+                }
             }
             catch (Exception exception)
             {

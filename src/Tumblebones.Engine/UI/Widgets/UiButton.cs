@@ -47,7 +47,9 @@ public class UiButton : UiElement, IPressHandler, IClickHandler
     public void OnClick(PointerEvent pointer)
     {
         if (Interactable)
+        {
             Clicked();
+        }
     }
 
     protected virtual void Clicked() => onClick?.Invoke();

@@ -29,7 +29,9 @@ public sealed class UiDropDown : UiButton
             var before = chosen;
             SetQuietly(value);
             if (chosen != before)
+            {
                 onChanged?.Invoke(chosen);
+            }
         }
     }
 

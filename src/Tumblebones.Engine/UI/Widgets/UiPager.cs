@@ -34,7 +34,9 @@ public sealed class UiPager : UiScroll
     public override void OnWheel(float notches)
     {
         if (settledPage == Page)
+        {
             GoTo(Page - MathF.Sign(notches));
+        }
     }
 
     protected override void OnEnable() => Arrange();
@@ -44,9 +46,14 @@ public sealed class UiPager : UiScroll
         var pulled = (PageX - content.X) / Rect.Width;
         var isFlick = MathF.Abs(Velocity.X) > FlickSpeed;
         if (isFlick)
+        {
             GoTo(Page + (int)(Velocity.X < 0 ? MathF.Ceiling(pulled) : MathF.Floor(pulled)));
+        }
         else if (MathF.Abs(pulled) > TurningShare)
+        {
             GoTo(Page + MathF.Sign(pulled) * Math.Max(1, (int)MathF.Round(MathF.Abs(pulled))));
+        }
+
         Velocity = Vec2.Zero;
     }
 
@@ -56,7 +63,10 @@ public sealed class UiPager : UiScroll
         var isThere = MathF.Abs(PageX - content.X) < 1;
         content.X = isThere ? PageX : Maths.Lerp(content.X, PageX, Spring);
         if (!isThere || settledPage == Page)
+        {
             return;
+        }
+
         settledPage = Page;
         onPageChanged?.Invoke(Page);
     }

@@ -46,9 +46,13 @@ public class UiScroll : UiElement, IDragHandler, IWheelHandler
             var range = Range;
             Velocity = Vec2.Zero;
             if (vertical)
+            {
                 content.Y = Maths.Lerp(range.Bottom, range.Top, value);
+            }
             else
+            {
                 content.X = Maths.Lerp(range.Right, range.Left, value);
+            }
         }
     }
 
@@ -92,14 +96,19 @@ public class UiScroll : UiElement, IDragHandler, IWheelHandler
     {
         passedTo?.OnDrag(pointer);
         if (IsDragging)
+        {
             content.Position += Node.Matrix.Inverse.Vector(pointer.Delta) * Axes * (Overshoot == Vec2.Zero ? 1 : OverdragShare);
+        }
     }
 
     public void OnDragEnd(PointerEvent pointer)
     {
         passedTo?.OnDragEnd(pointer);
         if (IsDragging)
+        {
             Released();
+        }
+
         (passedTo, IsDragging) = (null, false);
     }
 
@@ -113,14 +122,21 @@ public class UiScroll : UiElement, IDragHandler, IWheelHandler
     protected override void OnLateFrame()
     {
         if (IsDragging)
+        {
             Velocity = Vec2.Lerp(Velocity, (content.Position - lastPosition) / Clock.RealDelta, 0.5f);
+        }
         else
+        {
             Coast();
+        }
 
         bar?.Node.Active = Range.Size * Axes != Vec2.Zero;
         bar?.SetQuietly(Progress);
         if (content.Position == lastPosition)
+        {
             return;
+        }
+
         lastPosition = content.Position;
         onMoved?.Invoke();
     }

@@ -26,7 +26,9 @@ public sealed class UiSlider : UiElement, IPressHandler, IDragHandler
             var before = current;
             SetQuietly(value);
             if (current != before)
+            {
                 onChanged?.Invoke(current);
+            }
         }
     }
 

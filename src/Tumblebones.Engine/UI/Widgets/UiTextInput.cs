@@ -54,24 +54,41 @@ public sealed class UiTextInput : UiElement, IPressHandler
     protected override void OnFrame()
     {
         if (!HasFocus)
+        {
             return;
+        }
+
         var isSubmitted = editor.ReadKeyboard(maxLength);
         if (Input.Keyboard.Count > 0)
+        {
             lastEditFrame = Clock.Frame;
+        }
+
         if (isSubmitted || (Input.PointerWentDown && UiPointer.Nearest<IPressHandler>(UiPointer.Hovered) != Node))
+        {
             Blur();
+        }
+
         Show();
 
         if (!HasFocus)
+        {
             onEditEnded?.Invoke(Text);
+        }
+
         if (isSubmitted)
+        {
             onSubmit?.Invoke(Text);
+        }
     }
 
     private void Blur()
     {
         if (HasFocus)
+        {
             Input.TextArea = null;
+        }
+
         HasFocus = false;
     }
 
@@ -84,6 +101,8 @@ public sealed class UiTextInput : UiElement, IPressHandler
         caret.X = HasFocus ? editor.CaretOffset * label.style.Size : 0;
         label.Rect.X = MathF.Min(0, label.Rect.Width - caret.Width - caret.X);
         if (HasFocus)
+        {
             Input.TextArea = Rect.ScreenRect;
+        }
     }
 }

@@ -16,7 +16,10 @@ public sealed class UiToggle : UiButton
         set
         {
             if (isOn == value)
+            {
                 return;
+            }
+
             SetQuietly(value);
             onChanged?.Invoke(value);
         }

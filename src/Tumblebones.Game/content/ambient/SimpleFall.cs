@@ -17,8 +17,12 @@ public sealed class SimpleFall : Component
     {
         var pos = Node.LocalPosition + Vec2.Down * (speed * Clock.Delta);
         if (pos.Y < minPoint)
+        {
             Node.Destroy();
+        }
         else
+        {
             Node.LocalPosition = pos;
+        }
     }
 }

@@ -24,7 +24,10 @@ public sealed class Train : Component
 
         Node.Position += Node.Right * (speed * Clock.Delta);
         if (MathF.Abs(Node.LocalPosition.X - endX) >= speed)
+        {
             return;
+        }
+
         timer = interval;
         Node.LocalPosition = Node.LocalPosition with { X = startX };
     }

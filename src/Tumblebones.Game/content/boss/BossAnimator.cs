@@ -67,6 +67,8 @@ public sealed class BossAnimator : MapComponent
     private void Set(string parameter, int value)
     {
         foreach (var animator in animators)
+        {
             animator.Set(parameter, value);
+        }
     }
 }

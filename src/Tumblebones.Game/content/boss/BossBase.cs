@@ -50,11 +50,19 @@ public sealed class BossBase : MapComponent
     public void BloodLoss()
     {
         if (invincible)
+        {
             return;
+        }
+
         if (--health > 0)
+        {
             bossAnimator.Flinch(state - 1);
+        }
         else
+        {
             ChangeState();
+        }
+
         Hits.CountTask(MapTaskType.Boss_beInjured);
         TimeManager.instance.BulletTime(bulletTimeDuration);
     }
@@ -64,7 +72,9 @@ public sealed class BossBase : MapComponent
     {
         bossAnimator.ChangeState(state);
         if (state <= BossState.AdvancedState)
+        {
             TakeForm(state + 1);
+        }
     }
 
     /// <summary>Every second call chooses a goal: back to the start mark, or from there perhaps to one side.</summary>
@@ -72,15 +82,24 @@ public sealed class BossBase : MapComponent
     {
         onoff = !onoff;
         if (!onoff)
+        {
             return;
+        }
 
         var start = Arena.startTrans;
         if (Node.Position != start.Position)
+        {
             (_switch, destinationTrans) = (Vec2.Dot(Node.Right, start.Position - Node.Position) > 0 ? 1 : -1, start);
+        }
         else if (Dice.Value <= StayChance)
+        {
             (_switch, destinationTrans) = (0, Node);
+        }
         else
+        {
             (_switch, destinationTrans) = Dice.Value > 0.5f ? (1, Arena.rightTrans) : (-1, Arena.leftTrans);
+        }
+
         bossAnimator.DOMove(_switch);
     }
 
@@ -111,7 +130,9 @@ public sealed class BossBase : MapComponent
     {
         // A try that ended in the middle of a transformation or of the death would lose the hit that began it.
         if (invincible)
+        {
             Round.playerGameData.PostponeRest();
+        }
 
         if (_switch != 0 && Node.Position == destinationTrans.Position)
         {

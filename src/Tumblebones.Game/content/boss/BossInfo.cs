@@ -12,14 +12,19 @@ public sealed class BossInfo
         foreach (var form in info.OrderBy(form => form.bossState == state))
         {
             foreach (var part in form.objs)
+            {
                 part?.Active = form.bossState == state;
+            }
         }
     }
 
     public int GetHealth(BossState state)
     {
         if (Array.Find(info, form => form.bossState == state) is { } found)
+        {
             return found.health;
+        }
+
         Log.Error($"获取血量错误:{state}{info.Length}");
         return 1;
     }

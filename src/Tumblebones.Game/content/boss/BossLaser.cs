@@ -18,7 +18,9 @@ public sealed class BossLaser : ExplosibilityObject, IDroppableObject
         var radius = BlastRadius;
         ShowBlast(Node, effect, radius);
         if (BlastPlayer(Node.Position, radius, force))
+        {
             ReportHit(MapTaskType.Boss_Attack);
+        }
     }
 
     protected override void OnEnable() => Explosion(BlastForce);

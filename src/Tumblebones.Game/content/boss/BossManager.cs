@@ -28,7 +28,10 @@ public sealed class BossManager : Component
     {
         DestroyBoss();
         if (Array.Find(boses, boss => boss.bossInfo.bossType == type) is not { } template)
+        {
             return;
+        }
+
         bossBase = Stage.Spawn(template.Node, Node).Get<BossBase>();
         bossBase.ResetData();
         bossBase.D_loseBlood += bossUI.GetBossHealth;
@@ -37,7 +40,10 @@ public sealed class BossManager : Component
     public void DestroyBoss()
     {
         if (bossBase is null)
+        {
             return;
+        }
+
         bossBase.Node.Active = false;
         bossBases.ForEach(retired => retired.Node.Destroy());
         bossBases.Clear();

@@ -41,7 +41,9 @@ public sealed class BossUI : MapComponent
     public void GetBossHealth()
     {
         if (BossManager.Instance?.bossBase is not { } boss)
+        {
             return;
+        }
 
         mSequence?.Kill();
         mSequence = new Sequence(this);
@@ -49,15 +51,23 @@ public sealed class BossUI : MapComponent
         {
             hp_Images[0].Fill = 0;
             if (boss.health == FinalHealth)
+            {
                 Drain(1, 0);
+            }
             else
+            {
                 hp_Images[1].Fill = 0;
+            }
+
             Drain(2, (float)boss.health / FinalHealth);
         }
         else if (boss.state == BossState.AdvancedState)
         {
             if (boss.health == 1)
+            {
                 Drain(0, 0);
+            }
+
             Drain(1, boss.health);
         }
 

@@ -52,13 +52,18 @@ public sealed class BalancePlate : SceneObjectBase
     protected override void OnContactBegin(Contact contact)
     {
         if (!isActive && contact.Other.Body == stone)
+        {
             (isActive, rigid.Kind) = (true, BodyKind.Dynamic);
+        }
     }
 
     protected override void OnContactStay(Contact contact)
     {
         if (!isActive || isHited || !(contact.IsPlayer() || contact.IsVehicle()))
+        {
             return;
+        }
+
         isHited = true;
         var fling = MathUtility.Tangent(Node.Position - Player.trans.Position) * force;
         var flingsPlayer = contact.IsPlayer() || Player.isConnectingVehicle;
@@ -69,7 +74,10 @@ public sealed class BalancePlate : SceneObjectBase
         }
 
         if (flingsPlayer)
+        {
             Player.AddVelocity(fling);
+        }
+
         PlaySound(sound);
     }
 }

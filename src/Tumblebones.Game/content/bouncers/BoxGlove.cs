@@ -50,7 +50,9 @@ public sealed class BoxGlove : SceneObjectBase
         MakeReady();
         StopRoutines();
         if (animator.State != RestState)
+        {
             animator.Fire("Reset");
+        }
     }
 
     public void ShowAnimation(Vec2 position)
@@ -82,7 +84,10 @@ public sealed class BoxGlove : SceneObjectBase
     protected override void OnFrame()
     {
         if (!isWaitBack || animator.State is not (SideState or MiddleState) || animator.Progress < 1)
+        {
             return;
+        }
+
         isLaunching = isWaitBack = false;
         Run(Back());
     }
@@ -90,7 +95,10 @@ public sealed class BoxGlove : SceneObjectBase
     protected override void OnOverlapBegin(Collider other)
     {
         if (isUsing || !Round.isActiva || other.IsTrigger || !(other.IsPlayer() || other.IsIntactVehicle()))
+        {
             return;
+        }
+
         ShowAnimation(other.Node.Position);
         isWaitBack = isUsing = isLaunching = true;
     }
@@ -126,13 +134,18 @@ public sealed class BoxGlove : SceneObjectBase
     private void OnGloveHit(Contact contact)
     {
         if (!isLaunching)
+        {
             return;
+        }
+
         PlaySound(sound);
 
         // The way that the glove is seen to point, however it and its box are mirrored.
         var push = glove.trans.Matrix.XAxis.Unit * force * BaseForce;
         if (!contact.Other.TryPunch(push))
+        {
             return;
+        }
 
         // Someone who ran into the glove from behind must not be stopped by it.
         isLaunching = fist.Enabled = false;

@@ -52,7 +52,9 @@ public sealed class Cannon : SceneObjectBase
         isInBarrel = isLaunching = effect.Active = false;
         gunBarrelRoot.LocalAngles = originAngle;
         if (Round.isInEditorScene)
+        {
             PutOnLayer(groundCollisions, Definition.sceneEditorLayer);
+        }
     }
 
     public void SetDirection(bool toLeft)
@@ -66,7 +68,10 @@ public sealed class Cannon : SceneObjectBase
     public void OnTriggerAreaEnter(Collider other)
     {
         if (isLaunching || !isInBarrel || !Round.isActiva || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         isLaunching = true;
         Run(Launch());
     }

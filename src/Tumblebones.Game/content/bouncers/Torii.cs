@@ -50,9 +50,13 @@ public sealed class Torii : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (isShowing)
+        {
             Rise();
+        }
         else if (!IsAt(MinHeight))
+        {
             Sink();
+        }
     }
 
     private void Rise()
@@ -61,7 +65,9 @@ public sealed class Torii : SceneObjectBase
         {
             timer += Clock.Step;
             if (timer >= RaisedSeconds)
+            {
                 (isShowing, timer) = (false, 0);
+            }
         }
         else if (torii.LocalPosition.Y > MaxHeight)
         {
@@ -76,9 +82,13 @@ public sealed class Torii : SceneObjectBase
     private void Sink()
     {
         if (torii.LocalPosition.Y > MinHeight)
+        {
             rigid.Velocity = Vec2.Down * SinkingSpeed;
+        }
         else
+        {
             StopAt(MinHeight);
+        }
     }
 
     private bool IsAt(float height) => MathF.Abs(torii.LocalPosition.Y - height) < HeightTolerance;
@@ -92,16 +102,23 @@ public sealed class Torii : SceneObjectBase
     private void OnTriggerEntered(Collider other)
     {
         if (Round.isActiva && !isShowing && IsAt(MinHeight) && (other.IsPlayer() || other.IsIntactVehicle()))
+        {
             (isShowing, isHited) = (true, false);
+        }
     }
 
     private void OnHitAreaEntered(Collider other)
     {
         if (!Round.isActiva || isHited || other.IsTrigger)
+        {
             return;
+        }
+
         var push = Node.Up * force * BaseForce;
         if (!other.TryPunch(push))
+        {
             return;
+        }
 
         isHited = true;
         FxManager.instance.ShowFx(effect, other.Node.Position);

@@ -47,7 +47,9 @@ public sealed class Trampoline : SceneObjectBase
         topCollider.Enabled = true;
         animator.Fire("Reset");
         if (Round.isInEditorScene)
+        {
             PutOnLayer(groundCollisions, Definition.sceneEditorLayer);
+        }
     }
 
     public Vec2 StraightDir()
@@ -87,7 +89,10 @@ public sealed class Trampoline : SceneObjectBase
     protected override void OnFrame()
     {
         if (!isUsing || animator.State != RestState || animator.Progress >= 0.1f)
+        {
             return;
+        }
+
         isUsing = false;
         topCollider.Enabled = true;
     }
@@ -96,7 +101,9 @@ public sealed class Trampoline : SceneObjectBase
     {
         var isRide = other.IsVehicle() && Player.isConnectingVehicle;
         if (isUsing || !Round.isActiva || other.IsTrigger || !(isRide || other.IsPlayer()))
+        {
             return;
+        }
 
         var push = (direction == Direction.Straight ? StraightDir() : AutoDir(other.Node.Position)) * force * BaseForce;
         if (isRide)

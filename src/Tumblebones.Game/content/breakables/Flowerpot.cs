@@ -20,7 +20,10 @@ public sealed class Flowerpot : LooseProp
     protected override void OnContactBegin(Contact contact)
     {
         if (contact.RelativeVelocity.Length <= BreakingSpeed)
+        {
             return;
+        }
+
         if (leaves.Active)
         {
             FxManager.instance.ShowFx(effect, leaves.Position);
@@ -29,6 +32,8 @@ public sealed class Flowerpot : LooseProp
 
         leaves.Active = false;
         if (contact.IsPlayer())
+        {
             ReportHit(MapTaskType.Flowerpot);
+        }
     }
 }

@@ -30,12 +30,17 @@ public sealed class FragileObject : SceneObjectBase
     protected override void OnContactBegin(Contact contact)
     {
         if (crushed || contact.RelativeVelocity.Length < crushingThreshold)
+        {
             return;
+        }
+
         SetCrushed(true);
         FxManager.instance.ShowFx(hitFx, Node.Position, contact.RelativeVelocity.Angle, Node.LocalScale);
         PlaySound(sound);
         if (contact.IsPlayer())
+        {
             ReportHit();
+        }
     }
 
     private void SetCrushed(bool value)

@@ -44,7 +44,10 @@ public sealed class Garbage : SceneObjectBase
     private void OnBodyHit(Contact contact)
     {
         if (!contact.IsPlayer() || contact.RelativeVelocity.Length <= ScoringSpeed)
+        {
             return;
+        }
+
         PlaySound(sound, body.Position);
         ReportHit();
         Hits.CountTaskOnce(MapTaskType.Garbage, ref isSended);

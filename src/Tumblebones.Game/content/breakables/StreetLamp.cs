@@ -40,12 +40,17 @@ public sealed class StreetLamp : SceneObjectBase
     private void OnLampHit(Contact contact)
     {
         if (crushed || contact.RelativeVelocity.Length < crushingThreshold)
+        {
             return;
+        }
+
         SetCrushed(true);
         FxManager.instance.ShowFx(hitFx, lamp.trans.Position);
         PlaySound(sound);
         if (contact.IsPlayer())
+        {
             ReportHit();
+        }
     }
 
     private void SetCrushed(bool value)

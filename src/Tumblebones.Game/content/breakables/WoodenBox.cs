@@ -27,11 +27,16 @@ public sealed class WoodenBox : SceneObjectBase
     protected override void OnContactBegin(Contact contact)
     {
         if (isDestroyed || contact.RelativeVelocity.Length <= affordability * BaseAffordability)
+        {
             return;
+        }
+
         SetDestroyed(true);
         PlaySound(sound);
         if (contact.IsPlayer() || contact.IsVehicle())
+        {
             ReportHit(MapTaskType.WoodenBox);
+        }
     }
 
     private void SetDestroyed(bool value)

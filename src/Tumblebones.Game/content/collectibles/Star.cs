@@ -29,10 +29,15 @@ public sealed class Star : SceneObjectBase
     private void OnStarEntered(Collider other)
     {
         if (!Round.isActiva || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         (effect.Active, sprite.Active) = (true, false);
         PlaySound(sound);
         if (id >= 0 && id < Tasks.Length)
+        {
             Hits.CountTask(Tasks[id]);
+        }
     }
 }

@@ -27,9 +27,13 @@ public sealed class Bird : DriftingCreature, IMovableObject
         scareTimer = 0;
         ShowFace(idea);
         if (isGeneratorTarget)
+        {
             Revive();
+        }
         else
+        {
             base.ResetState();
+        }
     }
 
     public void GeneratorInit(float speed, float targetX)
@@ -43,9 +47,13 @@ public sealed class Bird : DriftingCreature, IMovableObject
     public override void OnSceneEditSelected()
     {
         if (isGeneratorTarget)
+        {
             EditorManager.instance.SelectTarget(Node.Parent);
+        }
         else
+        {
             base.OnSceneEditSelected();
+        }
     }
 
     protected override void OnCreate()
@@ -58,23 +66,33 @@ public sealed class Bird : DriftingCreature, IMovableObject
     protected override void OnStart()
     {
         if (!isGeneratorTarget)
+        {
             base.OnStart();
+        }
     }
 
     protected override void Live()
     {
         base.Live();
         if (scareTimer <= 0)
+        {
             return;
+        }
+
         scareTimer -= Clock.Delta;
         if (scareTimer <= 0)
+        {
             ShowFace(idea);
+        }
     }
 
     protected override void OnMovedToTarget(bool isEnd, bool isLeftToRight)
     {
         if (!isGeneratorTarget || Node.Parent?.TryGet<MovableObjectGenerator>() is not { count: < 0 })
+        {
             return;
+        }
+
         Node.Active = false;
         FxManager.instance.ShowFx(effect, Node.Position, Node.Angle);
     }
@@ -82,7 +100,10 @@ public sealed class Bird : DriftingCreature, IMovableObject
     private void OnScared(Collider other)
     {
         if (isDead || !other.IsPlayer())
+        {
             return;
+        }
+
         scareTimer = ScaredShowDuration;
         ShowFace(scared);
     }
@@ -90,12 +111,17 @@ public sealed class Bird : DriftingCreature, IMovableObject
     private void OnHit(Collider other)
     {
         if (other.IsTrigger || other.Body is null || isDead || !Round.isActiva)
+        {
             return;
+        }
+
         ShowFace(dead);
         Player.Slow(Braking);
         KnockAway(other);
         if (!other.IsPlayer())
+        {
             return;
+        }
 
         if (!Round.isInEditorScene)
         {

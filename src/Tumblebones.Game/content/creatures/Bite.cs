@@ -17,7 +17,9 @@ public sealed class Bite
     {
         var round = GameplayManager.instance;
         if (!round.isActiva || !contact.IsPlayer() || !lastTriggerTime.TryMark(Pause))
+        {
             return false;
+        }
 
         contact.Other.Fracture(FractureForce);
         var away = round.playerTrans.Position.X > biter.Position.X ? Vec2.Right : Vec2.Left;

@@ -62,25 +62,41 @@ public sealed class Cat : CyclicMotionObject
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         if (isDead)
+        {
             GameUtillity.HideAfterOutOfView(Node);
+        }
         else if (isWalking)
+        {
             Move(speed * BaseSpeed * Clock.Delta);
+        }
         else if ((timer -= Clock.Delta) <= 0)
+        {
             ChangeState(State.Walk);
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || isDead)
+        {
             return;
+        }
 
         // A player who only brushes the cat is never pushed along by it.
         if (contact.IsPlayer())
+        {
             polygonCollider.Enabled = false;
+        }
+
         if (contact.RelativeVelocity.Length <= FatalSpeed)
+        {
             return;
+        }
 
         ChangeState(State.Dead);
         polygonCollider.Enabled = false;
@@ -88,7 +104,10 @@ public sealed class Cat : CyclicMotionObject
         FxManager.instance.ShowFx(deadEffect, Node.Position, Node.Angle);
         PlaySound(deadSound);
         if (!contact.IsPlayer())
+        {
             return;
+        }
+
         ReportHit(MapTaskType.Cat);
         Hits.CountForAchievement("TotalCatHit", AchievementType.Cat);
     }
@@ -96,7 +115,10 @@ public sealed class Cat : CyclicMotionObject
     private void OnScared(Collider other)
     {
         if (isDead || !other.IsWholePlayer())
+        {
             return;
+        }
+
         ChangeState(State.Scared, ScaredTime);
         PlaySound(scaredSound);
     }

@@ -26,7 +26,10 @@ public sealed class DivingDog : SceneObjectBase
         set
         {
             if (field == value)
+            {
                 return;
+            }
+
             field = value;
             Node.LocalAngles = new Vec3(0, value ? 0 : 180, 0);
         }
@@ -55,7 +58,10 @@ public sealed class DivingDog : SceneObjectBase
     protected override void OnOverlapStay(Collider other)
     {
         if (isMoving || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
+
         SetMoving(true);
 
         // A rider's hands and feet would otherwise stay tied to the vehicle.
@@ -70,11 +76,16 @@ public sealed class DivingDog : SceneObjectBase
     protected override void OnLateFrame()
     {
         if (!isMoving || !Round.isActiva)
+        {
             return;
+        }
+
         rigid.Velocity = Node.Right * (speedFactor * BaseSpeed * speed * Clock.Step);
         speedFactor += Clock.Step;
         if (Node.Position.X < Round.map.left - VanishingDistance || Node.Position.X > Round.map.right + VanishingDistance)
+        {
             Node.Active = false;
+        }
     }
 
     private void SetMoving(bool value)

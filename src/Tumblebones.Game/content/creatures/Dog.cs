@@ -35,16 +35,24 @@ public sealed class Dog : CyclicMotionObject
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         Move(speed * SpeedBase * Clock.Delta);
         if (angryTimer > 0)
+        {
             SetAnger(angryTimer - Clock.Delta);
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (!bite.Try(Node, contact, force))
+        {
             return;
+        }
+
         Hits.CountTask(MapTaskType.BadDog);
         Hits.CountTaskOnce(MapTaskType.BadDogCount, ref isSended);
         ReportHit();
@@ -53,11 +61,16 @@ public sealed class Dog : CyclicMotionObject
     private void OnApproached(Collider other)
     {
         if (!other.IsPlayer())
+        {
             return;
+        }
 
         // Every limb enters by itself; one growl does for them all.
         if (angryTimer <= 0)
+        {
             PlaySound(sound);
+        }
+
         SetAnger(AngryShowDuration);
     }
 

@@ -63,10 +63,17 @@ public abstract class DriftingCreature : CyclicMotionObject
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         if (isDead)
+        {
             GameUtillity.HideWhenUnseen(Node);
+        }
         else
+        {
             Live();
+        }
     }
 }

@@ -12,7 +12,10 @@ public sealed class Fish : DriftingCreature
     protected override void OnContactBegin(Contact contact)
     {
         if (isDead || !Round.isActiva)
+        {
             return;
+        }
+
         KnockAway(contact.Other);
         ReportHit(MapTaskType.HitPuffer);
     }

@@ -47,23 +47,35 @@ public sealed class GoldenBug : CyclicFreeMotionObject
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         if (state == State.Walk)
+        {
             Move(speed * BaseSpeed * Clock.Delta);
+        }
         else if (state == State.Idle && (timer -= Clock.Delta) <= 0)
+        {
             ChangeState(State.Walk);
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || state == State.Dead || contact.RelativeVelocity.Length <= FatalSpeed)
+        {
             return;
+        }
+
         ChangeState(State.Dead);
         Node.Active = false;
         FxManager.instance.ShowFx(deadEffect, Node.Position, Node.Angle);
         PlaySound(sound);
         if (contact.IsPlayer())
+        {
             ReportHit(MapTaskType.GoldenBug);
+        }
     }
 
     private void ChangeState(State next)
@@ -71,6 +83,8 @@ public sealed class GoldenBug : CyclicFreeMotionObject
         (state, timer) = (next, IdleTime);
         animator.Set("Walk", state == State.Walk);
         if (state != State.Walk)
+        {
             rigid.Stop();
+        }
     }
 }

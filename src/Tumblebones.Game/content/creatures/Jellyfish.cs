@@ -42,17 +42,27 @@ public sealed class Jellyfish : MapComponent, IFreeMovableObject
     protected override void OnFrame()
     {
         if (isDead)
+        {
             GameUtillity.HideWhenUnseen(Node);
+        }
+
         if (!isArrived)
+        {
             isArrived = Node.Position.Y >= targetPos.Y;
+        }
         else if ((smi.Alpha -= Clock.Delta) <= 0)
+        {
             Node.Active = false;
+        }
     }
 
     protected override void OnOverlapBegin(Collider other)
     {
         if (isDead || !Round.isActiva || other.IsTrigger || other.Body is not { } hitter)
+        {
             return;
+        }
+
         isDead = true;
         var pace = hitter.Velocity.Length;
         rigid.Velocity = (Node.Position - hitter.Node.Position).Unit * (pace * 0.75f) + Vec2.Up * 5;
@@ -60,12 +70,16 @@ public sealed class Jellyfish : MapComponent, IFreeMovableObject
         FxManager.instance.ShowFx(effect, Node.Position);
         PlaySound(sound);
         if (other.IsPlayer())
+        {
             Hits.Report(SceneObjectType.Jellyfish, MapTaskType.Jellyfish);
+        }
     }
 
     private void OnMotionStart()
     {
         if (!isArrived)
+        {
             rigid.Velocity = (targetPos - Node.Position).Unit * (speed * BaseSpeed);
+        }
     }
 }

@@ -13,7 +13,10 @@ public sealed class Mummy : LooseProp
     protected override void OnContactBegin(Contact contact)
     {
         if (!contact.IsPlayer() || contact.RelativeVelocity.Length <= SlamSpeed)
+        {
             return;
+        }
+
         FxManager.instance.ShowFx(effect, contact.Point);
         PlaySound(sound);
         ReportHit();

@@ -52,12 +52,17 @@ public sealed class Puffer : DriftingCreature
         timer += Clock.Delta;
         var overdue = timer - (isDistend ? duration : interval);
         if (overdue <= 0)
+        {
             return;
+        }
 
         var lerp = Maths.Clamp01(SwellRate * (isDistend ? 1 - overdue : overdue));
         RefreshScale(lerp);
         if (lerp != (isDistend ? 0 : 1))
+        {
             return;
+        }
+
         timer = 0;
         SetDistend(!isDistend);
     }
@@ -65,7 +70,10 @@ public sealed class Puffer : DriftingCreature
     protected override void OnContactBegin(Contact contact)
     {
         if (isDead || !Round.isActiva)
+        {
             return;
+        }
+
         if (isDistend)
         {
             Player.SetVelocity((Player.Node.Position - Node.Position).Unit * (force * ForceBase));
@@ -91,6 +99,8 @@ public sealed class Puffer : DriftingCreature
         circleCollider.Radius = Maths.Lerp(NormalRadius, DistendRadius, lerp);
         skin.LocalScale = Vec3.One * (circleCollider.Radius / NormalRadius);
         foreach (var thorn in thorns)
+        {
             thorn.LocalScale = Vec3.One * Maths.Lerp(NormalThorn, DistendThorn, lerp);
+        }
     }
 }

@@ -36,7 +36,10 @@ public sealed class Sardine : MapComponent
         {
             var away = Node.Position - other.Node.Position;
             if (away.Length >= MinDistance)
+            {
                 continue;
+            }
+
             separation += away.Unit * (1 - away.Length / MinDistance);
 
             // Fish are longer than they are high.
@@ -50,7 +53,10 @@ public sealed class Sardine : MapComponent
     protected override void OnFrame()
     {
         if (isDead)
+        {
             return;
+        }
+
         var toTarget = group.targetPoint - Node.Position;
         Node.Angle += Maths.TurnBetween(Node.Angle, toTarget.Angle) * Maths.Clamp01(TurnRate * Clock.Delta);
         picture.flipY = Node.Right.X < 0;
@@ -60,13 +66,18 @@ public sealed class Sardine : MapComponent
         direction = (direction + GetGroupDirection()).Unit;
         Node.Position += direction * (BaseSpeed * group.speed * Clock.Delta);
         if (toTarget.Length < ArrivalDistance)
+        {
             group.RandomTargetPoint();
+        }
     }
 
     protected override void OnPhysicsStep()
     {
         if (!isDead)
+        {
             return;
+        }
+
         Node.Position += vel * Clock.Step;
         Node.Angle += DeadSpin * Clock.Step;
         GameUtillity.HideWhenUnseen(Node);
@@ -76,13 +87,18 @@ public sealed class Sardine : MapComponent
     {
         var pace = other.Body?.Velocity.Length ?? 0;
         if (isDead || pace <= FatalSpeed)
+        {
             return;
+        }
+
         isDead = true;
         group.sardines.Remove(this);
         vel = (Node.Position - other.Node.Position).Unit * MathF.Min(pace, FastestDrift);
         FxManager.instance.ShowFx(effect, Node.Position);
         PlaySound(sound);
         if (other.IsPlayer() || other.IsVehicle())
+        {
             Hits.Report(SceneObjectType.Sardine, MapTaskType.Sardine);
+        }
     }
 }

@@ -30,7 +30,10 @@ public sealed class SardineGroup : PoolingGenerator
         for (var cell = 0; cell < side * side && taken < count; cell++)
         {
             if (Dice.Value > (float)(count - taken) / (side * side - cell))
+            {
                 continue;
+            }
+
             var (column, row) = Math.DivRem(cell, side);
             points[taken++] = new Vec2(column + Dice.Value / 2, (row + Dice.Value) / 2) * minDis;
         }

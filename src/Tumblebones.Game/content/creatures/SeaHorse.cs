@@ -8,9 +8,14 @@ public sealed class SeaHorse : DriftingCreature
     protected override void OnContactBegin(Contact contact)
     {
         if (isDead || !Round.isActiva)
+        {
             return;
+        }
+
         KnockAway(contact.Other);
         if (contact.IsPlayer())
+        {
             ReportHit(MapTaskType.SeaHorse);
+        }
     }
 }

@@ -40,13 +40,17 @@ public sealed class Swordfish : MapCrosser
     protected override void OnContactBegin(Contact contact)
     {
         if (bite.Try(Node, contact, force))
+        {
             ReportHit(MapTaskType.Swordfish);
+        }
     }
 
     private void OnApproached(Collider other)
     {
         if (Round.isActiva && other.IsPlayer())
+        {
             SetAngry(true);
+        }
     }
 
     private void SetAngry(bool value)

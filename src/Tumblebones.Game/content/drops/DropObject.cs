@@ -46,24 +46,35 @@ public class DropObject : MapComponent, IDroppableObject
     {
         isFading = true;
         if (!contact.IsPlayer())
+        {
             return;
+        }
+
         PlaySound(sound);
         Hits.CountTask(type == SceneObjectType.Kunai ? MapTaskType.DropKunai : MapTaskType.DropBall);
         Hits.CountForAchievement("DropObjectHit", AchievementType.DropObject);
 
         var momentum = contact.RelativeVelocity.Length * rigid.Mass;
         if (momentum <= HarmlessMomentum)
+        {
             return;
+        }
+
         contact.Other.Fracture(momentum);
         Hits.Score();
         if (hitEffect is not null)
+        {
             FxManager.instance.ShowFx(hitEffect, contact.Point);
+        }
     }
 
     protected override void OnFrame()
     {
         if (!isFading || (timer -= Clock.Delta) > 0)
+        {
             return;
+        }
+
         sr.Alpha = MathF.Max(0, sr.Alpha - FadeSpeed * Clock.Delta);
         Node.Active = sr.Alpha > 0;
     }

@@ -24,7 +24,9 @@ public sealed class DropTrigger : SceneObjectBase
     public override void Activate()
     {
         foreach (var place in places)
+        {
             place.Record();
+        }
     }
 
     public override void ResetState()
@@ -38,7 +40,9 @@ public sealed class DropTrigger : SceneObjectBase
         }
 
         foreach (var place in places)
+        {
             place.Reset();
+        }
     }
 
     protected override void OnCreate()
@@ -50,7 +54,10 @@ public sealed class DropTrigger : SceneObjectBase
     private void Drop(Collider other)
     {
         if (isDroped || !Round.isActiva || !other.IsPlayer())
+        {
             return;
+        }
+
         isDroped = true;
         PlaySound(releaseSound, other.Node.Position);
         foreach (var target in targets)

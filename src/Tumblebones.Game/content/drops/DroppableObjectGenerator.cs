@@ -69,7 +69,10 @@ public sealed class DroppableObjectGenerator : PoolingGenerator
     protected override void OnFrame()
     {
         if (!isDropping || generatedCount >= count || (timer -= Clock.Delta) > 0)
+        {
             return;
+        }
+
         Create();
         timer = generateCycly;
         generatedCount++;

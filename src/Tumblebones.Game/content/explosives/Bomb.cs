@@ -30,12 +30,19 @@ public class Bomb : ExplosibilityObject, IDroppableObject
         {
             var place = bomb.Node.Position;
             if (!bomb.Node.IsRunning || !MathUtility.CrossCircleAndRectangle(position, radius, CentredAt(place, bomb.size)))
+            {
                 continue;
+            }
+
             var impulse = CalcExplosionForce(position, place, radius, force);
             if (impulse.Length > bomb.explosionThreshold * BaseThreshold)
+            {
                 bomb.ExplodeSoon();
+            }
             else
+            {
                 bomb.rigid.Velocity += impulse / bomb.rigid.Mass;
+            }
         }
     }
 
@@ -45,13 +52,18 @@ public class Bomb : ExplosibilityObject, IDroppableObject
         var extent = Node.Get<BoxShape>().Size * Node.LocalScale.XY;
         size = new Vec2(MathF.Abs(extent.X), MathF.Abs(extent.Y));
         if (!isGeneratorTarget)
+        {
             reset.Record();
+        }
     }
 
     public override void ResetState()
     {
         if (!isGeneratorTarget)
+        {
             reset.Reset();
+        }
+
         if (isExploded)
         {
             notActiveBombs.Add(this);
@@ -66,7 +78,10 @@ public class Bomb : ExplosibilityObject, IDroppableObject
     public override void Explosion(float force)
     {
         if (isExploded)
+        {
             return;
+        }
+
         base.Explosion(force);
         rigid.Kind = BodyKind.Static;
         notActiveBombs.Remove(this);
@@ -105,12 +120,16 @@ public class Bomb : ExplosibilityObject, IDroppableObject
     protected override void OnContactBegin(Contact contact)
     {
         if (IsSetOffBy(contact, BaseThreshold))
+        {
             Explosion(force * BaseForce);
+        }
     }
 
     private void ExplodeSoon()
     {
         if (delayedExplosionCorou is not { IsRunning: true })
+        {
             delayedExplosionCorou = After(ChainDelay, () => Explosion(force * BaseForce));
+        }
     }
 }

@@ -46,7 +46,10 @@ public sealed class Bomber : MapCrosser
     protected override void Cross()
     {
         if (isBombdropped || !IsOverPlayer)
+        {
             return;
+        }
+
         isBombdropped = true;
         ArmBomb();
         AudioManager.instance.PlaySound(dropSound);
@@ -61,7 +64,9 @@ public sealed class Bomber : MapCrosser
         for (var i = 0; i < Bay.Children.Count; i++)
         {
             if (Bay.Children[i].Active)
+            {
                 Bay.Children[i].Position -= Node.Position - before;
+            }
         }
     }
 
@@ -72,7 +77,9 @@ public sealed class Bomber : MapCrosser
 
         // A clone made in the editor arrives with its prototype's small bombs.
         foreach (var leftover in Bay.Children.Where(child => child != clusterBomb.Node).ToArray())
+        {
             leftover.Destroy();
+        }
     }
 
     private void ArmBomb()

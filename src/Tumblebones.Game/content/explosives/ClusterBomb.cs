@@ -29,17 +29,25 @@ public sealed class ClusterBomb : MapComponent
     public void Explosion()
     {
         if (isExploded)
+        {
             return;
+        }
+
         isExploded = true;
         ProjectileBlast.SetOff(Node, effect, explosionRadius, force, SceneObjectType.ClusterBomb, MapTaskType.ClusterBomb);
         if (isParent)
+        {
             Scatter();
+        }
     }
 
     protected override void OnCreate()
     {
         if (!isParent)
+        {
             return;
+        }
+
         pool = new GameObjectPool(smallBomb!, chindrenNumber, Node.Parent, fill: true);
         FxManager.instance.Preloading(effect, PreloadedEffects);
     }
@@ -47,13 +55,17 @@ public sealed class ClusterBomb : MapComponent
     protected override void OnFrame()
     {
         if (isParent && (timer += Clock.Delta) >= delay)
+        {
             Explosion();
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (Round.isActiva)
+        {
             Explosion();
+        }
     }
 
     private void Scatter()

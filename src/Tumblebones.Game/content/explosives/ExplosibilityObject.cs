@@ -50,9 +50,15 @@ public abstract class ExplosibilityObject : SceneObjectBase
     {
         var position = Player.Node.Position;
         if (Vec2.Distance(centre, position) >= radius + Player.playerSize)
+        {
             return false;
+        }
+
         if (Player.isConnectingVehicle)
+        {
             Round.vehicle?.Crush();
+        }
+
         Player.AddVelocity(CalcExplosionForce(centre, position, radius, force));
         Round.playerAppearance.ShowExplosion(CharredSeconds);
         return true;
@@ -63,7 +69,9 @@ public abstract class ExplosibilityObject : SceneObjectBase
     {
         AudioManager.instance.PlaySoundAtPosition(SoundType.Explosion, source.Position);
         if (effect is not null)
+        {
             FxManager.instance.ShowFx(effect, source.Position, source.Angle, Vec3.One * radius);
+        }
     }
 
     public float CalcCollisionForce(Contact contact) =>
@@ -73,15 +81,23 @@ public abstract class ExplosibilityObject : SceneObjectBase
     public virtual void Explosion(float force)
     {
         if (isExploded)
+        {
             return;
+        }
+
         isExploded = true;
 
         var radius = BlastRadius;
         ShowBlast(Node, effect, radius);
         foreach (var task in DetonationTasks)
+        {
             Hits.CountTask(task);
+        }
+
         if (BlastPlayer(Node.Position, radius, force))
+        {
             ReportHit(HitTask);
+        }
 
         if (Round.vehicle is { } vehicle
             && MathUtility.CrossCircleAndRectangle(Node.Position, radius, CentredAt(vehicle.Node.Position, vehicle.size)))
@@ -98,7 +114,9 @@ public abstract class ExplosibilityObject : SceneObjectBase
     protected void PreloadEffect(int number)
     {
         if (effect is not null)
+        {
             FxManager.instance.Preloading(effect, number);
+        }
     }
 
     /// <summary>A rectangle in the form that the circle test takes: its centre in place of its corner.</summary>

@@ -31,14 +31,18 @@ public sealed class GreenBomb : MapComponent
     protected override void OnFrame()
     {
         if (!isActived)
+        {
             bomb.rigid.Kind = BodyKind.Static;
+        }
     }
 
     // The explosion hides the node, so there is no later frame on which to notice it.
     protected override void OnDisable()
     {
         if (isActived && bomb.isExploded)
+        {
             Hits.CountTaskOnce(taskType, ref isSended);
+        }
     }
 
     private void ResetState()
@@ -53,7 +57,10 @@ public sealed class GreenBomb : MapComponent
     {
         // On the frame of a restart the last try's figure is still there, and must not arm it again.
         if (isActived || !other.IsPlayer() || !Round.isActiva)
+        {
             return;
+        }
+
         isActived = true;
         bomb.explosionThreshold = 0;
         bomb.rigid.Kind = BodyKind.Dynamic;

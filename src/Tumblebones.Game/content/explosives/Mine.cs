@@ -62,7 +62,10 @@ public sealed class Mine : ExplosibilityObject
     protected override void OnContactBegin(Contact contact)
     {
         if (pressDownCorou is not null || !contact.IsPlayer() || !IsSetOffBy(contact, BaseThreshold))
+        {
             return;
+        }
+
         circleCollider.Enabled = false;
         pressDownCorou = Run(PressDown(contact.RelativeVelocity.Length));
     }

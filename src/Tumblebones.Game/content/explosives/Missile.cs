@@ -47,9 +47,13 @@ public sealed class Missile : ExplosibilityObject, IDroppableObject
     {
         upTime += Clock.Step;
         if (upTime < ClimbSeconds)
+        {
             FlyTowards(Zenith, ClimbPerStep);
+        }
         else if (target.OrNull() is { } aim)
+        {
             FlyTowards(aim.Position, DivePerStep);
+        }
     }
 
     private void FlyTowards(Vec2 point, float distance)

@@ -12,6 +12,8 @@ public static class ProjectileBlast
         ExplosibilityObject.ShowBlast(projectile, effect, radius);
         Bomb.ChainExplosion(projectile.Position, radius, force);
         if (ExplosibilityObject.BlastPlayer(projectile.Position, radius, force))
+        {
             Hits.Report(type, task);
+        }
     }
 }

@@ -51,15 +51,21 @@ public sealed class Rocket : ExplosibilityObject, IMovableObject
     public override void OnSceneEditSelected()
     {
         if (isGeneratorTarget && Node.FindAbove<MovableObjectGenerator>() is { } generator)
+        {
             EditorManager.instance.SelectTarget(generator.Node);
+        }
         else
+        {
             base.OnSceneEditSelected();
+        }
     }
 
     public void OnExplosionAreaEnter(Collider other)
     {
         if (Round.isActiva)
+        {
             Explosion(force * BaseForce);
+        }
     }
 
     protected override void OnCreate()
@@ -71,17 +77,24 @@ public sealed class Rocket : ExplosibilityObject, IMovableObject
     protected override void OnPhysicsStep()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         var velocity = speed * SpeedBase * Clock.Step;
         var way = targetX - Node.Position.X;
         rigid.Velocity = new Vec2(way > 0 ? velocity : -velocity, 0);
         if (MathF.Abs(way) <= velocity)
+        {
             Explosion(force * BaseForce);
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (IsSetOffBy(contact, BaseThreshold))
+        {
             Explosion(force * BaseForce);
+        }
     }
 }

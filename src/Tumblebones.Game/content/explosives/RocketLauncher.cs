@@ -34,7 +34,9 @@ public sealed class RocketLauncher : AreaWeapon
         isLaunched = false;
         StopRoutines();
         foreach (var missile in missiles)
+        {
             missile.ResetState();
+        }
     }
 
     public void SetDirection(bool toLeft)
@@ -59,6 +61,8 @@ public sealed class RocketLauncher : AreaWeapon
     protected override void OnTargetEntered()
     {
         if (!isLaunched)
+        {
             Run(Launch());
+        }
     }
 }

@@ -22,6 +22,8 @@ public abstract class SeaMine : ExplosibilityObject
     protected override void OnContactBegin(Contact contact)
     {
         if (IsSetOffBy(contact, BaseThreshold))
+        {
             Explosion(force * BaseForce);
+        }
     }
 }

@@ -66,22 +66,32 @@ public sealed class TrackingMissile : MapComponent
     protected override void OnPhysicsStep()
     {
         if (!isLaunching)
+        {
             return;
+        }
+
         var heading = Heading;
         if (target.OrNull() is { } aim)
+        {
             heading += Maths.TurnBetween(heading, (aim.Position - Node.Position).Angle) * TurningSpeed;
+        }
+
         Heading = heading;
         rigid.Velocity = Vec2.FromAngle(heading) * speed;
         timer += Clock.Step;
         if (timer >= Delay)
+        {
             Explode();
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         // A vehicle is not on its own layer until it is wrecked.
         if ((ExplodesOn & (1 << contact.Other.Node.Layer)) != 0 || contact.IsVehicle())
+        {
             Explode();
+        }
     }
 
     private void SetFlying(bool isFlying)
@@ -93,7 +103,10 @@ public sealed class TrackingMissile : MapComponent
     private void Explode()
     {
         if (isExploded)
+        {
             return;
+        }
+
         isExploded = true;
         ProjectileBlast.SetOff(
             Node, explosionFx, explosionRadius, force, SceneObjectType.TrackingMissile, MapTaskType.TrackingMissile);

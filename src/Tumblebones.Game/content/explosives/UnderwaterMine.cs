@@ -28,7 +28,9 @@ public sealed class UnderwaterMine : SeaMine
     protected override void OnPhysicsStep()
     {
         if (!IsEditing)
+        {
             patrol.Move(speed * SpeedBase * Clock.Step);
+        }
     }
 
     protected override void ShowOwnTools(SceneEditorUI tools) => patrol.ShowTool(tools);

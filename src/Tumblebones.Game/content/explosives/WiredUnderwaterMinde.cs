@@ -85,11 +85,17 @@ public sealed class WiredUnderwaterMinde : SeaMine
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             RefreshRopeHeight(Node.Position.Y);
+        }
         else if (Round.isActiva && isFloating)
+        {
             Rise();
+        }
         else if (Round.isActiva && (timer += Clock.Delta) >= waitingTime)
+        {
             BreakRope(Node.Position.Y - StubLength);
+        }
     }
 
     private void Rise()

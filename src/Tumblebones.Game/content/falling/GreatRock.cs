@@ -27,13 +27,18 @@ public sealed class GreatRock : MapPiece
     protected override void OnFrame()
     {
         if (isShowing && hideArea.Alpha < 1)
+        {
             hideArea.Alpha = Maths.MoveTowards(hideArea.Alpha, 1, FadeSpeed * Clock.Delta);
+        }
     }
 
     private void OnTriggerEntered(Collider other)
     {
         if (isShowing || !other.IsPlayer())
+        {
             return;
+        }
+
         SetShowing(true);
         PlaySound(sound, rock.Position);
     }

@@ -46,9 +46,15 @@ public sealed class Sun : SceneObjectBase
     private void OnTriggerEntered(Collider other)
     {
         if (!Round.isActiva || !other.IsPlayer())
+        {
             return;
+        }
+
         if (!expression.Active)
+        {
             PlaySound(sound);
+        }
+
         (rigid.Kind, rigid.Mass, rigid.GravityScale) = (BodyKind.Dynamic, force * BaseForce, speed * BaseSpeed);
         expression.Active = true;
         ReportHit();

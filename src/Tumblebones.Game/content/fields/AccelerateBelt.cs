@@ -41,7 +41,9 @@ public sealed class AccelerateBelt : DirectedField
     protected override void OnOverlapBegin(Collider other)
     {
         if (isActivaing || !IsPlayerInTry(other))
+        {
             return;
+        }
 
         isActivaing = true;
         ShowAccelerateEffect(true);
@@ -54,7 +56,10 @@ public sealed class AccelerateBelt : DirectedField
     protected override void OnOverlapEnd(Collider other)
     {
         if (!IsPlayerInTry(other))
+        {
             return;
+        }
+
         isActivaing = false;
         ShowAccelerateEffect(false);
     }

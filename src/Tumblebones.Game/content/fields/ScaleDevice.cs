@@ -52,7 +52,9 @@ public sealed class ScaleDevice : DirectedField
     protected override void OnOverlapBegin(Collider other)
     {
         if (!IsPlayerInTry(other) || Player.isConnectingVehicle)
+        {
             return;
+        }
 
         var scale = isEnlarge ? Max : Min;
         if (scale != Scale)
@@ -67,13 +69,17 @@ public sealed class ScaleDevice : DirectedField
     protected override void OnOverlapEnd(Collider other)
     {
         if (other == visitor)
+        {
             visitor = null;
+        }
     }
 
     protected override void OnFrame()
     {
         if (current != this)
+        {
             return;
+        }
 
         if (!isInArea && timer <= 0)
         {
@@ -89,7 +95,9 @@ public sealed class ScaleDevice : DirectedField
     {
         base.OnDestroy();
         if (current == this)
+        {
             EndEffect();
+        }
     }
 
     private static void EndEffect()

@@ -31,7 +31,9 @@ public sealed class UnderwaterWaves : CyclicMotionObject
     protected override void OnFrame()
     {
         if (!IsEditing)
+        {
             Move(Clock.Delta * speed * BaseSpeed);
+        }
     }
 
     protected override void OnMovedToTarget(bool isEnd, bool isLeftToRight) => PushAhead();

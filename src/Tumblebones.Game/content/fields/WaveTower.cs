@@ -50,7 +50,10 @@ public sealed class WaveTower : SceneObjectBase
     private void StartSending(Collider other)
     {
         if (!Round.isActiva || !other.IsPlayer() || fx.Active)
+        {
             return;
+        }
+
         fx.Active = true;
         ReportHit();
         Hits.CountTaskOnce(MapTaskType.WaveTower, ref isSended);
@@ -59,13 +62,18 @@ public sealed class WaveTower : SceneObjectBase
     private void Carry(Collider other)
     {
         if (!other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
 
         Player.SetVelocity(mainBody.Up * force * BaseForce);
         var wholeSeconds = (int)stayTotalTime;
         stayTotalTime += Clock.Step;
         if ((int)stayTotalTime == wholeSeconds || Round.isInEditorScene)
+        {
             return;
+        }
+
         Hits.CountTask(MapTaskType.WaveTowerTime);
         Hits.CountForAchievement("WaveDuration", AchievementType.WaveDuration);
     }

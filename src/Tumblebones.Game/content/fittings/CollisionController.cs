@@ -19,19 +19,25 @@ public sealed class CollisionController : MapPiece
     protected override void OnOverlapEnd(Collider other)
     {
         if (IsKey(other))
+        {
             ResetState();
+        }
     }
 
     protected override void OnDisable()
     {
         if (isInTrigger)
+        {
             ResetState();
+        }
     }
 
     protected override void OnPhysicsStep()
     {
         if (isInTrigger)
+        {
             SetOpen(true);
+        }
     }
 
     private static bool IsKey(Collider other) => other.IsWholePlayer() && Round.isActiva;
@@ -39,8 +45,13 @@ public sealed class CollisionController : MapPiece
     private void SetOpen(bool isOpen)
     {
         foreach (var collider in openColliders)
+        {
             collider.Enabled = isOpen;
+        }
+
         foreach (var collider in closeColliders)
+        {
             collider.Enabled = !isOpen;
+        }
     }
 }

@@ -20,14 +20,25 @@ public sealed class FixedTransform : Component
     protected override void OnLateFrame()
     {
         if (parent is null || parent.PoseVersion == seenPose)
+        {
             return;
+        }
+
         seenPose = parent.PoseVersion;
         if (fixedPosition)
+        {
             Node.Position3 = position;
+        }
+
         if (fixedRotation)
+        {
             Node.Angles = rotation;
+        }
+
         if (fixedScale)
+        {
             Node.LocalScale = new Vec3(Undo(parent.WorldScale.X), Undo(parent.WorldScale.Y), Undo(parent.WorldScale.Z));
+        }
     }
 
     private static float Undo(float scale) => scale == 0 ? 1 : MathF.Abs(1 / scale);

@@ -10,7 +10,10 @@ public sealed class FlexibleBody : Component
     protected override void OnCreate()
     {
         if (SceneManager.instance.isInMainTheme)
+        {
             return;
+        }
+
         rigids = [.. Node.AllBelow<Body>()];
         SetKind(BodyKind.Kinematic);
     }
@@ -18,7 +21,9 @@ public sealed class FlexibleBody : Component
     protected override void OnStart()
     {
         if (rigids.Length > 0)
+        {
             GameplayManager.instance.onStart += Activate;
+        }
     }
 
     protected override void OnDestroy() => GameplayManager.instance?.onStart -= Activate;
@@ -26,6 +31,8 @@ public sealed class FlexibleBody : Component
     private void SetKind(BodyKind kind)
     {
         foreach (var rigid in rigids)
+        {
             rigid.Kind = kind;
+        }
     }
 }

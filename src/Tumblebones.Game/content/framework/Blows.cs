@@ -22,11 +22,18 @@ public static class Blows
     public static bool TryPunch(this Collider target, Vec2 push)
     {
         if (target.IsPlayer())
+        {
             Round.playerPhysics.AddVelocity(push);
+        }
         else if (target.IsIntactVehicle())
+        {
             Round.vehicle?.AddForce(push * VehicleShare);
+        }
         else
+        {
             return false;
+        }
+
         return true;
     }
 
@@ -34,10 +41,16 @@ public static class Blows
     public static void Shove(this Collider target, Vec2 force)
     {
         if (target.IsPlayer())
+        {
             Round.playerPhysics.AddForce(force);
+        }
         else if (target.IsIntactVehicle())
+        {
             Round.vehicle?.AddForce(force);
+        }
         else if (target.IsVehicle())
+        {
             target.Body?.AddForce(force);
+        }
     }
 }

@@ -9,7 +9,9 @@ public static class Hits
         Score();
         Announce(type);
         if (task != MapTaskType.None)
+        {
             CountTask(task);
+        }
     }
 
     public static void Score() => GameplayManager.instance.playerGameData.AddScore(Definition.SceneObjectScore);
@@ -20,7 +22,10 @@ public static class Hits
     public static void CountTaskOnce(MapTaskType task, ref bool isSended)
     {
         if (isSended)
+        {
             return;
+        }
+
         isSended = true;
         CountTask(task);
     }
@@ -29,6 +34,8 @@ public static class Hits
     public static void CountForAchievement(string saveKey, AchievementType achievement)
     {
         if (!GameplayManager.instance.isInEditorScene)
+        {
             AchievementManager.instance.SummitAchievement(achievement, GameSave.AddInt(saveKey, 1), -1);
+        }
     }
 }

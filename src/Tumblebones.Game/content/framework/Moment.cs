@@ -16,7 +16,10 @@ public struct Moment
     public bool TryMark(float pause)
     {
         if (Age < pause)
+        {
             return false;
+        }
+
         Mark();
         return true;
     }

@@ -46,7 +46,10 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
         var tools = EditorManager.instance.editorUI;
         tools.ShowTools(Node, editorTool);
         if (HasPropertyBar)
+        {
             tools.ShowPropertyBar(this);
+        }
+
         ShowMirrorButton(tools);
         ShowOwnTools(tools);
     }
@@ -69,7 +72,9 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
     protected static void PutOnLayer(Node[] parts, int layer)
     {
         foreach (var part in parts)
+        {
             part.Layer = layer;
+        }
     }
 
     protected override void OnStart()
@@ -99,13 +104,18 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
     private void ShowMirrorButton(SceneEditorUI tools)
     {
         if (Array.Find(SceneEditorAttributeItem.AllOf(GetType()), item => item.mark is SceneEditorBoolAttribute) is { } facing)
+        {
             tools.ShowMirrorButton(value => facing.SetValue(this, value), (bool)facing.GetValue(this));
+        }
     }
 
     private void ResetUnlessDeleted()
     {
         if (IsDeleted)
+        {
             return;
+        }
+
         ResetState();
 
         // Or the exhaust of the last try would hang in the air ahead of whatever has been put back.
@@ -116,6 +126,8 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
     private void ActivateUnlessDeleted()
     {
         if (!IsDeleted)
+        {
             Activate();
+        }
     }
 }

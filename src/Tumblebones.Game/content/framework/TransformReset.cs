@@ -23,8 +23,12 @@ public sealed class TransformReset(Node target, Space space = Space.World)
     public void Reset()
     {
         if (space == Space.World)
+        {
             (target.Position3, target.Angles) = (pos, angle);
+        }
         else
+        {
             (target.LocalPosition3, target.LocalAngles) = (pos, angle);
+        }
     }
 }

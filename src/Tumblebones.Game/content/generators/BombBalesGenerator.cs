@@ -34,13 +34,22 @@ public sealed class BombBalesGenerator : PoolingGenerator
     protected override void OnFrame()
     {
         if (IsEditing || !Round.isActiva)
+        {
             return;
+        }
+
         timer += Clock.Delta;
         if (timer < generateCycly)
+        {
             return;
+        }
+
         timer = 0;
         if (pool.Get()?.Get<Bomb>() is not { } bomb)
+        {
             return;
+        }
+
         bomb.GeneratorInit(Node.Position, speed, force, torque);
         bomb.explosionThreshold = 0;
         animator.Fire("Drop");

@@ -46,10 +46,16 @@ public sealed class FreeMovableObjectGenerator : PoolingGenerator
     protected override void OnFrame()
     {
         if (IsEditing || (number > 0 && count >= number))
+        {
             return;
+        }
+
         timer += Clock.Delta;
         if (timer <= generateCycly || pool.IsOvergrown)
+        {
             return;
+        }
+
         timer = 0;
         count++;
         var copy = pool.Get()!.Get<IFreeMovableObject>();

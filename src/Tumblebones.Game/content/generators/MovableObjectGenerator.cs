@@ -61,7 +61,9 @@ public class MovableObjectGenerator : SceneObjectBase, ISceneEditCreate
         foreach (var child in Node.Children.ToArray())
         {
             if (child != target && child.TryGet<IMovableObject>() is not null && pool?.pool.Contains(child) != true)
+            {
                 child.Destroy();
+            }
         }
     }
 
@@ -84,10 +86,16 @@ public class MovableObjectGenerator : SceneObjectBase, ISceneEditCreate
     protected override void OnFrame()
     {
         if (IsEditing || (count >= 0 && generatedCount >= count))
+        {
             return;
+        }
+
         timer -= Clock.Delta;
         if (timer > 0 || pool!.IsOvergrown)
+        {
             return;
+        }
+
         Create();
         timer = generateCycly;
         generatedCount++;

@@ -15,6 +15,8 @@ public sealed class Unstretched : Component
         var stretch = Node.Parent!.WorldScale;
         var scale = new Vec3(Inverse(stretch.X), Inverse(stretch.Y), 1);
         if (Node.LocalScale != scale)
+        {
             Node.LocalScale = scale;
+        }
     }
 }

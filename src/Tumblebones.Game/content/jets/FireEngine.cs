@@ -83,7 +83,9 @@ public sealed class FireEngine : SceneObjectBase
             timer += Clock.Delta;
             ShowSplash(1 - timer / FadeTime);
             if (timer > FadeTime)
+            {
                 ShutOff();
+            }
         }
     }
 
@@ -92,7 +94,10 @@ public sealed class FireEngine : SceneObjectBase
     private void Open(Collider other)
     {
         if (!Round.isActiva || playerInTriggerArea || isFading || !other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
+
         playerInTriggerArea = waterFx.Node.Active = waterFx.Emitting = true;
         particlePlayTime = 0;
         ShowSplash(1);
@@ -103,7 +108,10 @@ public sealed class FireEngine : SceneObjectBase
     {
         // Between tries too: after a revive the hose would otherwise follow the new figure all over the map.
         if (!playerInTriggerArea || !other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
+
         playerInTriggerArea = waterFx.Emitting = false;
         isFading = true;
     }
@@ -124,7 +132,10 @@ public sealed class FireEngine : SceneObjectBase
         var hit = FindSpine(reach: particlePlayTime * particleSpeed);
         waterEndPoint.Active = hit.Hit;
         if (!hit.Hit)
+        {
             return;
+        }
+
         waterEndPoint.Position = hit.Point;
         Player.UnconnectVehicle();
         Player.AddVelocity(waterPipe.Right * force * BaseForce);
@@ -135,7 +146,9 @@ public sealed class FireEngine : SceneObjectBase
         foreach (var hit in Physics.RaycastAll(waterFx.Node.Position, waterPipe.Right, reach, Definition.playerMask))
         {
             if (hit.Collider!.IsPlayerPary(BodyType.Spine))
+            {
                 return hit;
+            }
         }
 
         return default;
@@ -144,7 +157,9 @@ public sealed class FireEngine : SceneObjectBase
     private void ShowSplash(float alpha)
     {
         foreach (var visual in splash)
+        {
             visual.Alpha = Maths.Clamp01(alpha);
+        }
     }
 
     private void ShutOff()

@@ -43,35 +43,52 @@ public sealed class Fountain : LiquidJet<Fountain.State>
         triggerArea.Node.Active = endPoint.Active = state == State.Eruption;
         liquidFx.Node.Active = state != State.Normal;
         if (state == State.Normal)
+        {
             endPointReset.Reset();
+        }
         else if (state == State.Finish)
+        {
             liquidFx.Dry();
+        }
     }
 
     protected override void Advance()
     {
         if (state == State.Normal && HasLasted(interval))
+        {
             ChangeState(State.Eruption);
+        }
         else if (state == State.Eruption && HasLasted(Duration))
+        {
             ChangeState(State.Finish);
+        }
         else if (state == State.Finish && HasLasted(Wait))
+        {
             ChangeState(State.Normal);
+        }
 
         if (state == State.Eruption)
+        {
             Grow();
+        }
     }
 
     private void Grow()
     {
         var end = endPoint.Position;
         if (end.Y < MaxHeight)
+        {
             endPoint.Position = end with { Y = MathF.Min(end.Y + LiquidSpeed * Clock.Delta, MaxHeight) };
+        }
+
         Stretch(boxCollider, width: 2, bottom: -1, top: MathF.Abs(endPoint.LocalPosition.Y));
     }
 
     private void Lift(Collider other)
     {
         if (Round.isActiva && other.IsPlayerPary(BodyType.Spine))
+        {
             Player.AddForce(Vec2.Up * force * BaseForce);
+        }
     }
 }

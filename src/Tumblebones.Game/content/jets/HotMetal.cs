@@ -64,11 +64,15 @@ public sealed class HotMetal : LiquidJet<HotMetal.State>
         liquidFx.Node.Active = triggerArea.Node.Active = isDumping;
         hitFx.Active = false;
         if (state != State.Normal)
+        {
             return;
+        }
 
         endPointReset.Reset();
         foreach (var pose in hangingPose)
+        {
             pose.Reset();
+        }
     }
 
     protected override void Advance()
@@ -108,7 +112,9 @@ public sealed class HotMetal : LiquidJet<HotMetal.State>
     private void PressDown(Collider other)
     {
         if (Round.isActiva && other.IsSolidPlayer())
+        {
             Player.AddForce(Vec2.Down * force * BaseForce);
+        }
     }
 
     private void SetKind(BodyKind kind) => rootParent.Kind = root.Kind = kind;

@@ -37,7 +37,10 @@ public sealed class LiquidColumn : Component
         tip?.Node.LocalPosition = Vec2.Up * view.Size.Y;
         tip?.Alpha = view.Alpha;
         if (!isDrying)
+        {
             return;
+        }
+
         view.Alpha = Maths.MoveTowards(view.Alpha, 0, DryingRate * Clock.Delta);
         Node.LocalScale = new Vec3(Maths.Lerp(0.2f, 1, view.Alpha), 1, 1);
     }

@@ -37,7 +37,9 @@ public abstract class LiquidJet<TState> : SceneObjectBase
     protected static void Stretch(BoxShape box, float width, float bottom, float top)
     {
         if (MathF.Abs(box.Size.Y - (top - bottom)) >= LeastStretch)
+        {
             (box.Size, box.Offset) = (new Vec2(width, top - bottom), new Vec2(0, (bottom + top) / 2));
+        }
     }
 
     protected bool HasLasted(float seconds) => timer >= seconds;
@@ -52,7 +54,10 @@ public abstract class LiquidJet<TState> : SceneObjectBase
     protected override void OnFrame()
     {
         if (!Round.isActiva)
+        {
             return;
+        }
+
         timer += Clock.Delta;
         Advance();
     }

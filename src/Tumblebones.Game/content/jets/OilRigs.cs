@@ -52,11 +52,17 @@ public sealed class OilRigs : LiquidJet<OilRigs.State>
         liquidFx.Node.Active = forceArea.Node.Active = state != State.Normal;
         endPointFx.Active = state == State.Eruption;
         if (state == State.Normal)
+        {
             endPointReset.Reset();
+        }
         else if (state == State.Eruption)
+        {
             FitForceBox();
+        }
         else
+        {
             liquidFx.Dry();
+        }
     }
 
     protected override void Advance()
@@ -65,7 +71,9 @@ public sealed class OilRigs : LiquidJet<OilRigs.State>
         {
             Grow();
             if (HasLasted(Duration))
+            {
                 ChangeState(State.Finish);
+            }
         }
         else if (state == State.Finish && HasLasted(Wait))
         {
@@ -86,12 +94,16 @@ public sealed class OilRigs : LiquidJet<OilRigs.State>
     private void Strike(Collider other)
     {
         if (Round.isActiva && state == State.Normal && other.IsPlayer())
+        {
             ChangeState(State.Eruption);
+        }
     }
 
     private void Lift(Collider other)
     {
         if (Round.isActiva && state == State.Eruption && other.IsSolidPlayer())
+        {
             Player.AddForce(Vec2.Up * force * BaseForce);
+        }
     }
 }

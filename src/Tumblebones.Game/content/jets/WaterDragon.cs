@@ -67,7 +67,10 @@ public sealed class WaterDragon : SceneObjectBase
         eyeAngry.Active = next == State.Extend;
         eyeNormal.Active = next != State.Extend;
         if (next != State.Normal)
+        {
             return;
+        }
+
         overhang = 0;
         RefreshPosition();
     }
@@ -90,19 +93,26 @@ public sealed class WaterDragon : SceneObjectBase
     protected override void OnFrame()
     {
         if (state == State.Normal)
+        {
             return;
+        }
 
         var goal = state == State.Extend ? MaxLenght - MinLenght : 0;
         overhang = Maths.MoveTowards(overhang, goal, BaseSpeed * Clock.Delta);
         RefreshPosition();
         if (overhang == goal)
+        {
             ChangeState(state == State.Extend ? State.Back : State.Normal);
+        }
     }
 
     private void Lunge(Collider other)
     {
         if (!Round.isActiva || state != State.Normal || !other.IsPlayer())
+        {
             return;
+        }
+
         ChangeState(State.Extend);
         PlaySound(sound, head.Position);
     }
@@ -110,11 +120,15 @@ public sealed class WaterDragon : SceneObjectBase
     private void Butt(Contact contact)
     {
         if (state != State.Extend || !lastHitTime.TryMark(HitPause))
+        {
             return;
+        }
 
         var push = Node.Right * (toLeft ? -force : force) * BaseForce;
         if (!contact.Other.TryPunch(push))
+        {
             return;
+        }
 
         FxManager.instance.ShowFx(effect, contact.Point, 0);
         ReportHit();

@@ -61,7 +61,10 @@ public sealed class AladdinLamp : SceneObjectBase
     protected override void OnFrame()
     {
         if (!isActiving)
+        {
             return;
+        }
+
         isShowing = animator.State == ShownState;
         timer -= Clock.Delta;
         isActiving = timer >= -ActiveSeconds;
@@ -70,7 +73,10 @@ public sealed class AladdinLamp : SceneObjectBase
     private void OnTriggerEntered(Collider other)
     {
         if (!Round.isActiva || isActiving)
+        {
             return;
+        }
+
         isActiving = true;
         animator.Set("Show", true);
         PlaySound(sound);
@@ -79,7 +85,10 @@ public sealed class AladdinLamp : SceneObjectBase
     private void OnGenieHit(Contact contact)
     {
         if (!contact.IsPlayer() || !hitTime.TryMark(HitInterval))
+        {
             return;
+        }
+
         Player.AddVelocity(-contact.RelativeVelocity * force * BaseForce * (isShowing ? 1 : EmergingShare));
         arm.Fire("Swing");
         PlaySound(hitSound);

@@ -45,7 +45,10 @@ public sealed class ImpactColumn : SceneObjectBase
         {
             y = targetY;
             if (isRising && sound is not null)
+            {
                 PlaySound(sound);
+            }
+
             isRising = !isRising;
         }
 
@@ -55,7 +58,10 @@ public sealed class ImpactColumn : SceneObjectBase
     private void Strike(Contact contact)
     {
         if (!Round.isActiva || !isRising || !contact.IsPlayer())
+        {
             return;
+        }
+
         isRising = false;
         Player.SetVelocity(impactArea.Node.Matrix.Vector(Vec2.Up).Unit * force * BaseForce);
         FxManager.instance.ShowFx(effect, contact.Point, 0);

@@ -27,7 +27,10 @@ public sealed class MechanicalWings : SceneObjectBase
     private void Lend(Collider other)
     {
         if (!Round.isActiva || !other.IsPlayer() || !timer.TryMark(duration))
+        {
             return;
+        }
+
         wings.Activate(speed, duration, Player.bodyCenter, Spacing);
     }
 }

@@ -51,7 +51,10 @@ public sealed class Mirror : SceneObjectBase
     private void Reflect(Collider other)
     {
         if (!Round.isActiva || isActived || !other.IsPlayer())
+        {
             return;
+        }
+
         sr.sprite = GetSprite();
         outline.Points = Silhouette.Of(tex2D!, PixelsPerUnit);
         isActived = sr.Node.Active = true;

@@ -32,7 +32,10 @@ public sealed class Saw : RotaryObject
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || !contact.IsPlayer())
+        {
             return;
+        }
+
         FxManager.instance.ShowFx(effect, contact.Point);
         Throw(Player.trans.Position - Node.Position, force * BaseForce, MapTaskType.Saw);
     }

@@ -30,7 +30,10 @@ public sealed class Windmill : RotaryObject
     private void OnBladeHit(Collider other)
     {
         if (!Round.isActiva || !other.IsPlayerPary(BodyType.Spine) || !lastHitTime.TryMark(HitInterval))
+        {
             return;
+        }
+
         FxManager.instance.ShowFx(effect, other.Node.Position);
         Throw(other.Node.Position - fan.Position, force * BaseForce, IsFan ? MapTaskType.Fan : MapTaskType.Windmill);
     }

@@ -51,7 +51,9 @@ public sealed class Wings : MapComponent
     public void Follow()
     {
         if (target.IsAlive())
+        {
             (Node.Position, Node.Up) = (target!.DrawnPosition, target.Up);
+        }
     }
 
     public void ResetState()
@@ -74,7 +76,9 @@ public sealed class Wings : MapComponent
     protected override void OnFrame()
     {
         if (!isFlighting)
+        {
             return;
+        }
 
         if (passenger.OrNull() is not { Node.IsRunning: true } player)
         {
@@ -91,7 +95,9 @@ public sealed class Wings : MapComponent
 
             // A frozen ragdoll's root would leave without its limbs.
             if (!player.isSleeping)
+            {
                 player.rigid.Velocity = player.trans.Up * BaseVelocity * speed;
+            }
         }
     }
 

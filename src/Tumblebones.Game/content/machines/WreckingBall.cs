@@ -69,11 +69,18 @@ public sealed class WreckingBall : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         if (mode != Mode.Semicircle)
+        {
             isClockwise = mode == Mode.Clockwise;
+        }
         else if (MathF.Abs(root.Rotation) > AngleLimit)
+        {
             isClockwise = root.Rotation > 0;
+        }
 
         ball.AddLocalForce(new Vec2(isClockwise ? -velocity : velocity, 0));
         ball.Velocity = ball.Velocity.Limited(MaxVelocity);
@@ -82,7 +89,10 @@ public sealed class WreckingBall : SceneObjectBase
     private void BallOnCollisionEnter(Contact contact)
     {
         if (!Round.isActiva || !contact.IsPlayer() || !time.TryMark(HitInterval))
+        {
             return;
+        }
+
         ReportHit();
         var heading = ball.Velocity.Unit;
         var squareness = MathF.Max(Vec2.Dot(heading, (Player.trans.Position - ball.Node.Position).Unit), 0);

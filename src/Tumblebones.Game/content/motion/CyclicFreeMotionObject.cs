@@ -18,7 +18,9 @@ public abstract class CyclicFreeMotionObject : SceneObjectBase
     public void Move(float velocity)
     {
         if (patrol.Move(velocity))
+        {
             OnMovedToTarget(isEnd: !patrol.isApproaching);
+        }
     }
 
     protected abstract void OnMovedToTarget(bool isEnd);

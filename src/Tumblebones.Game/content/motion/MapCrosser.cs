@@ -85,12 +85,17 @@ public abstract class MapCrosser : SceneObjectBase
     protected override void OnFrame()
     {
         if (!Round.isActiva)
+        {
             return;
+        }
+
         if (!isActiving)
         {
             timer += Clock.Delta;
             if (timer >= Pause)
+            {
                 BeginPass();
+            }
         }
         else if (toLeft ? Node.Position.X < LeftEnd : Node.Position.X > RightEnd)
         {
@@ -106,6 +111,8 @@ public abstract class MapCrosser : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (isActiving)
+        {
             rigid.Velocity = PassVelocity;
+        }
     }
 }

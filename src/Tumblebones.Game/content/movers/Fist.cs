@@ -41,7 +41,10 @@ public sealed class Fist : MapComponent
     protected override void OnFrame()
     {
         if (!isActiving)
+        {
             return;
+        }
+
         Extend(Maths.MoveTowards(distance, isLaunching ? MaxDistance : 0, BaseSpeed * Clock.Delta));
         isActiving = isLaunching || distance > 0;
         isLaunching &= distance < MaxDistance;
@@ -58,12 +61,16 @@ public sealed class Fist : MapComponent
     private void OnHit(Contact contact)
     {
         if (!Round.isActiva || !isLaunching)
+        {
             return;
+        }
 
         // The robot turns round by its scale, which only the matrix follows.
         var blow = Node.Matrix.Vector(Vec2.Down).Unit * (force * BaseForce);
         if (!contact.Other.TryPunch(blow))
+        {
             return;
+        }
 
         isLaunching = false;
         fx.Replay();

@@ -28,11 +28,18 @@ public sealed class FistRobot : CyclicMotionObject
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         if (isPunching)
+        {
             punchTimer -= Clock.Delta;
+        }
         else
+        {
             Move(Clock.Delta * speed * BaseSpeed);
+        }
     }
 
     protected override void OnMovedToTarget(bool isEnd, bool isLeftToRight)

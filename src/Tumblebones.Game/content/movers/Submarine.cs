@@ -43,7 +43,9 @@ public sealed class Submarine : SceneObjectBase
     {
         var isUpright = MathUtility.LimitAngleIn180(Node.Angle) is > -90 and <= 90;
         if (isUpright == Node.LocalScale.Y > 0)
+        {
             return;
+        }
 
         // The marker is a child, and must not flip along.
         var endPoint = endPointTrans.Position;
@@ -62,15 +64,22 @@ public sealed class Submarine : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (IsEditing)
+        {
             RefreshDirection();
+        }
         else if (patrol.Move(speed * SpeedBase * Clock.Step))
+        {
             Node.SetScaleX(patrol.isApproaching);
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (!bite.Try(Node, contact, force))
+        {
             return;
+        }
+
         ReportHit();
         Hits.CountTaskOnce(MapTaskType.Submarine, ref isSended);
     }

@@ -52,7 +52,10 @@ public sealed class SuspensionTrainRing : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         insideOrigin.LocalAngle -= BaseSpeed * Clock.Step * insideSpeed;
         outsideOrigin.LocalAngle -= BaseSpeed * Clock.Step * outsideSpeed;
     }
@@ -63,7 +66,10 @@ public sealed class SuspensionTrainRing : SceneObjectBase
     private void OnHit(Node train, Contact contact)
     {
         if (!Round.isActiva || !lastHitTime.TryMark(Pause))
+        {
             return;
+        }
+
         var push = (train == insideHit.Node ? insideForce : outsideForce) * BaseForce * PushPerForce;
         if (contact.IsPlayer())
         {

@@ -34,10 +34,16 @@ public sealed class Doorway : SceneObjectBase
     protected override void OnFrame()
     {
         if (timer <= 0)
+        {
             return;
+        }
+
         timer -= Clock.Delta;
         if (timer > 0)
+        {
             return;
+        }
+
         Player.Node.Active = true;
         Player.AwakeUp();
         FxManager.instance.ShowFx(effect, exit.Position);
@@ -48,7 +54,10 @@ public sealed class Doorway : SceneObjectBase
     private void OnEntered(Collider other)
     {
         if (timer > 0 || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
+
         timer = WaitTime;
         Player.Unconnect();
         Player.Sleep();

@@ -41,12 +41,21 @@ public sealed class SecretPath : MapPiece
     protected override void OnFrame()
     {
         if (alpha == targetAlpha)
+        {
             return;
+        }
+
         alpha = Maths.MoveTowards(alpha, targetAlpha, FadeSpeed * Clock.Delta);
         foreach (var view in srs)
+        {
             view.Alpha = alpha;
+        }
+
         if (alpha > 0 || targetAlpha > 0)
+        {
             return;
+        }
+
         SetOpen(false);
         onExit?.Invoke(Node);
     }
@@ -61,13 +70,18 @@ public sealed class SecretPath : MapPiece
     {
         content.Active = isOpen;
         foreach (var collider in closeColliders)
+        {
             collider.Enabled = !isOpen;
+        }
     }
 
     private void OnEntered(Collider other)
     {
         if (!other.IsPlayer())
+        {
             return;
+        }
+
         targetAlpha = 1;
         SetOpen(true);
         onEnter?.Invoke(Node);
@@ -77,22 +91,37 @@ public sealed class SecretPath : MapPiece
     private void OnLeft(Collider other)
     {
         if (!Round.isActiva || !other.IsPlayer())
+        {
             return;
+        }
+
         if (!isStaying)
+        {
             targetAlpha = 0;
+        }
+
         if (other.IsPlayerPary(BodyType.Spine))
+        {
             AddPointsUI.Show(Round.playerTrans, ShownPoints);
+        }
     }
 
     private void OnInnerAreaCrossed(Collider other, bool isInside)
     {
         if (!Round.isActiva || !other.IsWholePlayer())
+        {
             return;
+        }
+
         isStaying = isInside;
         if (!isInside)
+        {
             targetAlpha = 0;
+        }
         else if (alpha != 0)
+        {
             targetAlpha = 1;
+        }
     }
 
     /// <summary>What a template wants done at a moment. All copies share it, so each call is told which path it is.</summary>

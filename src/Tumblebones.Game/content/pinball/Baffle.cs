@@ -36,15 +36,23 @@ public sealed class Baffle : SceneObjectBase
     public override void ResetState()
     {
         if (state != State.Idle)
+        {
             Settle();
+        }
     }
 
     public void TriggerOnEnter(Collider other)
     {
         if (!Round.isActiva || state != State.Idle || other.IsTrigger)
+        {
             return;
+        }
+
         if (!other.IsPlayer() && !other.IsVehicle() && !IsSteelBall(other))
+        {
             return;
+        }
+
         initialAngle = rigid.Rotation;
         (state, rigid.AngularVelocity) = (State.Up, AngularVelocity * Way);
         PlaySound(sound);
@@ -53,13 +61,17 @@ public sealed class Baffle : SceneObjectBase
     public void Up()
     {
         if (Raised >= MathF.Abs(targetAngle))
+        {
             (state, rigid.AngularVelocity) = (State.Down, -AngularVelocity * Way);
+        }
     }
 
     public void Donw()
     {
         if (Raised <= 0)
+        {
             Settle();
+        }
     }
 
     protected override void OnCreate()
@@ -71,21 +83,32 @@ public sealed class Baffle : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (state == State.Up)
+        {
             Up();
+        }
         else if (state == State.Down)
+        {
             Donw();
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || state != State.Up)
+        {
             return;
+        }
+
         var push = Node.Up * BaseForce;
         contact.Other.Shove(push);
         if (contact.IsPlayer())
+        {
             Hits.CountTask(MapTaskType.Baffle);
+        }
         else if (IsSteelBall(contact.Other))
+        {
             contact.Other.Body?.AddForce(push);
+        }
     }
 
     private static bool IsSteelBall(Collider other) => other.Node.Name == SteelBallLauncher.BallName;

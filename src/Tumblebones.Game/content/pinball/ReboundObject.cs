@@ -39,13 +39,17 @@ public sealed class ReboundObject : SceneObjectBase
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || !time.TryMark(HitInterval))
+        {
             return;
+        }
 
         var arrival = contact.RelativeVelocity.Unit;
         var departure = reboundType == ReboundType.Reverse ? -arrival : Vec2.Reflect(arrival, Node.Right);
         contact.Other.Shove(departure * force * BaseForce);
         if (contact.IsPlayer() || contact.Other.IsIntactVehicle())
+        {
             ReportHit(MapTaskType.ReboundObject);
+        }
 
         animator?.Enabled = true;
         animator?.Fire("Trigger");

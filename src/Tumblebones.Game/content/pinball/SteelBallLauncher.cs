@@ -37,7 +37,9 @@ public sealed class SteelBallLauncher : MapPiece
         ball.Kind = BodyKind.Kinematic;
         ball.Stop();
         if (animator.State != BoxGlove.RestState)
+        {
             animator.Fire("Reset");
+        }
     }
 
     protected override void OnCreate()
@@ -61,7 +63,10 @@ public sealed class SteelBallLauncher : MapPiece
     protected override void OnPhysicsStep()
     {
         if (ball.Kind != BodyKind.Dynamic || isExitArea)
+        {
             return;
+        }
+
         ball.Velocity = Climb;
         timer += Clock.Step;
         isExitArea = timer > LaunchSeconds;
@@ -70,7 +75,10 @@ public sealed class SteelBallLauncher : MapPiece
     protected override void OnOverlapBegin(Collider other)
     {
         if (isLaunched || !Round.isActiva || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         isLaunched = true;
         Run(Launch());
     }
@@ -90,11 +98,15 @@ public sealed class SteelBallLauncher : MapPiece
     private void OnBallHit(Contact contact)
     {
         if (contact.IsPlayer())
+        {
             Hits.CountTask(MapTaskType.SteelBall);
+        }
 
         // A ball that still waits on its plunger is kinematic, and would fly off for good if it were given a velocity.
         if (isExitArea || ball.Kind != BodyKind.Dynamic)
+        {
             return;
+        }
 
         if (contact.IsPlayer() && hitTime.Age > PushInterval)
         {

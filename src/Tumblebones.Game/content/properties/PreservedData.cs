@@ -40,9 +40,13 @@ public static class PreservedData
         foreach (var (item, value) in Parse(owner.GetType(), data))
         {
             if (value is TransformRecord pose)
+            {
                 pose.ApplyTo(item.GetNode(owner));
+            }
             else
+            {
                 item.SetValue(owner, value);
+            }
         }
     }
 
@@ -53,7 +57,10 @@ public static class PreservedData
         foreach (var item in SceneEditorAttributeItem.AllOf(owner))
         {
             if (reader.BaseStream.Position == data.Length)
+            {
                 yield break;
+            }
+
             yield return (item, ReadValue(reader, item.mark));
         }
     }

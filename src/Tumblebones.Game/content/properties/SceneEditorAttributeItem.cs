@@ -38,9 +38,13 @@ public sealed class SceneEditorAttributeItem(MemberInfo member, SceneEditorAttri
     public void SetValue(object owner, object value)
     {
         if (member is FieldInfo field)
+        {
             field.SetValue(owner, value);
+        }
         else
+        {
             ((PropertyInfo)member).SetValue(owner, value);
+        }
     }
 
     /// <summary>The node whose pose a transform member stands for.</summary>

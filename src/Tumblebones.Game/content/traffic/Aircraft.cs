@@ -21,7 +21,9 @@ public sealed class Aircraft : CyclicMotionObject
     {
         base.Activate();
         if (Node.IsRunning)
+        {
             audioSource.Play();
+        }
     }
 
     public override void ResetState()
@@ -35,13 +37,18 @@ public sealed class Aircraft : CyclicMotionObject
     protected override void OnFrame()
     {
         if (!IsEditing)
+        {
             Move(speed * BaseSpeed * Clock.Delta);
+        }
     }
 
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || !contact.IsPlayer() || lastHitedTime.Age <= HitPause)
+        {
             return;
+        }
+
         lastHitedTime.Mark();
         Player.AddVelocity(Node.Right * force * BaseForce);
         FxManager.instance.ShowFx(effect, contact.Point, 0);

@@ -58,7 +58,9 @@ public sealed class Airship : CyclicMotionObject
     protected override void OnFrame()
     {
         if (IsEditing)
+        {
             return;
+        }
 
         if (!isLeaking)
         {
@@ -74,7 +76,9 @@ public sealed class Airship : CyclicMotionObject
     protected override void OnOverlapBegin(Collider other)
     {
         if (!Round.isActiva || isLeaking || !other.IsSolidPlayer())
+        {
             return;
+        }
 
         isLeaking = true;
         SetLeak(other.Node.Position);

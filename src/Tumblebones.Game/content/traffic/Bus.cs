@@ -64,7 +64,9 @@ public sealed class Bus : WheeledObject
         isStarted = isHited = false;
         StopRoutines();
         if (Round.isInEditorScene)
+        {
             PutOnLayer(groundCollisions, Definition.sceneEditorLayer);
+        }
     }
 
     public void SetDirection(bool toLeft)
@@ -87,13 +89,18 @@ public sealed class Bus : WheeledObject
         isStarted = true;
         ChangePhysxState(true);
         foreach (var body in rigids)
+        {
             body.AddLocalForce(Ahead * initialVelocity * BaseInitialVelocity);
+        }
     }
 
     public void ImmediatelyStartUp()
     {
         if (!immediatelyStartup)
+        {
             return;
+        }
+
         Run(WaitAndStartUp());
         triggerArea.Node.Active = false;
     }
@@ -115,19 +122,25 @@ public sealed class Bus : WheeledObject
 
         // A revive launches the try a second time.
         if (!isStarted)
+        {
             Startup();
+        }
     }
 
     private void StartForPlayer(Collider other)
     {
         if (Round.isActiva && other.IsPlayer() && !isStarted)
+        {
             Startup();
+        }
     }
 
     private void Ram(Collider other)
     {
         if (!Round.isActiva || other.IsTrigger || isHited)
+        {
             return;
+        }
 
         if (other.IsPlayer())
         {
@@ -137,7 +150,10 @@ public sealed class Bus : WheeledObject
         else if (other.IsVehicle())
         {
             if (Round.vehicle is not { isCrushed: false } vehicle)
+            {
                 return;
+            }
+
             vehicle.Crush();
             vehicle.AddForce(Vec2.Right * force * BaseForce);
             Throw(other, RiderLift);

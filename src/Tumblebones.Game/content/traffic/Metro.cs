@@ -53,7 +53,9 @@ public sealed class Metro : SceneObjectBase
         BeginLap();
         audioSource.Stop();
         if (Round.isInEditorScene)
+        {
             collision.Node.Layer = Definition.sceneEditorLayer;
+        }
     }
 
     protected override void OnCreate()
@@ -66,18 +68,28 @@ public sealed class Metro : SceneObjectBase
     protected override void OnPhysicsStep()
     {
         if (IsEditing)
+        {
             return;
+        }
+
         if (isStoping)
+        {
             WaitAtStation();
+        }
         else
+        {
             Travel();
+        }
     }
 
     private void WaitAtStation()
     {
         timer += Clock.Step;
         if (timer <= WaitTime)
+        {
             return;
+        }
+
         isStoping = false;
         audioSource.Play();
     }
@@ -87,12 +99,19 @@ public sealed class Metro : SceneObjectBase
         rigid.Velocity = Vec2.Left * velocity * BaseVelocity;
         var fromEdge = Node.Position.X - Round.map.left;
         if (fromEdge < -Overrun)
+        {
             BeginLap();
+        }
         else if (fromEdge < WallClearance)
+        {
             collision.Enabled = false;
+        }
 
         if (timer != 0 || Node.Position.X >= stopPosX)
+        {
             return;
+        }
+
         isStoping = true;
         audioSource.Stop();
         rigid.Stop();
@@ -108,14 +127,19 @@ public sealed class Metro : SceneObjectBase
     private void Hit(Collider other)
     {
         if (!other.IsSolidPlayer())
+        {
             return;
+        }
 
         hitArea.Node.Active = false;
         Player.AddVelocity(Vec2.Left * force * BaseForce);
         other.Fracture(HitFracture);
         FxManager.instance.ShowFx(effect, other.Node.Position, 0);
         if (!isActived)
+        {
             ReportHit(taskType);
+        }
+
         isActived = true;
     }
 }

@@ -12,7 +12,9 @@ public abstract class AreaWeapon : SceneObjectBase
     public void TriggerOnEnter(Collider other)
     {
         if (Round.isActiva && IsTarget(other))
+        {
             OnTargetEntered();
+        }
     }
 
     protected virtual bool IsTarget(Collider other) => other.IsPlayer();

@@ -22,12 +22,23 @@ public sealed class MapTest : KeyboardDriver
     protected override void OnFrame()
     {
         if (Input.WasPressed(Key.A))
+        {
             pp.Jump(dir * force);
+        }
+
         if (Input.WasPressed(Key.S))
+        {
             Seat(postureIndex);
+        }
+
         if (Input.WasPressed(Key.D))
+        {
             Round.vehicle?.StartUp(1);
+        }
+
         if (Input.WasPressed(Key.F))
+        {
             Round.playerPhysics.Launch();
+        }
     }
 }

@@ -17,12 +17,23 @@ public sealed class PostrueTest : KeyboardDriver
     protected override void OnFrame()
     {
         if (Input.WasPressed(Key.A))
+        {
             Seat(posture);
+        }
+
         if (Input.WasPressed(Key.S))
+        {
             vehicle.StartUp(force);
+        }
+
         if (Input.WasPressed(Key.D))
+        {
             player.UnconnectVehicle();
+        }
+
         if (Input.WasPressed(Key.F))
+        {
             player.Launch();
+        }
     }
 }

@@ -33,7 +33,9 @@ public sealed class ParameterUI : Component
     private static void SetZoom(string text)
     {
         if (Positive(text) is not { } size)
+        {
             return;
+        }
 
         Round.gameCamera.mainCamera.size = GameCamera.NormalZoom = size;
         Preferences.SetString(ZoomKey, NumberText.Of(size));
@@ -43,10 +45,15 @@ public sealed class ParameterUI : Component
     private void SetMapScale(string text)
     {
         if (Positive(text) is not { } rate)
+        {
             return;
+        }
 
         foreach (var node in ScaledNames.Select(Stage.FindNode).Prepend(Round.map.Node))
+        {
             node?.LocalScale *= rate / mapScaleRate;
+        }
+
         Round.playerTrans.Position = Round.map.characterPos;
         mapScaleRate = rate;
     }

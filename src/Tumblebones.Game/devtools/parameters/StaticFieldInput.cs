@@ -12,7 +12,9 @@ public sealed class StaticFieldInput : StaticFieldBinding<float>
         inputField.onEditEnded += text =>
         {
             if (NumberText.Read(text) is { } number)
+            {
                 Store(number, NumberText.Of(number));
+            }
         };
     }
 }

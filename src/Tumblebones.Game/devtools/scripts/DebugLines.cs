@@ -16,6 +16,8 @@ public sealed class DebugLines : Visual
     public override void Draw(Painter painter)
     {
         foreach (var (from, to) in lines)
+        {
             painter.Line(from, to, Width, Colour.White);
+        }
     }
 }

@@ -39,7 +39,10 @@ public sealed class Test : Component
                 .Select(i => Node.ToWorld(box.Offset + Vec2.Lerp(across, -across, i / (RaysPerSide - 1f))))
                 .Max(origin => Depth(origin, direction, reach));
             if (deepest <= 0)
+            {
                 continue;
+            }
+
             Log.Info(name);
             Node.Position -= direction * deepest;
         }

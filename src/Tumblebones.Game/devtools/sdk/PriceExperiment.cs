@@ -45,7 +45,10 @@ public static class PriceExperiment
             var row = Step(lv, price, coefficient);
             Log.Info(Invariant($"lv:{lv}_dlv:{Power(lv)}_pAdd:{row.pAdd}_price:{price}"));
             if (lv == level)
+            {
                 return row;
+            }
+
             price += row.pAdd;
         }
 

@@ -60,15 +60,30 @@ public sealed class TestSDK : Singleton<TestSDK>
     private static void UnitButtons()
     {
         if (GUIButton(0, 0, "Video"))
+        {
             LogResult(Sdk.PlayVideo(_ => { }));
+        }
+
         if (GUIButton(0, 1, "Inter"))
+        {
             LogResult(Sdk.PlayInter(_ => { }));
+        }
+
         if (GUIButton(0, 2, "BannerShow") | GUIButton(2, 0, "Show FB Banner"))
+        {
             LogResult(Sdk.ShowBanner());
+        }
+
         if (GUIButton(0, 3, "BannerHide") | GUIButton(2, 1, "Hide FB Banner"))
+        {
             Sdk.HideBanner();
+        }
+
         if (GUIButton(0, 4, "Feedback"))
+        {
             LogResult(Sdk.ShowFeedback());
+        }
+
         if (GUIButton(1, 1, "Umeng"))
         {
             LogResult(Sdk.Analystic_PlayerLevel(1));
@@ -76,9 +91,14 @@ public sealed class TestSDK : Singleton<TestSDK>
         }
 
         if (GUIButton(1, 2, "Share"))
+        {
             LogResult(Sdk.Share(ShareContentType.LocalImage, _ => { }));
+        }
+
         if (GUIButton(1, 3, "LeaderBoard"))
+        {
             LogResult(Sdk.ShowLeaderBoard());
+        }
     }
 
     /// <summary>Sends the data folder's test picture. Where there is none, a picture of the screen becomes it.</summary>
@@ -99,10 +119,15 @@ public sealed class TestSDK : Singleton<TestSDK>
     private void Pass()
     {
         if (HIDE)
+        {
             return;
+        }
+
         TEST ^= GUIButton(0, SwitchColumn, "测试");
         if (!TEST)
+        {
             return;
+        }
 
         HIDE |= GUIButton(1, SwitchColumn, "隐藏");
         SKIP_ADS ^= GUIButton(2, SwitchColumn, "跳过广告");
@@ -116,17 +141,35 @@ public sealed class TestSDK : Singleton<TestSDK>
     private void ServiceButtons()
     {
         if (GUIButton(1, 0, "评论") && !Sdk.AlreadyReview())
+        {
             LogResult(Sdk.Review(isRated => Announce(isRated ? "评论成功" : "评论失败")));
+        }
+
         if (GUIButton(3, 0, "Get Server Time"))
+        {
             Sdk.GetServerTime(ShowReply);
+        }
+
         if (GUIButton(3, 2, "Up Rank score"))
+        {
             Sdk.uploadScore("DEBUG", 1, 11.2f);
+        }
+
         if (GUIButton(3, 3, "Show Today Rank"))
+        {
             Sdk.todayRankInfo(ShowReply);
+        }
+
         if (GUIButton(3, 4, "Show Total Rank"))
+        {
             Sdk.totalRankInfo(ShowReply);
+        }
+
         if (GUIButton(4, 1, "Test Upload Image"))
+        {
             UploadImage();
+        }
+
         GUIButton(4, 2, "Test Log10");
     }
 

@@ -36,13 +36,17 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
 
         // By the time of the reply the card may show another map, whose own counts it then merely shows again.
         if (uploaded.Active && GameSettings.Current.Server.HasHost)
+        {
             MapCounts.Fetch(mapData, type, () => this.OrNull()?.RefreshNetworkData());
+        }
     }
 
     public void RefreshNetworkData()
     {
         if (mapData is null)
+        {
             return;
+        }
 
         MapCounts.Show(mapData, joinText, likeText, badText);
         var votes = (float)mapData.like + mapData.bad;
@@ -57,7 +61,9 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
         Node.Active = okButton.Node.Active = deletaBtn.Node.Active = notUploaded.Active = uploaded.Active = false;
         loading.Active = true;
         if (pool is not null)
+        {
             Node.SetParent(pool.container, keepWorldPose: false);
+        }
     }
 
     public void OnOut() => Node.Active = true;
@@ -91,7 +97,10 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
     private void Delete(bool isOk)
     {
         if (!isOk)
+        {
             return;
+        }
+
         if (!MapFileUtillity.DeleteMap(mapData!.mapFileName, type))
         {
             PromptUI.Tell(MapFileTexts.DeleteFailed);

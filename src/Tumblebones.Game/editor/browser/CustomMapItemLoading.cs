@@ -20,7 +20,9 @@ public sealed class CustomMapItemLoading : Component
         circle.LocalAngle -= DegreesPerSecond * Clock.Delta;
         timer += Clock.Delta;
         if (timer <= StepSeconds)
+        {
             return;
+        }
 
         timer = 0;
         text.Text = Steps[++i % Steps.Length];

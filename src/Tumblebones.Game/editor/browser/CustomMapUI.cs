@@ -54,7 +54,9 @@ public sealed class CustomMapUI : UIBase
     public void ShowMap(MapDataType type)
     {
         if (curDataType == type)
+        {
             return;
+        }
 
         curDataType = type;
         RecoveryItem();
@@ -63,22 +65,30 @@ public sealed class CustomMapUI : UIBase
         changeBtn.Node.Active = list is not null;
         emptyText.Text = list is not null && !HasNetwork ? "Browser_Offline" : $"Browser_Empty{type}";
         if (list is { isDownloaded: false } && HasNetwork)
+        {
             DownloadMap(type);
+        }
         else
+        {
             ShowFiles(type, list?.mapCount ?? 0);
+        }
     }
 
     /// <summary>Asks for a server list and its files.</summary>
     public void DownloadMap(MapDataType type)
     {
         if (ServerListOf(type) is not { } list)
+        {
             return;
+        }
 
         loading.Active = true;
         list.Download(this, () => ShowPlaceholders(list), (place, header, file) =>
         {
             if (curDataType == type && place < mapItems.Count)
+            {
                 mapItems[place].SetData(header, MapFileUtillity.GetMapSprite(file, type), type);
+            }
         });
     }
 
@@ -141,15 +151,22 @@ public sealed class CustomMapUI : UIBase
     {
         loading.Active = false;
         foreach (var header in MapFileUtillity.GetAllEditorMapData(type))
+        {
             GetItem().SetData(header, MapFileUtillity.GetMapSprite(header.mapFileName, type), type);
+        }
+
         while (mapItems.Count < leastCards)
+        {
             GetItem();
+        }
     }
 
     private void ShowPlaceholders(ServerMapList list)
     {
         if (curDataType != list.type)
+        {
             return;
+        }
 
         // A player who left the tab and came back is looking at the files that this list has just replaced.
         RecoveryItem();
@@ -159,7 +176,9 @@ public sealed class CustomMapUI : UIBase
     private void Refresh()
     {
         if (!HasNetwork || ServerListOf(curDataType) is not { canChange: true } list)
+        {
             return;
+        }
 
         RecoveryItem();
         DownloadMap(list.type);

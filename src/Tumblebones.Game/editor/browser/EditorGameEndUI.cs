@@ -97,7 +97,9 @@ public sealed class EditorGameEndUI : UIBase
 
         // Counts that were asked for before the vote must not take it back.
         if (vote is var (text, count))
+        {
             text.SetNumber(count);
+        }
     }
 
     private void Collect()
@@ -111,7 +113,9 @@ public sealed class EditorGameEndUI : UIBase
         isCollected = collectedText.Active = value;
         collectionIcon.Active = collectionText.Active = !value;
         if (value)
+        {
             Disable(collectionBtn);
+        }
     }
 
     private void Vote(int operation, UiText countText, int count)

@@ -10,7 +10,9 @@ public static class MapCounts
         MapServerUtillity.GetMapInfo(mapData.mapId, (_, counts) =>
         {
             if (counts is null)
+            {
                 return;
+            }
 
             Copy(counts, mapData);
             Store(counts, mapData, type);

@@ -29,7 +29,9 @@ public sealed class ServerMapList(MapDataType type)
         {
             canChange = records is null;
             if (records is null || !screen.IsAlive())
+            {
                 return;
+            }
 
             (Latest[type], mapCount, downloadedCount) = (records, records.Count, 0);
             MapFileUtillity.ClearDirectory(type);
@@ -41,7 +43,9 @@ public sealed class ServerMapList(MapDataType type)
                     var place = downloadedCount++;
                     canChange = downloadedCount == mapCount;
                     if (file is not null && Latest[type] == records && Store(record, file) is { } header && screen.IsAlive())
+                    {
                         onStored(place, header, file);
+                    }
                 });
             }
         });
@@ -66,7 +70,10 @@ public sealed class ServerMapList(MapDataType type)
 
         // Two maps of one list may call their files alike, and each card must open its own.
         while (MapFileUtillity.Exist(header.mapFileName, type))
+        {
             header.mapFileName = MapFileUtillity.GetFileNameByDate();
+        }
+
         return MapFileUtillity.SaveMap(file, header, type);
     }
 }

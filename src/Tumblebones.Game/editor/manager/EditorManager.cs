@@ -107,9 +107,14 @@ public sealed class EditorManager : Manager<EditorManager>
     public void OnEnteredEditorCallback()
     {
         if (opened is null)
+        {
             InitMap();
+        }
         else
+        {
             ReadMapData(opened);
+        }
+
         if (isOwnOrNewMap)
         {
             EnterEditMode();
@@ -119,7 +124,9 @@ public sealed class EditorManager : Manager<EditorManager>
         EnterPlayMode();
         Round.gameCamera.MoveToTarget();
         if (editorType == EditorType.OnlineMap && GameSettings.Current.Server.HasHost)
+        {
             MapServerUtillity.UpdateMapInfo(editorMapData.mapId, MapServerUtillity.JoinOperation);
+        }
     }
 
     /// <summary>Forgets all that belonged to the editor scene, which is ending.</summary>
@@ -176,7 +183,10 @@ public sealed class EditorManager : Manager<EditorManager>
     {
         creation = null;
         if (selectedTarget == curScelected)
+        {
             return;
+        }
+
         curScelected.OrNull()?.Get<ISceneEditSelectable>().OnSceneEditDeselected();
         curScelected = selectedTarget;
         selectedTarget?.Get<ISceneEditSelectable>().OnSceneEditSelected();
@@ -197,7 +207,9 @@ public sealed class EditorManager : Manager<EditorManager>
     public void StartCreateObject(Node sceneObjectPrefab)
     {
         if (!IsFull)
+        {
             creation = new PaletteDrag(EditorState.CreateObject, sceneObjectPrefab);
+        }
     }
 
     public void ShowSceneObjectCountPrompt() =>
@@ -232,7 +244,10 @@ public sealed class EditorManager : Manager<EditorManager>
 
         editorUI.editorUndo.HasUnsavedSteps = false;
         if (editorType == EditorType.NewMap)
+        {
             editorType = EditorType.OwnMap;
+        }
+
         return true;
     }
 
@@ -240,7 +255,10 @@ public sealed class EditorManager : Manager<EditorManager>
     public void UploadMap()
     {
         if (!GameSettings.Current.Server.HasHost)
+        {
             return;
+        }
+
         if (editorType == EditorType.NewMap || editorUI.editorUndo.HasUnsavedSteps)
         {
             UIManager.instance.ShowPopupUI(nameof(SaveMapUI)).Get<SaveMapUI>().saveAndUpload = true;
@@ -254,11 +272,18 @@ public sealed class EditorManager : Manager<EditorManager>
     protected override void OnFrame()
     {
         if (!isEditing)
+        {
             return;
+        }
+
         if (creation is null)
+        {
             taps.CheckClick();
+        }
         else if (!creation.Follow())
+        {
             creation = null;
+        }
     }
 
     private static void PanTo(Vec2 point)
@@ -279,7 +304,9 @@ public sealed class EditorManager : Manager<EditorManager>
         (header.characterPos, header.characterDir) = (Round.map.characterPos, Round.map.characterPosTrans.LocalScale.XY);
         (header.vehiclePos, header.vehicleDir) = (Round.map.vehiclePos, Round.map.vehiclePosTrans.LocalScale.XY);
         if (string.IsNullOrEmpty(header.mapFileName))
+        {
             header.mapFileName = MapFileUtillity.GetFileNameByDate();
+        }
     }
 
     private void ReadMapData(MapFile file)
@@ -300,7 +327,9 @@ public sealed class EditorManager : Manager<EditorManager>
 
         // On the editor's layer, the floor and the walls attract what is moved with the magnet.
         foreach (var ground in map.Node.Tree().Where(node => node.Tag == Definition.groundTag))
+        {
             AddLayerDelegate(ground);
+        }
     }
 
     // By the time of the reply another map may be open, or the same one with a header read afresh.
@@ -311,7 +340,9 @@ public sealed class EditorManager : Manager<EditorManager>
             (stored.isUploaded, stored.mapId) = (true, mapId);
             MapFileUtillity.SetEditorMapData(stored, MapDataType.Own);
             if (mapDataType == MapDataType.Own && editorMapData.mapFileName == fileName)
+            {
                 (editorMapData.isUploaded, editorMapData.mapId) = (true, mapId);
+            }
         }
 
         PromptUI.Tell(isSuccess ? "上传成功" : "上传失败,检查网络或稍后再试");

@@ -41,7 +41,10 @@ internal sealed class PaletteDrag
     {
         GameCamera.SetCameraMode(CameraMode.Pan);
         if (made is null)
+        {
             return;
+        }
+
         made.TryGet<ISceneEditCreate>()?.OnSceneEditCreate();
         Editor.SelectTarget(made);
     }

@@ -43,11 +43,17 @@ internal sealed class SceneTaps
     {
         var point = GameCamera.mainCamera.ToWorld(pixel);
         if (isOverUI)
+        {
             lastClickTime = Never;
+        }
         else if (GetClickedSceneObjects(point) is not { } hit)
+        {
             TapNothing(pixel, point);
+        }
         else if (!isMoved)
+        {
             Tap(hit);
+        }
     }
 
     private void TapNothing(Vec2 pixel, Vec2 point)
@@ -63,7 +69,9 @@ internal sealed class SceneTaps
         }
 
         if (!isMoved)
+        {
             Editor.SelectTarget(null);
+        }
     }
 
     private void Tap(Node hit)

@@ -22,20 +22,28 @@ public sealed class CreatorBar : UiElement
         Fill(mapShapesMenu, ShapesOf(theme));
         Fill(ornamentsMenu, OrnamentsOf(theme));
         foreach (var (tab, menu) in tabs.Zip(menus))
+        {
             tab.onClick += () => ShowMenu(tab, menu);
+        }
+
         ShowMenu(tabs[0], menus[0]);
     }
 
     private static void Fill(UiScroll menu, string entriesPath)
     {
         foreach (var entry in Library.Template(entriesPath).Children)
+        {
             Stage.Spawn(entry, menu.content.Node);
+        }
     }
 
     private void ShowMenu(UiButton tab, UiScroll chosen)
     {
         foreach (var menu in menus)
+        {
             menu.Node.Parent!.Active = menu == chosen;
+        }
+
         switchBtnSelectedIcon.SetParent(tab.Node, keepWorldPose: false);
         switchBtnSelectedIcon.SiblingIndex = 0;
     }

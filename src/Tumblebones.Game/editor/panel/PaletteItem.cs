@@ -26,7 +26,9 @@ public abstract class PaletteItem : UiButton, IDragHandler
     public void OnDrag(PointerEvent pointer)
     {
         if (Scrolls && UiPointer.IsOverUi(pointer.Position))
+        {
             Menu.OnDrag(pointer);
+        }
     }
 
     public void OnDragEnd(PointerEvent pointer)
@@ -40,7 +42,10 @@ public abstract class PaletteItem : UiButton, IDragHandler
     protected override void Clicked()
     {
         if (isDraged)
+        {
             return;
+        }
+
         var middle = GameplayManager.instance.gameCamera.mainCamera.ToWorld(new Vec2(Viewport.Width / 2, Viewport.Height / 2));
         var made = Editor.content.Create(template, middle);
         made.TryGet<ISceneEditCreate>()?.OnSceneEditCreate();

@@ -39,14 +39,21 @@ public sealed class SaveMapUI : UIBase
     {
         prompt.Active = nameInput.Text.Length == 0;
         if (prompt.Active)
+        {
             return;
+        }
+
         Editor.editorMapData.mapName = nameInput.Text;
         if (!Editor.SaveMap())
+        {
             return;
+        }
 
         var uploads = saveAndUpload;
         UIManager.instance.ClosePopupUI();
         if (uploads)
+        {
             Editor.UploadMap();
+        }
     }
 }

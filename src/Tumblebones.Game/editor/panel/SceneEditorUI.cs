@@ -42,15 +42,22 @@ public sealed class SceneEditorUI : UIBase
     public void ShowTools(Node target, EditorTool tool)
     {
         if ((tool & (EditorTool.HorizontalScale | EditorTool.VerticalScale)) != 0)
+        {
             scaleSlicedTool.isHorizontal = !tool.HasFlag(EditorTool.VerticalScale);
+        }
+
         foreach (var named in ToolsOf(tool))
+        {
             named.Show(target);
+        }
     }
 
     public void CloseTools(EditorTool tool)
     {
         foreach (var named in ToolsOf(tool))
+        {
             named.Close();
+        }
     }
 
     /// <summary>Lists the target's marked members.</summary>
@@ -70,7 +77,9 @@ public sealed class SceneEditorUI : UIBase
     public void ShowMirrorButton(Action<bool> callback, bool curValue)
     {
         if (toolbar.IsShown)
+        {
             toolbar.ShowMirrorBtn(callback, curValue);
+        }
     }
 
     public void ShowAreaTool(Node target, string info) => areaTool.Show(target, info);
@@ -133,7 +142,9 @@ public sealed class SceneEditorUI : UIBase
         UIManager.instance.ShowPopupUI(nameof(DialogUI)).Get<DialogUI>().Show(info, title, ok, "取消", isOk =>
         {
             if (isOk)
+            {
                 onOk();
+            }
         });
 
     private static void Leave()
@@ -146,7 +157,9 @@ public sealed class SceneEditorUI : UIBase
     private static void OfferUpload()
     {
         if (Editor.isOwnOrNewMap)
+        {
             Ask("是否上传", "地图上传", "上传", Editor.UploadMap);
+        }
     }
 
     // The file's thumbnail shows whatever the scene does.
@@ -175,7 +188,10 @@ public sealed class SceneEditorUI : UIBase
     private void ShowButtons(bool isShown)
     {
         foreach (var button in new[] { saveBtn, enterPlayBtn, redoBtn, undoBtn, gridTgl, magneticTgl })
+        {
             button.Node.Active = isShown;
+        }
+
         displayUIBtn.Node.FindBelow<UiText>()!.Text = isShown ? "隐藏UI" : "显示UI";
     }
 

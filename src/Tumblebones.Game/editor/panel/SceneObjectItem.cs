@@ -10,8 +10,12 @@ public sealed class SceneObjectItem : PaletteItem
     protected override void Clicked()
     {
         if (Editor.IsFull)
+        {
             Editor.ShowSceneObjectCountPrompt();
+        }
         else
+        {
             base.Clicked();
+        }
     }
 }

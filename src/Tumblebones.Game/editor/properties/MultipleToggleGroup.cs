@@ -35,11 +35,19 @@ public sealed class MultipleToggleGroup : Component
     public void SetValue(int v, bool invokeCb)
     {
         if (v == value)
+        {
             return;
+        }
+
         value = v;
         foreach (var (index, toggle) in toggles.Index())
+        {
             toggle.isOn = index == v;
+        }
+
         if (invokeCb)
+        {
             onChanged?.Invoke(v);
+        }
     }
 }

@@ -30,7 +30,10 @@ public sealed class SceneEditorSlider : Component, IPressHandler
     private void Change(float value)
     {
         if (!hasBegun)
+        {
             onBeginDrag?.Invoke();
+        }
+
         hasBegun = true;
         onChanged?.Invoke(value);
     }

@@ -23,7 +23,10 @@ public sealed class MapGrid : Visual
     public void CalcSize()
     {
         if (!isShowing || gameCamera is null)
+        {
             return;
+        }
+
         var view = gameCamera.mainCamera.View;
         var level = view.Width / WidthPerLevel;
         var light = MathF.Min(WidestSpacing, MathF.Pow(GirdScale, MathF.Floor(level)));

@@ -23,7 +23,10 @@ public abstract class CanvasTool : UiElement
     public void Show(Node trans)
     {
         if (trans == target)
+        {
             return;
+        }
+
         target = trans;
         Node.Active = true;
         OnShown(trans);
@@ -39,7 +42,9 @@ public abstract class CanvasTool : UiElement
     public void RefreshPosition()
     {
         if (target.IsAlive())
+        {
             Place(target);
+        }
     }
 
     protected static Vec2 ToScreen(Vec2 world) => gameCamera.mainCamera.ToScreen(world);

@@ -39,7 +39,10 @@ public class DragHandle : UiButton, IDragHandler
     protected override void OnFrame()
     {
         if (!isDraging)
+        {
             return;
+        }
+
         gameCamera.EdgeMove();
         onMoved?.Invoke(gameCamera.mainCamera.ToWorld(Input.Pointer) - pressedAt);
     }
@@ -47,6 +50,8 @@ public class DragHandle : UiButton, IDragHandler
     protected override void Clicked()
     {
         if (!isDraging)
+        {
             base.Clicked();
+        }
     }
 }

@@ -37,18 +37,26 @@ public sealed class EditorMoveTool : CanvasTool
     protected override void Place(Node trans)
     {
         if (autoSize)
+        {
             Pin(Node, trans.Position);
+        }
         else
+        {
             Node.Position = ToScreen(trans.Position);
+        }
     }
 
     private void BeginMove()
     {
         start = target!.Position;
         if (Panel.targetPointTool.Carries(target))
+        {
             Panel.editorUndo.AddUndo(UndoGroup.OfPoseAndData(target));
+        }
         else
+        {
             RecordPose();
+        }
     }
 
     /// <param name="offset">In canvas units.</param>
@@ -63,6 +71,8 @@ public sealed class EditorMoveTool : CanvasTool
     {
         target!.Position = position;
         if (Panel.isEnableMagnetic && target.TryGet<IMagnetic>() is { isEnableMagnetic: true } magnetic)
+        {
             (magnet ??= new MagneticSnap()).Snap(target, magnetic);
+        }
     }
 }

@@ -23,7 +23,9 @@ public sealed class EditorScaleDotTool : CanvasTool
     protected override void Place(Node trans)
     {
         foreach (var dot in dots)
+        {
             Pin(dot.Node, trans.ToWorld(dot.corner));
+        }
     }
 
     private static float AwayFromZero(float scale) => Maths.Sign(scale) * MathF.Max(MathF.Abs(scale), LeastScale);

@@ -83,9 +83,14 @@ public sealed class EditorTargetPointTool : CanvasTool
     private void DragTo(Node origin, Vec2 point)
     {
         if (direction == Direction.Free)
+        {
             origin.Right = point - origin.Position;
+        }
         else
+        {
             point = origin.ToWorld(origin.ToLocal(point) * (direction == Direction.Horizontal ? Vec2.Right : Vec2.Up));
+        }
+
         targetPoint = point;
         setPos!(point);
     }

@@ -27,9 +27,13 @@ public sealed class MagneticSnap
         foreach (var collider in magnetic.GetMagneticColliders())
         {
             if (collider is BoxShape box)
+            {
                 MagneticBoxCollider(box);
+            }
             else if (collider is PolygonShape polygon)
+            {
                 MagneticPolygonCollider(polygon);
+            }
         }
     }
 
@@ -45,7 +49,9 @@ public sealed class MagneticSnap
     {
         var (min, max) = (pc.Points[0], pc.Points[0]);
         for (var i = 1; i < pc.Points.Count; i++)
+        {
             (min, max) = (Vec2.Min(min, pc.Points[i]), Vec2.Max(max, pc.Points[i]));
+        }
 
         new TransformRecord(pc.Node.Position3, pc.Node.Angles, pc.Node.WorldScale).ApplyTo(magneticBox.Node);
         (magneticBox.Size, magneticBox.Offset) = (max - min, (min + max) / 2 + pc.Offset);
@@ -56,11 +62,19 @@ public sealed class MagneticSnap
     {
         var needCheckDiagonal = true;
         foreach (var side in Sides)
+        {
             needCheckDiagonal &= !CheckDirection(bc, side);
+        }
+
         if (!needCheckDiagonal)
+        {
             return;
+        }
+
         foreach (var corner in Corners)
+        {
             CheckDiagonal(bc, corner);
+        }
     }
 
     /// <summary>Brings a side onto the farthest ground that its rays find.</summary>
@@ -75,14 +89,23 @@ public sealed class MagneticSnap
         {
             var origin = bc.Node.ToWorld(bc.Offset + Vec2.Lerp(-across, across, i / (RaysPerSide - 1f)));
             if (Cast(origin, direction, half + MagneticDistance) is not { Collider: { } ground } hit)
+            {
                 continue;
+            }
+
             if (ground != approved && !Attracts(ground, bc))
+            {
                 return false;
+            }
+
             (approved, maxDis) = (ground, MathF.Max(maxDis, hit.Distance));
         }
 
         if (maxDis <= half)
+        {
             return false;
+        }
+
         target.Position += direction * (maxDis - half);
         return true;
     }
@@ -94,7 +117,9 @@ public sealed class MagneticSnap
         var diagonal = HalfExtent(bc).Length;
         if (Cast(centre, direction, diagonal + MagneticDistance) is { Collider: { } ground } hit
             && hit.Distance > diagonal && Attracts(ground, bc))
+        {
             target.Position += direction * (hit.Distance - diagonal);
+        }
     }
 
     /// <summary>The first hit on the editor's layer that is no part of the target.</summary>
@@ -103,7 +128,9 @@ public sealed class MagneticSnap
         foreach (var hit in Physics.RaycastAll(origin, direction, length, Definition.sceneEditorMask, triggers: true))
         {
             if (hit.Collider!.Node is { Z: >= NearestDepth and <= FarthestDepth } node && !node.IsWithin(target))
+            {
                 return hit;
+            }
         }
 
         return default;

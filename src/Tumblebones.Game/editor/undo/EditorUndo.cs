@@ -21,7 +21,10 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
         if (undo.Count >= MaxStep)
         {
             if (undo.Last!.Value is UndoDestroyItem deletion)
+            {
                 deletion.target.Destroy();
+            }
+
             undo.RemoveLast();
         }
 
@@ -33,7 +36,10 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
     public void Undo()
     {
         if (undo.First?.Value is not { } item)
+        {
             return;
+        }
+
         undo.RemoveFirst();
         redo.Push(item.Do());
         AfterStep();
@@ -42,7 +48,10 @@ public sealed class EditorUndo(Action<bool> showCanRedo)
     public void Redo()
     {
         if (!redo.TryPop(out var item))
+        {
             return;
+        }
+
         undo.AddFirst(item.Do());
         AfterStep();
     }

@@ -10,7 +10,10 @@ public sealed class UndoDestroyItem(Node target) : UndoItem(target)
     public void Park()
     {
         if (Editor.curScelected == target)
+        {
             Editor.SelectTarget(null);
+        }
+
         target.SetParent(Editor.content.undoObjects, keepWorldPose: false);
     }
 

@@ -32,7 +32,10 @@ public sealed class AudioManager : Manager<AudioManager>
         set
         {
             if (value == _bgmVolume)
+            {
                 return;
+            }
+
             _bgmVolume = value;
             bgmSource.Volume = MusicVolume;
             onBgmVolumeChanged?.Invoke(value);
@@ -47,10 +50,16 @@ public sealed class AudioManager : Manager<AudioManager>
         set
         {
             if (value == _soundVolume)
+            {
                 return;
+            }
+
             _soundVolume = value;
             foreach (var source in sourceDelegate)
+            {
                 source.Volume = value;
+            }
+
             onSoundVolumeChanged?.Invoke(value);
             Store(SoundVolumeKey, value);
         }
@@ -63,11 +72,17 @@ public sealed class AudioManager : Manager<AudioManager>
         set
         {
             if (value == _mute)
+            {
                 return;
+            }
+
             _mute = value;
             bgmSource.Mute = value;
             foreach (var source in sourceDelegate)
+            {
                 source.Mute = value;
+            }
+
             onMuteStateChanged?.Invoke(value);
         }
     }
@@ -128,7 +143,10 @@ public sealed class AudioManager : Manager<AudioManager>
     private void PlayOnce(SoundItem? item, Vec2? position)
     {
         if (_mute || item is null || pool.Get()?.source is not { } source)
+        {
             return;
+        }
+
         source.clip = item.clip;
         source.Volume = item.volume * _soundVolume;
         source.Pitch = item.pitch.GetRandomValue();

@@ -23,6 +23,8 @@ public sealed class AudioSourcePoolObject : Component, IPoolObject<AudioSourcePo
     protected override void OnFrame()
     {
         if (!source.IsPlaying)
+        {
             pool?.Put(this);
+        }
     }
 }

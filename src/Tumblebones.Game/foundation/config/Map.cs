@@ -43,7 +43,10 @@ public sealed class Map : Component
     public void PlaceStart(Node marker, Vec2 place, Vec2 scale)
     {
         if (IsInMapWithoutTop(place.X, place.Y, StartLeeway) && place.Y < top + extraTop)
+        {
             marker.Position = place;
+        }
+
         marker.Scaled(scale.X, scale.Y);
     }
 

@@ -22,7 +22,7 @@ public sealed class MapDaily : Component
             return;
         }
 
-        int index = GameSave.GetInt(IndexKey);
+        var index = GameSave.GetInt(IndexKey);
         if (GameSave.GetString(DateKey) != GameSave.Today)
         {
             mapType = GetNewMapDaily(index);
@@ -52,7 +52,7 @@ public sealed class MapDaily : Component
 
     private static MapType GetNewMapDaily(int index)
     {
-        MapType[] themes = Enum.GetValues<MapType>();
+        var themes = Enum.GetValues<MapType>();
         MapType[] recent = [.. Enumerable.Range(0, Slots).Select(step => (MapType)GameSave.GetInt(SlotKey(index + step)))];
         MapType[] candidates = [.. themes.Except([MapType.Display, .. recent]).Where(IsLocked)];
         if (candidates.Length > 0)

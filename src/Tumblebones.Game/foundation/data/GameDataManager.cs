@@ -30,7 +30,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
         get => GameSave.GetInt("Coin");
         set
         {
-            int coins = (int)value;
+            var coins = (int)value;
             if (coins > coin)
             {
                 Report(AchievementType.TotalCoin, GameSave.AddFloat("TotalCoin", coins - coin));
@@ -167,8 +167,8 @@ public sealed class GameDataManager : Manager<GameDataManager>
             GameSave.SetInt("BestScore", score);
         }
 
-        MapConfig map = GetMapConfig(mapId)!;
-        int newStars = map.StarsFor(score) - GetMapScoreLevelById(mapId);
+        var map = GetMapConfig(mapId)!;
+        var newStars = map.StarsFor(score) - GetMapScoreLevelById(mapId);
         if (newStars > 0)
         {
             AddMapValue(mapId, "ScoreLevel", newStars);
@@ -209,9 +209,9 @@ public sealed class GameDataManager : Manager<GameDataManager>
             return (MapType.City, 0);
         }
 
-        MapType theme = MapType.Display;
-        int number = 0;
-        foreach (MapConfig map in mapGroup.maps.Where(map => map.id != 0))
+        var theme = MapType.Display;
+        var number = 0;
+        foreach (var map in mapGroup.maps.Where(map => map.id != 0))
         {
             number = map.mapType == theme ? number + 1 : 1;
             theme = map.mapType;
@@ -228,7 +228,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
     /// <summary>The map's name in analytics, such as City_3.</summary>
     public string GetLevelName(int mapId)
     {
-        (MapType theme, int number) = GetMapSort(mapId);
+        (var theme, var number) = GetMapSort(mapId);
         return $"{theme}_{Digits(number)}";
     }
 
@@ -254,8 +254,8 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     public (CharacterType character, VehicleType vehicle, int posture) RandomCombination(bool isUnlock)
     {
-        CharacterType character = RandomTheCharacter(isUnlock);
-        VehicleType vehicle = RandomVehicle(isUnlock);
+        var character = RandomTheCharacter(isUnlock);
+        var vehicle = RandomVehicle(isUnlock);
         return (character, vehicle, RandomPosture(character, vehicle, isUnlock));
     }
 
@@ -304,8 +304,8 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     private int AddAttribute(string key, string name, int add)
     {
-        XmlNode record = Change(key);
-        int value = record.GetInt(name) + add;
+        var record = Change(key);
+        var value = record.GetInt(name) + add;
         record.SetInt(name, value);
         return value;
     }

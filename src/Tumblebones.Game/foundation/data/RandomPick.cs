@@ -11,7 +11,7 @@ public static class RandomPick
         List<T> left = [.. values.Order()];
         while (left.Count > 0)
         {
-            int index = Dice.Range(upperHalf ? left.Count / 2 : 0, left.Count);
+            var index = Dice.Range(upperHalf ? left.Count / 2 : 0, left.Count);
             if (accept(left[index]))
             {
                 return left[index];

@@ -13,6 +13,8 @@ public sealed class AutomaticHiding : Component
     {
         timer -= Clock.Delta;
         if (timer < 0)
+        {
             Node.Active = false;
+        }
     }
 }

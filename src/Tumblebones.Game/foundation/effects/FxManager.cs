@@ -37,20 +37,28 @@ public sealed class FxManager : Manager<FxManager>
     public void Preloading(Node fx, int number)
     {
         if (!poolDic.ContainsKey(fx.Name))
+        {
             poolDic[fx.Name] = new Pool<FxPoolObject>(fx, number, Node, fill: true);
+        }
     }
 
     public void Clear()
     {
         foreach (var pool in poolDic.Values)
+        {
             pool.Release();
+        }
+
         poolDic.Clear();
     }
 
     private Node? Show(string fxName, Vec2 position, float angle)
     {
         if (!poolDic.TryGetValue(fxName, out var pool))
+        {
             return null;
+        }
+
         var copy = pool.Get()?.Node ?? throw new InvalidOperationException($"\"{fxName}\" is not an effect.");
         copy.Position = position;
         copy.Angle = angle;

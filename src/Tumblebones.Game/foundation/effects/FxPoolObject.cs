@@ -25,10 +25,17 @@ public sealed class FxPoolObject : Component, IPoolObject<FxPoolObject>
     {
         timer -= Clock.Delta;
         if (timer >= 0)
+        {
             return;
+        }
+
         if (pool is null)
+        {
             Node.Active = false;
+        }
         else
+        {
             pool.Put(this);
+        }
     }
 }

@@ -26,7 +26,10 @@ public sealed class TrailEffect : Component
 
         // A pulse that begins anew is drawn over the older ones.
         if (now < trail.startWidth)
+        {
             trail.order = FirstOrder + (trail.order + 1) % Orders;
+        }
+
         trail.startWidth = trail.endWidth = now;
         trail.startColour = trail.endColour = Colour.White.WithAlpha(alpha.At(Opacity(now)));
     }
@@ -34,7 +37,10 @@ public sealed class TrailEffect : Component
     private float Opacity(float now)
     {
         if (now > maxFade)
+        {
             return (width.max - now) / (width.max - maxFade);
+        }
+
         return now < minFade ? 1 - (now - width.min) / (minFade - width.min) : 1;
     }
 }

@@ -16,7 +16,10 @@ public sealed class VibrationController : Component
     public void Impact()
     {
         if (!vibrate || Clock.Time - time < LeastSpacing)
+        {
             return;
+        }
+
         time = Clock.Time;
         Haptics.HeavyImpact();
     }

@@ -22,7 +22,7 @@ public sealed class LoadingScenes : Component
             nextSceneName = SceneManager.MainTheme;
         }
 
-        SceneLoad load = Stage.BeginLoad(nextSceneName, holdBack: true);
+        var load = Stage.BeginLoad(nextSceneName, holdBack: true);
         if (!string.IsNullOrEmpty(openUI))
         {
             UIManager.instance.Clear();

@@ -41,10 +41,10 @@ public sealed class LogoSceneLauncher : Component
 
     private static void PrepareNewBuild()
     {
-        GameDataManager data = GameDataManager.instance;
+        var data = GameDataManager.instance;
         GameSave.SetString("Building", Device.BuildId);
         UnlockStart(mapIndex: 1);
-        foreach (MapConfig map in data.mapGroup.maps.Where(map => data.MapIsUnlock(map.id)))
+        foreach (var map in data.mapGroup.maps.Where(map => data.MapIsUnlock(map.id)))
         {
             data.UnlockMapTheme(map.mapType);
         }
@@ -70,7 +70,7 @@ public sealed class LogoSceneLauncher : Component
 
     private static void UnlockStart(int mapIndex)
     {
-        GameDataManager data = GameDataManager.instance;
+        var data = GameDataManager.instance;
         data.UnlockMapTheme(MapType.City);
         if (data.mapGroup.maps.ElementAtOrDefault(mapIndex) is { } map)
         {
@@ -80,7 +80,7 @@ public sealed class LogoSceneLauncher : Component
 
     private static IEnumerator<Wait> MoveOn()
     {
-        bool tutorialDone = GameSave.GetBool("Tutorial");
+        var tutorialDone = GameSave.GetBool("Tutorial");
         yield return Wait.Seconds(Pause);
         if (GameSettings.Current.StartScene is { Length: > 0 } startScene)
         {
@@ -106,7 +106,7 @@ public sealed class LogoSceneLauncher : Component
             return;
         }
 
-        foreach (string step in (string[])["101", "102", "103", "104", "105"])
+        foreach (var step in (string[])["101", "102", "103", "104", "105"])
         {
             TutorialManager.Report(step);
         }

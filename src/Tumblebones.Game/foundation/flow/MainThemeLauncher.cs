@@ -20,7 +20,7 @@ public sealed class MainThemeLauncher : Component
         }
 
         GameplayManager.instance.isInEditorScene = false;
-        string screen = "MainThemeUI";
+        var screen = "MainThemeUI";
         if (isShowSceneUI)
         {
             screen = "SceneUI";

@@ -36,9 +36,9 @@ public sealed class ConciseTextReader : IEnumerable<List<string>>
     public static string Format(IEnumerable<IEnumerable<string>> rows)
     {
         var text = new StringBuilder();
-        foreach (IEnumerable<string> tokens in rows)
+        foreach (var tokens in rows)
         {
-            foreach (string token in tokens)
+            foreach (var token in tokens)
             {
                 text.Append('"').Append(token.Replace(@"\", @"\\").Replace("\"", "\\\"").Replace("\n", @"\n")).Append("\" ");
             }
@@ -51,7 +51,7 @@ public sealed class ConciseTextReader : IEnumerable<List<string>>
 
     public void ReadByString(string s)
     {
-        foreach (string line in s.Split('\n', '\r'))
+        foreach (var line in s.Split('\n', '\r'))
         {
             ReadLine(line);
         }
@@ -96,9 +96,9 @@ public sealed class ConciseTextReader : IEnumerable<List<string>>
 
         var tokens = new List<string>();
         var token = new StringBuilder();
-        bool quoted = false;
-        bool escaped = false;
-        foreach (char letter in line)
+        var quoted = false;
+        var escaped = false;
+        foreach (var letter in line)
         {
             if (letter == '\\' && !escaped)
             {

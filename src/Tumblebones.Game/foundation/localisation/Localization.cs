@@ -42,7 +42,7 @@ public sealed class Localization : Component
             return "";
         }
 
-        if (uiText.TryGetValue(key, out string? text))
+        if (uiText.TryGetValue(key, out var text))
         {
             return text;
         }
@@ -71,7 +71,7 @@ public sealed class Localization : Component
         }
 
         instance = this;
-        string saved = GameSave.GetString(SaveKey, "");
+        var saved = GameSave.GetString(SaveKey, "");
         if (Enum.IsDefined(typeof(Language), saved))
         {
             language = Enum.Parse<Language>(saved);
@@ -95,7 +95,7 @@ public sealed class Localization : Component
     {
         Fonts.Language = CodeOf(language);
         uiText.Clear();
-        foreach (List<string> row in ConciseTextReader.CreateByString(Library.Load<string>($"Text/{language}/UI")))
+        foreach (var row in ConciseTextReader.CreateByString(Library.Load<string>($"Text/{language}/UI")))
         {
             if (row.Count < 2 || !uiText.TryAdd(row[0], row[1]))
             {

@@ -50,7 +50,7 @@ public sealed class GameObjectPool
     /// <summary>A full pool in a container of its own, emptied first: a clone made in the editor arrives with copies.</summary>
     public static GameObjectPool Within(Node container, Node prototype, int capacity, bool grows)
     {
-        foreach (Node leftover in container.Children.ToArray())
+        foreach (var leftover in container.Children.ToArray())
         {
             leftover.Destroy();
         }
@@ -61,7 +61,7 @@ public sealed class GameObjectPool
     /// <summary>A free node, still switched off; null when none is free and the pool does not grow.</summary>
     public Node? Get()
     {
-        foreach (Node node in pool)
+        foreach (var node in pool)
         {
             if (!node.Active)
             {

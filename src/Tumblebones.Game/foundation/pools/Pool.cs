@@ -48,7 +48,7 @@ public sealed class Pool<T>
     /// <summary>The oldest free instance or a new one; null when none can be made.</summary>
     public T? Get()
     {
-        T? target = pool.Count > 0 ? pool.Dequeue() : CreateObject();
+        var target = pool.Count > 0 ? pool.Dequeue() : CreateObject();
         target?.OnOut();
         return target;
     }
@@ -82,7 +82,7 @@ public sealed class Pool<T>
     /// <summary>Destroys the free instances.</summary>
     public void Release()
     {
-        while (pool.TryDequeue(out T? target))
+        while (pool.TryDequeue(out var target))
         {
             target.Node.Destroy();
         }
@@ -97,8 +97,8 @@ public sealed class Pool<T>
 
         try
         {
-            Node copy = prototype.Copy().Hidden();
-            T target = copy.Get<T>();
+            var copy = prototype.Copy().Hidden();
+            var target = copy.Get<T>();
             target.OnPut();
             target.pool = this;
             Stage.Add(copy, container);

@@ -30,13 +30,13 @@ public static class GameSave
     private static XmlNode root => Document.DocumentElement!;
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out int value) ? value : defaultValue;
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     public static float GetFloat(string key, float defaultValue = 0) =>
-        float.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : defaultValue;
+        float.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
 
     public static bool GetBool(string key, bool defaultValue = false) =>
-        bool.TryParse(GetString(key), out bool value) ? value : defaultValue;
+        bool.TryParse(GetString(key), out var value) ? value : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
     public static string? GetString(string key, string? defaultValue = null) => FindNode(key)?.InnerText ?? defaultValue;
@@ -52,7 +52,7 @@ public static class GameSave
     /// <summary>Adds to a counter, writes the file and returns the new value.</summary>
     public static int AddInt(string key, int add)
     {
-        int value = (int)Math.Clamp((long)GetInt(key) + add, int.MinValue, int.MaxValue);
+        var value = (int)Math.Clamp((long)GetInt(key) + add, int.MinValue, int.MaxValue);
         SetInt(key, value);
         Save();
         return value;
@@ -61,7 +61,7 @@ public static class GameSave
     /// <inheritdoc cref="AddInt"/>
     public static float AddFloat(string key, float add)
     {
-        float value = GetFloat(key) + add;
+        var value = GetFloat(key) + add;
         SetFloat(key, value);
         Save();
         return value;
@@ -77,7 +77,7 @@ public static class GameSave
             Document.Save(writer);
         }
 
-        (string file, byte[] bytes) = (path, content.ToArray());
+        (var file, var bytes) = (path, content.ToArray());
         if (Clock.IsInStep)
         {
             // Counters rise on contacts, and a busy disk takes longer than a frame.
@@ -95,7 +95,7 @@ public static class GameSave
     /// <summary>The key's element, or null when it is missing.</summary>
     public static XmlNode? FindNode(string key)
     {
-        if (!nodeDic.TryGetValue(key, out XmlNode? node) && (node = root[key]) != null)
+        if (!nodeDic.TryGetValue(key, out var node) && (node = root[key]) != null)
         {
             nodeDic[key] = node;
         }

@@ -14,7 +14,7 @@ public static class XmlNodeExtension
 
     /// <summary>The attribute's number; 0 when it is missing or no number.</summary>
     public static int GetInt(this XmlNode? node, string name) =>
-        int.TryParse(node.GetAttribute(name), CultureInfo.InvariantCulture, out int value) ? value : 0;
+        int.TryParse(node.GetAttribute(name), CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public static void SetInt(this XmlNode node, string name, int value) =>
         node.SetAttribute(name, value.ToString(CultureInfo.InvariantCulture));

@@ -37,8 +37,10 @@ public abstract class AnnouncementUI : UIBase
 
     protected override void OnFrame()
     {
-        if (!isAnnouncing && todoList.TryDequeue(out string? text))
+        if (!isAnnouncing && todoList.TryDequeue(out var text))
+        {
             Run(ShowTips(text, todoList.Count switch { > 5 => 0.5f, > 0 => 0.75f, _ => 1 }));
+        }
     }
 
     protected void SetTips(string text)

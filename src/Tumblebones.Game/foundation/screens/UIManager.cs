@@ -34,7 +34,7 @@ public sealed class UIManager : Manager<UIManager>
 
     public UIBase? curNormalUI { get; private set; }
 
-    public UIBase? topPopupUI => popupStack.TryPeek(out UIBase? popup) ? popup : null;
+    public UIBase? topPopupUI => popupStack.TryPeek(out var popup) ? popup : null;
 
     /// <summary>The picture's width over its height when the game started, at most <see cref="MaxAspect"/>.</summary>
     public float aspect { get; private set; }
@@ -59,7 +59,7 @@ public sealed class UIManager : Manager<UIManager>
             Close(curNormalUI);
         }
 
-        UIBase screen = Open(NormalUIPath, name, normalContainer);
+        var screen = Open(NormalUIPath, name, normalContainer);
         curNormalUI = screen;
         return screen.Node;
     }
@@ -67,7 +67,7 @@ public sealed class UIManager : Manager<UIManager>
     public Node ShowPopupUI(string name)
     {
         LetTopPopupTakeInput(false);
-        UIBase popup = Open(PopupUIPath, name, popupContainer);
+        var popup = Open(PopupUIPath, name, popupContainer);
         popupStack.Push(popup);
         LetTopPopupTakeInput(true);
         SetPopupUIOrder(popup.Node);
@@ -89,7 +89,7 @@ public sealed class UIManager : Manager<UIManager>
     public void Clear()
     {
         // A popup that is not cached would otherwise stay on screen with nothing left to close it.
-        while (popupStack.TryPop(out UIBase? popup))
+        while (popupStack.TryPop(out var popup))
         {
             if (!popup.NeedCache)
             {
@@ -97,7 +97,7 @@ public sealed class UIManager : Manager<UIManager>
             }
         }
 
-        foreach ((string name, UIBase screen) in cache)
+        foreach ((var name, var screen) in cache)
         {
             screen.Node.Active = false;
             if (!whiteList.Contains(name))
@@ -118,7 +118,7 @@ public sealed class UIManager : Manager<UIManager>
 
     protected override void OnStart()
     {
-        string? notch = GameSave.GetString("NotchScreen");
+        var notch = GameSave.GetString("NotchScreen");
         isNotchScreen = notch == bool.TrueString;
         if (notch == null)
         {
@@ -139,13 +139,13 @@ public sealed class UIManager : Manager<UIManager>
 
     private UIBase Open(string layerPath, string name, Node container)
     {
-        if (cache.TryGetValue(name, out UIBase? screen) && screen.IsAlive())
+        if (cache.TryGetValue(name, out var screen) && screen.IsAlive())
         {
             screen.Node.Active = true;
         }
         else
         {
-            Node copy = Library.Template(layerPath + name).Copy();
+            var copy = Library.Template(layerPath + name).Copy();
             ApplyMatch(copy);
             screen = Stage.Add(copy, container).Get<UIBase>();
             if (screen.NeedCache)
@@ -160,7 +160,7 @@ public sealed class UIManager : Manager<UIManager>
 
     private void LetTopPopupTakeInput(bool takesInput)
     {
-        if (popupStack.TryPeek(out UIBase? popup))
+        if (popupStack.TryPeek(out var popup))
         {
             popup.Node.Get<UiCanvas>().takesInput = takesInput;
         }
@@ -171,8 +171,8 @@ public sealed class UIManager : Manager<UIManager>
     // Sprites and particles in a screen are drawn in the order of its tree, so only canvases need a new order.
     private void SetPopupUIOrder(Node popup)
     {
-        int baseOrder = PopupOrder + PopupOrderIncrement * (popupStack.Count - 1);
-        foreach (UiCanvas canvas in popup.AllBelow<UiCanvas>())
+        var baseOrder = PopupOrder + PopupOrderIncrement * (popupStack.Count - 1);
+        foreach (var canvas in popup.AllBelow<UiCanvas>())
         {
             canvas.order = canvas.order % PopupOrderIncrement + baseOrder;
         }

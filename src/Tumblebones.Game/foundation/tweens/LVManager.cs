@@ -31,6 +31,8 @@ public sealed class LVManager : Component
     protected override void OnFrame()
     {
         for (var i = 0; i < variations.Count; i++)
+        {
             variations[i].TargetVariation(Clock.Delta);
+        }
     }
 }

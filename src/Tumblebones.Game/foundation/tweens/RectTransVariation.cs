@@ -49,12 +49,18 @@ public sealed class RectTransVariation(UiRect target, Vec3 speed, TransformOptio
     public override void TargetVariation(float deltaTime)
     {
         if (!isActive)
+        {
             return;
+        }
+
         var moved = Value + speed * deltaTime;
         var next = new Vec3(Held(moved.X, end.X, speed.X), Held(moved.Y, end.Y, speed.Y), Held(moved.Z, end.Z, speed.Z));
         Value = next;
         if (next != end)
+        {
             return;
+        }
+
         isActive = false;
         callback?.Invoke();
     }

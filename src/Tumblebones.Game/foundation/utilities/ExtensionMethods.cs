@@ -30,10 +30,10 @@ public static class ExtensionMethods
     /// <summary>Reads a block; one that the input cuts short is returned as far as it goes.</summary>
     public static byte[] ReadDataWithHead(this BinaryReader reader)
     {
-        int count = reader.ReadInt32();
+        var count = reader.ReadInt32();
 
         // The count comes from a file that may be a stranger's, so it must not decide how much memory is taken.
-        Stream input = reader.BaseStream;
+        var input = reader.BaseStream;
         return reader.ReadBytes(input.CanSeek ? (int)Math.Min(count, input.Length - input.Position) : count);
     }
 }

@@ -21,8 +21,8 @@ public static class GameUtillity
 
     public static Vec2 CalcExplosionForce(Vec2 explosionPos, Vec2 targetPos, float radius, float force)
     {
-        Vec2 offset = targetPos - explosionPos;
-        float nearness = 1 - offset.Length / radius;
+        var offset = targetPos - explosionPos;
+        var nearness = 1 - offset.Length / radius;
         return offset * (force * 0.25f + nearness * nearness * force * 0.75f);
     }
 
@@ -50,7 +50,9 @@ public static class GameUtillity
     public static void HideAfterOutOfView(Node node)
     {
         if (!GameplayManager.instance.gameCamera.IsInRange(node.Position.X, node.Position.Y))
+        {
             node.Active = false;
+        }
     }
 
     /// <summary>
@@ -59,12 +61,16 @@ public static class GameUtillity
     public static void HideWhenUnseen(Node node)
     {
         if (!GameplayManager.instance.gameCamera.IsInView(node.Position.X, node.Position.Y))
+        {
             node.Active = false;
+        }
     }
 
     public static void HideAfterOutOfMap(Node node)
     {
         if (!GameplayManager.instance.map.IsInMapWithoutTop(node.Position.X, node.Position.Y, extraDis: 5))
+        {
             node.Active = false;
+        }
     }
 }

@@ -30,7 +30,7 @@ public static class MathUtility
     /// <summary>Degrees from the x axis for a target that is not below v, and 90 less that for one that is.</summary>
     public static float DirectionAngle(Vec2 v, Vec2 targetPoint)
     {
-        float angle = RadianParseToAngular(RelativeHorizontalRadian(targetPoint, v));
+        var angle = RadianParseToAngular(RelativeHorizontalRadian(targetPoint, v));
         return v.Y > targetPoint.Y ? 90 - angle : angle;
     }
 

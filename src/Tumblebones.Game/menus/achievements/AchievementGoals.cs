@@ -33,7 +33,10 @@ internal static class AchievementGoals
     public static string? Text(AchievementData data)
     {
         if (!Enum.IsDefined(data.type))
+        {
             return null;
+        }
+
         object[] arguments = data.type switch
         {
             LevelScore or LevelFlyHeight or LevelCombo or LevelPlay or LevelBulletTime or UnlockLevel or LevelStar =>

@@ -64,8 +64,12 @@ public sealed class AchievementItem : Component
     {
         UIManager.instance.ClosePopupUI();
         if (data!.type is AchievementType.UnlockVehicle or AchievementType.UnlockCharacter)
+        {
             UIManager.instance.ShowPopupUI("ShopUI");
+        }
         else
+        {
             UIManager.instance.ShowNormalUI("SceneUI");
+        }
     }
 }

@@ -27,9 +27,9 @@ public sealed class AchievementManager : Component
         uncomplete.Clear();
         completed.Clear();
         received.Clear();
-        foreach (AchievementData data in config.dataGroups.SelectMany(group => group.datas))
+        foreach (var data in config.dataGroups.SelectMany(group => group.datas))
         {
-            List<AchievementData> list = GetAchievementState(data) switch
+            var list = GetAchievementState(data) switch
             {
                 AchievementState.Received => received,
                 AchievementState.Completed => completed,
@@ -62,7 +62,7 @@ public sealed class AchievementManager : Component
     /// <summary>The list shows waiting rewards first, then open goals, then what has been received.</summary>
     public (AchievementData data, AchievementState state) GetAchievementDataByIndex(int index)
     {
-        AchievementData data = completed.Concat(uncomplete).Concat(received).ElementAt(index);
+        var data = completed.Concat(uncomplete).Concat(received).ElementAt(index);
         return (data, GetAchievementState(data));
     }
 
@@ -76,7 +76,7 @@ public sealed class AchievementManager : Component
     public void AcquireAllReward()
     {
         completedCount = 0;
-        foreach (AchievementData data in completed.Where(data => GetAchievementState(data) == AchievementState.Completed))
+        foreach (var data in completed.Where(data => GetAchievementState(data) == AchievementState.Completed))
         {
             Pay(data);
         }

@@ -45,14 +45,19 @@ public sealed class AchievementUI : UIBase
         Achievements.RefreshList();
         scrollList.max = Achievements.achievementCount - scrollList.itemsTrans.Length - 1;
         foreach (var (index, slot) in scrollList.itemsTrans.Index())
+        {
             Fill(index, slot.Node);
+        }
     }
 
     private static void Fill(int index, Node slot)
     {
         slot.Active = index < Achievements.achievementCount;
         if (!slot.Active)
+        {
             return;
+        }
+
         var (data, state) = Achievements.GetAchievementDataByIndex(index);
         slot.Get<AchievementItem>().SetData(data, state);
     }
@@ -61,7 +66,9 @@ public sealed class AchievementUI : UIBase
     {
         Fill(index, slot);
         if (!scrollList.isGliding)
+        {
             listBar.SetQuietly((float)index / Math.Max(1, scrollList.max));
+        }
     }
 
     private void AllAcquireBtnOnClick()
@@ -70,7 +77,10 @@ public sealed class AchievementUI : UIBase
         AudioManager.instance.PlaySound(SoundType.Coin);
         FxManager.instance.ShowFx(AchievementItem.Effect, allAcquireBtn.Node.Position);
         foreach (var card in scrollList.Node.AllBelow<AchievementItem>().Where(card => card.state == AchievementState.Completed))
+        {
             card.SetButtonState(AchievementState.Received);
+        }
+
         Run(RemoveAllAcquireBtn());
     }
 

@@ -18,6 +18,8 @@ public sealed class AnimationForest : Component
         boomerang.LocalAngle += Spin * Clock.Delta;
         boomerangTimer += CurvesPerSecond * Clock.Delta;
         if (boomerangTimer > 2)
+        {
             boomerangTimer = 0;
+        }
     }
 }

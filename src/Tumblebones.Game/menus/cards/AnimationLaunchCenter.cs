@@ -30,7 +30,10 @@ public sealed class AnimationLaunchCenter : Component
 
         timer += Clock.Delta;
         if (timer < IdleSeconds)
+        {
             return;
+        }
+
         (isFiring, timer) = (true, 0);
         Run(Sweep(Run(Fire())));
     }
@@ -85,6 +88,8 @@ public sealed class AnimationLaunchCenter : Component
     {
         isFiring = false;
         foreach (var bullet in bullets)
+        {
             bullet.Active = false;
+        }
     }
 }

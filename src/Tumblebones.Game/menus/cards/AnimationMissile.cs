@@ -25,7 +25,10 @@ public sealed class AnimationMissile : Component
     public void ResetState()
     {
         if (transReset is null)
+        {
             return;
+        }
+
         target = null;
         transReset.Reset();
         Node.Active = true;
@@ -36,12 +39,18 @@ public sealed class AnimationMissile : Component
     protected override void OnPhysicsStep()
     {
         if (target is null)
+        {
             return;
+        }
+
         var goal = Node.PlaceOf(target);
         Node.SteerTowards(goal, TurningSpeed);
         Node.MoveAhead((toLeft ? -1 : 1) * speed * Clock.Step);
         if (Vec2.Distance(Node.LocalPosition, goal) >= Arrival)
+        {
             return;
+        }
+
         Node.Active = false;
         explosionFx.Replay();
     }

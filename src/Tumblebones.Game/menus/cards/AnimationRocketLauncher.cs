@@ -15,7 +15,10 @@ public sealed class AnimationRocketLauncher : Component
     public void ResetState()
     {
         foreach (var missile in missiles)
+        {
             missile.ResetState();
+        }
+
         salvo?.Stop();
         salvo = Run(Launch());
     }

@@ -23,7 +23,9 @@ public sealed class AnimationSardine : CardWanderer
     public void KnockAwayFrom(Vec2 point)
     {
         if (!isDead)
+        {
             (isDead, vel) = (true, (Node.LocalPosition - point).Unit * KnockedSpeed);
+        }
     }
 
     protected override void OnFrame()

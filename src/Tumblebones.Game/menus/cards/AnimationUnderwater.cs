@@ -38,6 +38,8 @@ public sealed class AnimationUnderwater : Component
     {
         var figure = character.Node;
         if (figure.Active && Vec2.Distance(figure.LocalPosition, sardine.Node.LocalPosition) < CharacterRadius)
+        {
             sardine.KnockAwayFrom(figure.LocalPosition);
+        }
     }
 }

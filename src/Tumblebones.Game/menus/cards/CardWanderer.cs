@@ -23,7 +23,10 @@ public abstract class CardWanderer : Component
     protected void Wander()
     {
         if (Vec2.Distance(Node.LocalPosition, point) < Arrival)
+        {
             RandomTargetPoint();
+        }
+
         Node.SteerTowards(point, turningSpeed);
         Node.MoveAhead(speed * Clock.Delta);
     }

@@ -10,6 +10,8 @@ public sealed class AttributeItem : Component
     public void SetValue(int value)
     {
         for (var i = 0; i < valueImg.Length; i++)
+        {
             valueImg[i].Sprite = i < value ? exist : empty;
+        }
     }
 }

@@ -40,21 +40,28 @@ public sealed class CharacterItem : ItemCard
         Highlight(false);
         ChangeState();
         if (config.type == CharacterUICommon.curCharacterType)
+        {
             Select();
+        }
     }
 
     public override void ChangeState()
     {
         base.ChangeState();
         if (lockState.Active && config.type == AdsManager.RewardCharacter)
+        {
             videoPanel ??= Stage.Spawn(VideoPanelPath, lockState);
+        }
     }
 
     public override void Select()
     {
         // The highlighted card need not be the current choice: a locked one may have been previewed since.
         foreach (var card in CharacterUICommon.characterDic.Values)
+        {
             card.Highlight(card == this);
+        }
+
         CharacterUICommon.curCharacterType = config.type;
         Screen.ShowPlayBtn();
         Screen.RefreshCharacterDisplay();

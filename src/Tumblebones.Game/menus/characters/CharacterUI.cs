@@ -113,7 +113,9 @@ public sealed class CharacterUI : UIBase
         postureDisplay.Display();
         posturePage.Active = true;
         foreach (var card in postureDic.Values)
+        {
             card.Refresh();
+        }
     }
 
     public void HidePostureBar()
@@ -144,14 +146,19 @@ public sealed class CharacterUI : UIBase
     protected override void OnStart()
     {
         foreach (var config in GameDataManager.instance.characterGroup.characters)
+        {
             AddCard(characterTemplate, characterScroll, $"{config.type}").Init(config);
+        }
+
         After(0, AddVehicleCards);
     }
 
     protected override void OnFrame()
     {
         if (CurVehicleCard is { } card && card.Rect.Y > -vehicleScroll.content.Y)
+        {
             card.vehicleIcon.Close();
+        }
     }
 
     protected override void OnDestroy()
@@ -178,11 +185,18 @@ public sealed class CharacterUI : UIBase
     private static void ApplyChoice()
     {
         if (!Tutorial.isInProgress && IsUsable)
+        {
             TryoutManager.singleRoundTryout = false;
+        }
+
         if (Tutorial.isInProgress || IsUsable || TryoutManager.singleRoundTryout)
+        {
             Round.SetPosture(curCharacterType, curVehicleType, curPosture, isRecord: !Tutorial.isInProgress, isCameraTrack: true);
+        }
         else
+        {
             Round.Recreate();
+        }
     }
 
     private static void ReturnToRound() => UIManager.instance.ShowNormalUI("GameplayUI");
@@ -190,27 +204,36 @@ public sealed class CharacterUI : UIBase
     private static void RefreshCards()
     {
         foreach (var card in vehicleDic.Values.Concat<ItemCard>(characterDic.Values))
+        {
             card.ChangeState();
+        }
     }
 
     // While a tutorial runs, the cards show everything as unlocked.
     private void OnFinishTutorial(string step)
     {
         if (step == "Launch")
+        {
             RefreshCards();
+        }
     }
 
     private void AddVehicleCards()
     {
         foreach (var config in GameDataManager.instance.vehicleGroup.vehicles)
+        {
             AddCard(vehicleTemplate, vehicleScroll, $"{config.type}").Init(config);
+        }
+
         After(0, AddPostureCards);
     }
 
     private void AddPostureCards()
     {
         for (var index = 0; index < PostureConfig.PosturesPerVehicle; index++)
+        {
             AddCard(postureTemplate, postureScroll, $"Posture{index}").Init(index);
+        }
     }
 
     private void ShowList(UiScroll list)
@@ -224,7 +247,10 @@ public sealed class CharacterUI : UIBase
     private void PlayBtnOnClick()
     {
         if (Tutorial.FinishIfAt("Go"))
+        {
             vehicleScroll.Enabled = postureScroll.Enabled = true;
+        }
+
         ReturnToRound();
     }
 
@@ -238,7 +264,9 @@ public sealed class CharacterUI : UIBase
     {
         ShowList(vehicleScroll);
         if (Tutorial.curStep == "VehicleBtn")
+        {
             Run(FinishTabStep());
+        }
 
         // The next step points at a card, which is laid out by then.
         static IEnumerator<Wait> FinishTabStep()

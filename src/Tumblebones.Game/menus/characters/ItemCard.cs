@@ -81,7 +81,10 @@ public abstract class ItemCard : UiElement
     private void VideoCallback(bool isSuccess)
     {
         if (!isSuccess)
+        {
             return;
+        }
+
         GrantTrial();
         ChangeState();
         Select();

@@ -30,7 +30,9 @@ public sealed class PostureItem : UiElement
             || TryoutManager.IsInTryout(curVehicleType) || TutorialManager.instance.isInProgress;
         unlockBtn.Node.Active = !isOpen;
         if (postureIndex == curPosture)
+        {
             characterUI.SetPostureSelectPrompt(Rect);
+        }
     }
 
     protected override void OnCreate()

@@ -18,17 +18,24 @@ public sealed class VehicleIcon : Component
     protected override void OnEnable()
     {
         if (isShowing)
+        {
             animator.Fire("Run");
+        }
     }
 
     private void SetShowing(bool shows)
     {
         if (shows == isShowing)
+        {
             return;
+        }
+
         isShowing = shows;
         animator.Cancel(shows ? "Stop" : "Run");
         animator.Fire(shows ? "Run" : "Stop");
         foreach (var effect in effects)
+        {
             effect.Active = shows;
+        }
     }
 }

@@ -40,13 +40,18 @@ public sealed class VehicleItem : ItemCard
     {
         base.ChangeState();
         if (config.type == VehicleType.ZombieCar)
+        {
             vehicleIcon.Node[TentacleName].Active = CountsAsUnlocked;
+        }
     }
 
     public override void Select()
     {
         if (config.type != CharacterUICommon.curVehicleType)
+        {
             CharacterUICommon.curPosture = 0;
+        }
+
         Choose();
         vehicleIcon.Show();
         Screen.ShowPlayBtn();
@@ -59,7 +64,10 @@ public sealed class VehicleItem : ItemCard
     protected override void OnStart()
     {
         if (config.type == CharacterUICommon.curVehicleType)
+        {
             Select();
+        }
+
         Screen.HidePostureBar();
     }
 
@@ -88,7 +96,10 @@ public sealed class VehicleItem : ItemCard
     private void Choose()
     {
         foreach (var card in CharacterUICommon.vehicleDic.Values)
+        {
             card.vehicleIcon.Close();
+        }
+
         CharacterUICommon.curVehicleType = config.type;
     }
 }

@@ -23,9 +23,14 @@ public sealed class CharacterDisplay : DisplayBase
     {
         Close();
         if (curVehicleType == VehicleType.None)
+        {
             ShowOnFoot();
+        }
         else
+        {
             ShowSeated();
+        }
+
         displayCamera.Node.Active = true;
     }
 

@@ -11,7 +11,9 @@ public sealed class DisplayScene : Component
     public static void CreateCharacter()
     {
         if (!curTarget.IsAlive())
+        {
             return;
+        }
 
         // The last ride may still be waiting to launch, and would throw the new rider.
         curTarget.StopRoutines();
@@ -32,6 +34,8 @@ public sealed class DisplayScene : Component
         round.vehicle?.StartUp(Dice.Range(0.5f, 1));
         yield return Wait.Seconds(Dice.Value < 0.5f ? Dice.Range(1f, 3f) : LongestRide);
         if (round.vehicle is { isCrushed: false })
+        {
             round.playerPhysics.Launch();
+        }
     }
 }

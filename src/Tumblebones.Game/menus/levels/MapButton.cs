@@ -25,13 +25,18 @@ public abstract class MapButton : Component
     protected void ShowStars(Node[] stars)
     {
         for (var i = 0; i < stars.Length; i++)
+        {
             stars[i].Active = i < Data.GetMapScoreLevelById(config.id);
+        }
     }
 
     protected void EnterBtnOnClick()
     {
         if (config.id == 0 && TutorialManager.instance.isInProgress)
+        {
             TutorialManager.instance.FinishStep();
+        }
+
         SceneManager.instance.LoadSceneAsync(config.sceneName);
     }
 }

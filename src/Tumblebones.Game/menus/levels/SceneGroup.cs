@@ -83,7 +83,10 @@ public sealed class SceneGroup : Component
         anima.Active = on;
         icon.material = on ? null : material;
         if (!on)
+        {
             return;
+        }
+
         var effect = Stage.Spawn(unlockMapEffect, Node.Children[0].Children[0].Position + EffectOffset, 0, Node);
         effect.LocalScale = EffectScale;
         After(EffectSeconds, effect.Destroy);
@@ -94,7 +97,9 @@ public sealed class SceneGroup : Component
         var buttons = Buttons;
         var chosen = buttons.FindLast(button => button.isUnlock) ?? (mapType == MapType.City ? null : buttons.FirstOrDefault());
         if (chosen is not null)
+        {
             SceneManager.instance.LoadSceneAsync(chosen.config.sceneName);
+        }
     }
 
     protected override void OnCreate()
@@ -135,7 +140,9 @@ public sealed class SceneGroup : Component
         UIManager.instance.ShowPopupUI("MapTryoutDialogUI").Get<DialogUI>().SetCallback(isOk =>
         {
             if (isOk)
+            {
                 AdsManager.instance.PlayVideo("ZanthorSDKEventCount.videoid_UnlockScene", VideoCallback, forcedDisplay: true);
+            }
         });
         AudioManager.instance.PlaySound(SoundType.Button);
     }
@@ -143,7 +150,10 @@ public sealed class SceneGroup : Component
     private void VideoCallback(bool success)
     {
         if (!success)
+        {
             return;
+        }
+
         QJBindSdk.Instance.Analystic_EventCount("af_Video_UnlockScene");
         TryoutManager.SetTryout(mapType);
         ShowTrial();
@@ -156,7 +166,10 @@ public sealed class SceneGroup : Component
         {
             onlineNumber += Dice.Range(-OnlineSwing, OnlineSwing);
             if (onlineNumber <= OnlineSwing)
+            {
                 onlineNumber = OnlineRefill;
+            }
+
             onlineusers.SetNumber(onlineNumber);
             yield return Wait.RealSeconds(Dice.Value);
         }

@@ -18,7 +18,10 @@ public sealed class SceneItem : MapButton
         mapImage.Sprite = config.mapImage;
         ShowStars(stars);
         for (var i = 0; i < trophy.Length; i++)
+        {
             trophy[i].Active = Data.MapTaskIsFinish(config.id, i);
+        }
+
         newIcon.Active = IsNew;
         block.Active = !isUnlock;
     }

@@ -23,6 +23,8 @@ public sealed class SceneTemp : MapButton
         Node.Active = !config.tutorial || TutorialManager.instance.isInProgress;
         ShowStars(stars);
         foreach (var label in numbers)
+        {
             label.Text = config.tutorial ? "?" : $"{Data.GetMapSort(config.id).number}";
+        }
     }
 }

@@ -95,7 +95,10 @@ public sealed class SceneUI : UIBase
     protected override void OnEnable()
     {
         if (TutorialManager.instance.curStep != "SelectScene")
+        {
             return;
+        }
+
         TutorialManager.Report("107");
         Run(PointAtFirstMap());
     }
@@ -103,7 +106,10 @@ public sealed class SceneUI : UIBase
     protected override void OnStart()
     {
         if (showReview)
+        {
             Log.Info("显示评论");
+        }
+
         showReview = false;
     }
 
@@ -131,7 +137,10 @@ public sealed class SceneUI : UIBase
     private void SDKInter()
     {
         if (++number <= 1)
+        {
             return;
+        }
+
         number = 0;
         QJBindSdk.Instance.PlayInter(InterstitialDelay);
     }
@@ -149,7 +158,10 @@ public sealed class SceneUI : UIBase
     private void JumpToMapDaily()
     {
         if (MapDaily.mapType is { } daily)
+        {
             JumpToScene(daily);
+        }
+
         QJBindSdk.Instance.Analystic_EventCount("af_SceneUI_MapDaily");
     }
 
@@ -163,7 +175,10 @@ public sealed class SceneUI : UIBase
     private void OnSelectionChangeEnd(int index)
     {
         if (showEffectType is not { } unlocked || index != GetContentIndexByMapType(unlocked))
+        {
             return;
+        }
+
         showEffectType = null;
         curOpenPage?.OnUnlock(true);
     }
@@ -172,7 +187,10 @@ public sealed class SceneUI : UIBase
     {
         yield return Wait.Frame;
         if (openType is { } theme)
+        {
             JumpToScene(theme);
+        }
+
         openType = null;
     }
 

@@ -48,10 +48,15 @@ public sealed class MainThemeUI : UIBase
     protected override void OnFrame()
     {
         if (hasArrived || !SceneManager.instance.isInMainTheme)
+        {
             return;
+        }
+
         hasArrived = true;
         if (!GameSave.GetBool(TutorialManager.Tutorial))
+        {
             TutorialManager.instance.StartTutorial(TutorialManager.Tutorial, "StartGame");
+        }
     }
 
     private static void PlayBtnOnClick() => LatestMap.Play();

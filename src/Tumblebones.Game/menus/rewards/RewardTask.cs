@@ -59,6 +59,8 @@ public sealed class RewardTask : Component
         Tasks.SummitTask();
         FxManager.instance.ShowFx(summitFx, summitBtn.Node.Position, summitBtn.Node.Angle, Vec3.One * EffectScale);
         if (currency is CurrencyType.Coin or CurrencyType.Diamond)
+        {
             AudioManager.instance.PlaySound(currency == CurrencyType.Coin ? SoundType.Coin : SoundType.Diamond);
+        }
     }
 }

@@ -27,13 +27,18 @@ public sealed class RewardTaskManager : Manager<RewardTaskManager>
     public void RefreshData()
     {
         if (RoundValue(GameplayManager.instance) is { } value)
+        {
             UpdateTask(taskData.taskType, value);
+        }
     }
 
     public void UpdateTask(RewardTaskType type, float number)
     {
         if (type != taskData.taskType || (taskData.isSingleOrContinuity && number <= taskData.targetNumber))
+        {
             return;
+        }
+
         currentNumber += number;
         onChanged?.Invoke();
     }
@@ -42,9 +47,14 @@ public sealed class RewardTaskManager : Manager<RewardTaskManager>
     public void SummitTask()
     {
         if (taskData.rewardType == CurrencyType.Coin)
+        {
             GameDataManager.instance.coin += taskData.rewardNumber;
+        }
         else if (taskData.rewardType == CurrencyType.Diamond)
+        {
             GameDataManager.instance.diamond += taskData.rewardNumber;
+        }
+
         curStage = curStage % Stages + 1;
         GetTask();
         onChanged?.Invoke();

@@ -73,7 +73,10 @@ public sealed class PurchaseUI : UIBase
         (itemIcon.Sprite, rtIcon.Sprite, rtIcon.material) = (null, null, null);
         itemIcon.Node.Active = rtIcon.Node.Active = promptRectTrans.Node.Active = false;
         foreach (var button in PayButtons)
+        {
             button.Node.Active = false;
+        }
+
         fx.OrNull()?.Destroy();
     }
 
@@ -81,7 +84,9 @@ public sealed class PurchaseUI : UIBase
     {
         closeBtn.onClick += CloseBtnOnClick;
         foreach (var button in PayButtons)
+        {
             button.onClick += PurchaseBtnOnClick;
+        }
     }
 
     private static void CloseBtnOnClick() => UIManager.instance.ClosePopupUI();
@@ -150,18 +155,26 @@ public sealed class PurchaseUI : UIBase
     private void PayByVideo()
     {
         if (awaitsVideo)
+        {
             return;
+        }
+
         awaitsVideo = true;
         var grant = callback;
         AdsManager.instance.PlayVideo(VideoPlacement, isSuccess =>
         {
             awaitsVideo = false;
             if (!isSuccess)
+            {
                 return;
+            }
+
             grant?.Invoke();
             PromptUI.Tell("购买成功");
             if (UIManager.instance.topPopupUI == this && callback == grant)
+            {
                 UIManager.instance.ClosePopupUI();
+            }
         }, forcedDisplay: true);
     }
 }

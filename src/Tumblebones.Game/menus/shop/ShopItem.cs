@@ -32,9 +32,13 @@ public sealed class ShopItem : Component
     private void PurchaseBtnOnClick()
     {
         if (type == ShopItemType.Coin)
+        {
             CoinPurchase();
+        }
         else
+        {
             DiamondPurchase();
+        }
     }
 
     private void CoinPurchase() => Offer(coinSprite);
@@ -52,8 +56,12 @@ public sealed class ShopItem : Component
     {
         QJBindSdk.Instance.Analystic_EventCount("af_purchase");
         if (type == ShopItemType.Coin)
+        {
             GameDataManager.instance.coin += gainNumber;
+        }
         else if (itemId == FreeVideoId)
+        {
             GameDataManager.instance.diamond += FreeVideoDiamonds;
+        }
     }
 }

@@ -26,7 +26,10 @@ public sealed class ShopUI : UIBase
     public void ShowPage(int pageId)
     {
         if (pageId is not (DiamondPageId or CoinPageId))
+        {
             return;
+        }
+
         diamondPage.Active = pageId == DiamondPageId;
         coinPage.Active = pageId == CoinPageId;
         diamondBtn.Graphic!.Colour = diamondPage.Active ? selectColor : unselectColor;

@@ -16,7 +16,9 @@ public sealed class TryoutDisplay : DisplayBase
     {
         var size = 2 * displayCamera.size * displayCamera.Aspect / Columns;
         for (var i = 0; i < Columns; i++)
+        {
             posturePos[i] = new Vec2(size * (i - 1), -0.75f * displayCamera.size);
+        }
     }
 
     public IEnumerator<Wait> ClearRT()
@@ -34,9 +36,14 @@ public sealed class TryoutDisplay : DisplayBase
         var pose = GameDataManager.instance.GetPostureData(character, vehicle, posture)!;
         pp.SetPosture(pose);
         if (vehicle == VehicleType.None)
+        {
             pp.Node.LocalPosition = posturePos[positionIndex] with { Y = 0 };
+        }
         else
+        {
             Seat(pp, Place($"Vehicle/{vehicle}").Get<Vehicle>(), pose, posturePos[positionIndex]);
+        }
+
         yield return Wait.Frame;
         Empty();
         yield return Wait.Frame;

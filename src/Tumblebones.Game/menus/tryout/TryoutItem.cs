@@ -57,7 +57,9 @@ public sealed class TryoutItem : Component
     protected override void OnEnable()
     {
         if (!Preferences.HasKey(FirstUseKey))
+        {
             video.Sprite = sprite;
+        }
     }
 
     protected override void OnDisable() => isInited = icon.Node.Active = false;
@@ -65,7 +67,10 @@ public sealed class TryoutItem : Component
     private void VideoBtnOnClick()
     {
         if (!isInited)
+        {
             return;
+        }
+
         AudioManager.instance.PlaySound(SoundType.Button);
         if (GameSave.GetInt(DailyCountKey, 1) <= AdsManager.IgnoreCount)
         {
@@ -85,7 +90,10 @@ public sealed class TryoutItem : Component
     private void VideoCallback(bool success)
     {
         if (!success)
+        {
             return;
+        }
+
         Tryout();
         QJBindSdk.Instance.Analystic_EventCount("af_Video_Try");
         if (!Preferences.HasKey(FirstUseKey))

@@ -37,13 +37,17 @@ public sealed class TryoutManager : Component
     public static void RefreshCharacterTryout()
     {
         if (GameplayManager.instance is { } round && RemoveExpired(tryoutCharacter).Contains(round.curCharacterType))
+        {
             round.RecordedPosture(CharacterType.Programmer);
+        }
     }
 
     public static void RefreshVehicleTryout()
     {
         if (GameplayManager.instance is { } round && RemoveExpired(tryoutVehicle).Contains(round.curVehicleType))
+        {
             round.RecordedPosture(null, VehicleType.None, 0);
+        }
     }
 
     public static void RefreshMapTryout() => RemoveExpired(tryoutMap);
@@ -51,7 +55,10 @@ public sealed class TryoutManager : Component
     public static void CancelSingleRoundTryout()
     {
         if (!singleRoundTryout)
+        {
             return;
+        }
+
         singleRoundTryout = false;
         GameplayManager.instance.RecordedPosture(CharacterType.Programmer, VehicleType.None, 0);
     }

@@ -52,7 +52,10 @@ public sealed class TryoutPage : Component
         StopRoutines();
         Node.Active = bg.Node.Active = block.Node.Active = false;
         foreach (var item in items)
+        {
             item.Node.Active = false;
+        }
+
         display.OrNull()?.Close();
         tween?.Kill();
     }
@@ -67,7 +70,9 @@ public sealed class TryoutPage : Component
     protected override void OnFrame()
     {
         if (mode == FadeIn && !bg.Node.Active && Input.Touches is [{ Phase: TouchPhase.Began }, ..])
+        {
             Close();
+        }
     }
 
     /// <summary>Swaps the postures that are never offered for others.</summary>

@@ -30,7 +30,10 @@ public sealed class TryoutTimer : Component
         var seconds = (int)MathF.Ceiling(MathF.Max(TryoutManager.TryoutTime - (Clock.RealTime - start), 0));
         text.SetNumber(seconds / SecondsPerMinute * 100 + seconds % SecondsPerMinute, format: "00':'00");
         if (seconds > 0)
+        {
             return;
+        }
+
         Node.Active = false;
         onTimerEnd?.Invoke();
     }
@@ -39,9 +42,15 @@ public sealed class TryoutTimer : Component
     {
         start = 0;
         if (characterType is { } character)
+        {
             return TryoutManager.tryoutCharacter.TryGetValue(character, out start);
+        }
+
         if (vehicleType is { } vehicle)
+        {
             return TryoutManager.tryoutVehicle.TryGetValue(vehicle, out start);
+        }
+
         return mapType is { } theme && TryoutManager.tryoutMap.TryGetValue(theme, out start);
     }
 }

@@ -7,9 +7,14 @@ public sealed class TutorEnterArea : Component
     {
         var tutorial = TutorialManager.instance;
         if (tutorial.curStep is not ("BulletTime" or "Launch") || !other.IsPlayer() || !other.IsTrigger)
+        {
             return;
+        }
+
         tutorial.LaunchStep();
         if (tutorial.curStep == "BulletTime")
+        {
             TutorialManager.Report("109");
+        }
     }
 }

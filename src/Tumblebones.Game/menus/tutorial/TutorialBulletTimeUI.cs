@@ -31,7 +31,9 @@ public sealed class TutorialBulletTimeUI : Component
 
         // The flask first appears with this popup, empty, and no bone can break while time stands still.
         if (bg.Active)
+        {
             GameplayManager.instance.gameplayUI.joystick.cumulativeButton.SetValue(1);
+        }
     }
 
     protected override void OnDestroy() => GameplayManager.instance?.onBulletTimeStart -= Finish;

@@ -40,9 +40,14 @@ public sealed class TutorialManager : Component
     {
         delayedLaunch?.Stop();
         if (step.delay > 0)
+        {
             delayedLaunch = Run(ShowStepLater());
+        }
         else
+        {
             ShowStep();
+        }
+
         onStartStep?.Invoke(step.key);
     }
 
@@ -50,7 +55,10 @@ public sealed class TutorialManager : Component
     public bool FinishIfAt(string stepKey)
     {
         if (curStep != stepKey)
+        {
             return false;
+        }
+
         FinishStep();
         return true;
     }
@@ -61,7 +69,9 @@ public sealed class TutorialManager : Component
         delayedLaunch?.Stop();
         tutorialUI.Close();
         if (finished.freezeTime)
+        {
             GameplayManager.instance.SetPause(false);
+        }
 
         if (finished.nextKey == "")
         {
@@ -71,9 +81,13 @@ public sealed class TutorialManager : Component
         {
             step = StepOf(finished.nextKey);
             if (finished.autoNextStep)
+            {
                 LaunchStep();
+            }
             else
+            {
                 UiPointer.Enabled = false;
+            }
         }
 
         onFinishStep?.Invoke(finished.key);
@@ -93,12 +107,19 @@ public sealed class TutorialManager : Component
     private void ShowStep()
     {
         if (step.popupName == "")
+        {
             tutorialUI.Show(step);
+        }
         else
+        {
             tutorialUI.ShowPopup(step);
+        }
+
         UiPointer.Enabled = true;
         if (step.freezeTime)
+        {
             GameplayManager.instance.SetPause(true);
+        }
     }
 
     private void End()

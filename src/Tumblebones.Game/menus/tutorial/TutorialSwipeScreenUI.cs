@@ -19,6 +19,8 @@ public sealed class TutorialSwipeScreenUI : Component
         timer += Clock.Delta;
         var isSwiping = InputUnified.IsTouching && InputUnified.MouseDelta != Vec2.Zero;
         if (timer > ReadingSeconds && (InputUnified.GetMouseDown || isSwiping))
+        {
             FinishStep();
+        }
     }
 }

@@ -48,7 +48,9 @@ public sealed class TutorialUI : UIBase
     protected override void OnLateFrame()
     {
         if (shown is not null && target.IsAlive())
+        {
             Frame(shown);
+        }
     }
 
     private static UiRect Find(string path)

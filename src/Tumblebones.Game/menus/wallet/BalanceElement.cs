@@ -21,13 +21,18 @@ public abstract class BalanceElement : Component
     {
         targetNumber = number;
         if (!IsRunning)
+        {
             Show(number);
+        }
     }
 
     protected override void OnFrame()
     {
         if (shownNumber == targetNumber)
+        {
             return;
+        }
+
         var next = Math.Ceiling(shownNumber + (targetNumber - shownNumber) / StepsOfTheGap);
         ShowStep(Math.Abs(targetNumber - next) < SnapGap ? targetNumber : next);
     }

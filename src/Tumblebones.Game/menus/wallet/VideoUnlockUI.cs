@@ -17,7 +17,9 @@ public sealed class VideoUnlockUI : UIBase
         var count = Preferences.GetInt(CountKey);
         ShowCount(count);
         if (count >= _videoCount)
+        {
             Node.Active = false;
+        }
     }
 
     protected override void OnEnable() => UFEventCenter.AddListener(UFGameEvent.OnPlayVideo, OnVideoComplete);
@@ -31,7 +33,9 @@ public sealed class VideoUnlockUI : UIBase
         Preferences.Save();
         ShowCount(count);
         if (count >= _videoCount)
+        {
             onComplete?.Invoke();
+        }
     }
 
     private void ShowCount(int count)

@@ -19,7 +19,9 @@ public sealed class ObstacleUI : Component
 
         sprites = map.sprites;
         foreach (var sprite in sprites)
+        {
             Stage.Spawn(_item, _parent).AllBelow<UiImage>()[1].Sprite = sprite;
+        }
     }
 
     protected override void OnEnable() => Init();

@@ -8,7 +8,9 @@ public sealed class Other1 : Component
     public void Show(bool show)
     {
         foreach (var other in compatible)
+        {
             other.OrNull()?.Active = show;
+        }
     }
 
     protected override void OnEnable() => Show(false);

@@ -41,7 +41,10 @@ public sealed class RecyclableScrollList : Component
         Advance(skipped);
         content.Y = lastContentTop += itemSize * skipped;
         foreach (var slot in itemsTrans)
+        {
             slot.Y -= itemSize * skipped;
+        }
+
         (jumpIndex, isGliding) = (index, true);
     }
 
@@ -54,7 +57,10 @@ public sealed class RecyclableScrollList : Component
     protected override void OnFrame()
     {
         if (!isGliding)
+        {
             return;
+        }
+
         scroll.Velocity = Vec2.Up * (Math.Sign(jumpIndex - currentIndex) * GlideSlotsPerSecond * itemSize);
         isGliding = jumpIndex != currentIndex;
     }

@@ -13,14 +13,19 @@ public sealed class PlayerAnimation : Component
         ik?.Active = false;
         animator?.Enabled = false;
         foreach (var joint in physics.partJoint)
+        {
             joint.Enabled = true;
+        }
+
         physics.ActivateKinematicPhysics();
     }
 
     protected override void OnCreate()
     {
         if (!DisplayBase.Holds(Node))
+        {
             GameplayManager.instance.playerAnimation = this;
+        }
     }
 
     protected override void OnStart() => ActivateKinematicPhysics();

@@ -28,18 +28,27 @@ public sealed class PlayerAppearance : Component
         var isRefused = prohibitExpressionTimer > 0 || current == type || current == ExpressionType.Dead
             || (type == ExpressionType.Scared && current == ExpressionType.Pain);
         if (isRefused || !Wear(type))
+        {
             return;
+        }
+
         if (type == ExpressionType.Pain)
+        {
             expressionTimer = PainShowDuration;
+        }
         else if (type == ExpressionType.Scared)
+        {
             expressionTimer = ScaredShowDuration;
+        }
     }
 
     /// <summary>Forces a face for a time.</summary>
     public void ShowExpression(ExpressionType type, float duration)
     {
         if (Wear(type))
+        {
             prohibitExpressionTimer = duration;
+        }
     }
 
     /// <summary>Chars the body for a time: wholly, or by a share from 0 to 1.</summary>
@@ -54,7 +63,9 @@ public sealed class PlayerAppearance : Component
         foreach (var face in expressions)
         {
             if (face.type == type)
+            {
                 return face;
+            }
         }
 
         return null;
@@ -67,13 +78,18 @@ public sealed class PlayerAppearance : Component
         sprites = [.. Node["Mesh"].AllBelow<Skin>().Select(skin => skin.Node.Get<SpriteView>())];
         curExpression = GetExpression(ExpressionType.Idea);
         if (!DisplayBase.Holds(Node))
+        {
             GameplayManager.instance.playerAppearance = this;
+        }
     }
 
     protected override void OnFrame()
     {
         if (explosionTimer > 0)
+        {
             explosionTimer -= Clock.RealDelta;
+        }
+
         if (explosionTimer <= 0 && spriteColor.R < 1)
         {
             var faded = Colour.Lerp(spriteColor, Colour.White, ColorFadeSpeed);
@@ -84,17 +100,24 @@ public sealed class PlayerAppearance : Component
         {
             expressionTimer -= Clock.RealDelta;
             if (expressionTimer <= 0)
+            {
                 ShowExpression(ExpressionType.Idea);
+            }
         }
 
         if (prohibitExpressionTimer > 0)
+        {
             prohibitExpressionTimer -= Clock.RealDelta;
+        }
     }
 
     private bool Wear(ExpressionType type)
     {
         if (GetExpression(type) is not { } face)
+        {
             return false;
+        }
+
         curExpression?.Node.Active = false;
         curExpression = face;
         face.Node.Active = true;
@@ -106,7 +129,10 @@ public sealed class PlayerAppearance : Component
     {
         spriteColor = colour;
         foreach (var view in sprites)
+        {
             view.tint = colour;
+        }
+
         curExpression?.SetColor(colour);
     }
 }

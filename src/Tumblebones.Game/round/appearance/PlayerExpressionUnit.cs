@@ -12,8 +12,13 @@ public sealed class PlayerExpressionUnit : Component
     public void SetColor(Colour c)
     {
         foreach (var view in sprites)
+        {
             view.tint = c;
+        }
+
         foreach (var view in backSprites)
+        {
             view.tint = view.tint.WithAlpha(1 - c.B);
+        }
     }
 }

@@ -18,7 +18,10 @@ public sealed class PlayerMeshState
         foreach (var candidate in spriteMeshState)
         {
             if (candidate.state != state)
+            {
                 continue;
+            }
+
             look = candidate;
             break;
         }

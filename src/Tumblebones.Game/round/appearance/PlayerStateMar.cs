@@ -13,7 +13,9 @@ public sealed class PlayerStateMar : Component
     {
         this.state = state;
         foreach (var place in playerMeshStates)
+        {
             place.Show(state);
+        }
     }
 
     protected override void OnCreate() => playerChangeState += ChangeState;

@@ -13,7 +13,10 @@ public sealed class SpeedUpEffect : Component
     public static void Show()
     {
         if (instance is not { } lines)
+        {
             return;
+        }
+
         lines.Place();
         lines.Node.Active = true;
         lines.ChooseVariant();
@@ -32,7 +35,9 @@ public sealed class SpeedUpEffect : Component
     protected override void OnPhysicsStep()
     {
         if (isShowing)
+        {
             Place();
+        }
     }
 
     protected override void OnDestroy() => GameplayManager.instance?.onRestart -= OnRestart;
@@ -46,7 +51,10 @@ public sealed class SpeedUpEffect : Component
     private void Place()
     {
         if (GameplayManager.instance.playerPhysics is not { } player)
+        {
             return;
+        }
+
         Node.Position = player.bodyCenter.DrawnPosition;
         Node.Angle = player.rigid.Velocity.Angle;
     }
@@ -60,6 +68,8 @@ public sealed class SpeedUpEffect : Component
             _ => 0,
         };
         for (var i = 0; i < effects.Length; i++)
+        {
             effects[i].Active = i == variant;
+        }
     }
 }

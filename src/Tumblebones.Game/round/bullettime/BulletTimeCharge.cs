@@ -82,7 +82,7 @@ public sealed class BulletTimeCharge : Component
 
     private void OnValueChanged()
     {
-        for (int i = 0; i < powers.Length; i++)
+        for (var i = 0; i < powers.Length; i++)
         {
             powers[i].Active = i < curCharge;
         }

@@ -62,7 +62,7 @@ public sealed class CumulativeButton : Component
 
         if (value != targetValue)
         {
-            float eased = Maths.Lerp(value, targetValue, tag2);
+            var eased = Maths.Lerp(value, targetValue, tag2);
             value = targetValue - eased < tag2 ? targetValue : eased;
             RefreshValue();
         }

@@ -64,7 +64,7 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
     {
         if (isDraging)
         {
-            Vec2 moved = backGround.Node.Matrix.Inverse.Vector(pointer.Delta);
+            var moved = backGround.Node.Matrix.Inverse.Vector(pointer.Delta);
             joystickIcon.Position = (joystickIcon.Position + moved).Limited(maxDis);
             direction = joystickIcon.Position.Unit;
         }
@@ -123,7 +123,7 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
             bulletTimeTrans!.Position = Round.playerPhysics.bodyCenter.DrawnPosition;
             bulletTimeTrans.Right = Aim;
             timer += Clock.RealDelta;
-            float scale = scaleRange.At(BuildUp);
+            var scale = scaleRange.At(BuildUp);
             arrow.LocalScale = new Vec3(scale, scale, 1);
         }
     }
@@ -144,9 +144,9 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
             return;
         }
 
-        int mapId = Round.map.config!.id;
+        var mapId = Round.map.config!.id;
         Hits.CountForAchievement("TotalBulletTime", AchievementType.TotallBulletTime);
-        int onThisMap = GameDataManager.instance.AddMapValue(mapId, "LevelBulletTime", 1);
+        var onThisMap = GameDataManager.instance.AddMapValue(mapId, "LevelBulletTime", 1);
         AchievementManager.instance.SummitAchievement(AchievementType.LevelBulletTime, onThisMap, mapId);
     }
 

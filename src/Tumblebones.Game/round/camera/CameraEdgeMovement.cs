@@ -15,7 +15,10 @@ public sealed class CameraEdgeMovement : Component
     public void EdgeMove()
     {
         if (!InputUnified.IsTouching)
+        {
             return;
+        }
+
         var x = mode == EdgeMovementMode.Vertical ? 0 : Push(Input.Pointer.X / Viewport.Width);
         var y = mode == EdgeMovementMode.Horizontal ? 0 : Push(Input.Pointer.Y / Viewport.Height);
         gameCamera.Move(x * gameCamera.viewWidth, y * gameCamera.viewHeigth);

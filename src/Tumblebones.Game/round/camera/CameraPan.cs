@@ -25,7 +25,9 @@ public sealed class CameraPan : Component
     {
         this.state = state;
         if (state == Dragging)
+        {
             prevPos = Input.Pointer;
+        }
     }
 
     public void StopInertiaMove() => (delta, zoom) = (Vec2.Zero, 0);
@@ -41,18 +43,32 @@ public sealed class CameraPan : Component
     {
         var touches = Input.Touches;
         if (touches.Length == 0)
+        {
             state = Idle;
+        }
+
         if (touches.Length == 1 && !FollowDrag(touches[0]))
+        {
             return;
+        }
+
         Drift();
         if (touches.Length == 2 && !FollowPinch(touches[0].Position, touches[1].Position))
+        {
             return;
+        }
+
         if (zoom == 0)
+        {
             return;
+        }
+
         gameCamera.Zoom(zoom);
         zoom = Maths.Lerp(zoom, 0, lerpSpeed);
         if (MathF.Abs(zoom) < 0.01f)
+        {
             zoom = 0;
+        }
     }
 
     // The editor's handles can cover most of the view, and have no use for the wheel themselves.
@@ -64,14 +80,23 @@ public sealed class CameraPan : Component
         if (touch.Phase == TouchPhase.Began)
         {
             if (UiPointer.IsOverUi(touch.Position))
+            {
                 return false;
+            }
+
             (state, prevPos) = (Dragging, touch.Position);
         }
 
         if (state != Dragging)
+        {
             return false;
+        }
+
         if (touch.Phase != TouchPhase.Ended)
+        {
             (delta, prevPos) = (touch.Position - prevPos, touch.Position);
+        }
+
         return true;
     }
 
@@ -81,7 +106,10 @@ public sealed class CameraPan : Component
         if (state != Pinching)
         {
             if (BlocksPinch(first) || BlocksPinch(second))
+            {
                 return false;
+            }
+
             state = Pinching;
         }
         else if (MathF.Abs(distance - prevDis) > LeastPinchPixels)
@@ -96,11 +124,16 @@ public sealed class CameraPan : Component
     private void Drift()
     {
         if (delta == Vec2.Zero)
+        {
             return;
+        }
+
         var step = -delta * Clock.Delta * movementSpeed;
         gameCamera.Move(step.X * gameCamera.viewWidth, step.Y * gameCamera.viewHeigth);
         delta = Vec2.Lerp(delta, Vec2.Zero, lerpSpeed);
         if (delta.LengthSquared < 0.1f)
+        {
             delta = Vec2.Zero;
+        }
     }
 }

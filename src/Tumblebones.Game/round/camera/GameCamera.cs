@@ -81,13 +81,19 @@ public sealed class GameCamera : Component
     public void SetCameraMode(CameraMode mode)
     {
         if (this.mode == mode)
+        {
             return;
+        }
+
         this.mode = mode;
         pan.Enabled = mode == CameraMode.Pan;
         edgeMovement.Enabled = mode == CameraMode.EdgeMovement;
         SetEdgeMoveMode(EdgeMovementMode.Free);
         if (mode == CameraMode.Track)
+        {
             (targetZoom, zoomSpeed) = (NormalZoom, ZoomNormalSpeed);
+        }
+
         isMovingToPosition = false;
         Node.Angle = 0;
     }
@@ -95,13 +101,17 @@ public sealed class GameCamera : Component
     public void SetEdgeMoveMode(EdgeMovementMode m)
     {
         if (mode == CameraMode.EdgeMovement)
+        {
             edgeMovement.mode = m;
+        }
     }
 
     public void EdgeMove()
     {
         if (mode == CameraMode.EdgeMovement)
+        {
             edgeMovement.EdgeMove();
+        }
     }
 
     public void SetTarget(Node? target) => this.target = target;
@@ -109,14 +119,19 @@ public sealed class GameCamera : Component
     public void MoveToTarget()
     {
         if (target.IsAlive())
+        {
             Node.Position = target.Position;
+        }
     }
 
     /// <summary>Starts a glide, when panning and when the point lies in range.</summary>
     public void MoveToPosition(float x, float y)
     {
         if (mode != CameraMode.Pan || !IsInRange(x, y))
+        {
             return;
+        }
+
         (targetPos, isMovingToPosition) = (new Vec2(x, y), true);
         pan.StopInertiaMove();
     }
@@ -140,13 +155,18 @@ public sealed class GameCamera : Component
     public void ChangeToTargetFocus(float focus)
     {
         if (mode == CameraMode.Pan)
+        {
             (targetFocus, isChangingFocus) = (focus < MinZoom ? MinZoom : MathF.Min(focus, maxZoom), true);
+        }
     }
 
     public void ShakeCamera(float duration, float shakePower)
     {
         if (intervalTimer > 0)
+        {
             return;
+        }
+
         (shakeTimer, intervalTimer, this.shakePower) = (duration, shakeInterval, shakePower * ShakeGain);
     }
 
@@ -172,9 +192,15 @@ public sealed class GameCamera : Component
     protected override void OnPhysicsStep()
     {
         if (mode != CameraMode.Track || Round.isPausing)
+        {
             return;
+        }
+
         if (target.IsAlive())
+        {
             SmoothApproach(target.Position + offset);
+        }
+
         Shake();
         mainCamera.size = Maths.MoveTowards(mainCamera.size, targetZoom, zoomSpeed * Clock.Delta);
         FinishStep();
@@ -183,9 +209,15 @@ public sealed class GameCamera : Component
     protected override void OnLateFrame()
     {
         if (mode is not (CameraMode.Pan or CameraMode.EdgeMovement) || Round.isPausing)
+        {
             return;
+        }
+
         if (mode == CameraMode.Pan)
+        {
             Glide();
+        }
+
         FinishStep();
     }
 
@@ -219,14 +251,18 @@ public sealed class GameCamera : Component
         {
             SmoothApproach(targetPos);
             if (Vec2.Distance(Node.Position, targetPos) < GlideArrival)
+            {
                 isMovingToPosition = false;
+            }
         }
 
         if (isChangingFocus)
         {
             mainCamera.size = Maths.MoveTowards(mainCamera.size, targetFocus, ZoomNormalSpeed * Clock.Delta);
             if (MathF.Abs(mainCamera.size - targetFocus) < FocusArrival)
+            {
                 (mainCamera.size, isChangingFocus) = (targetFocus, false);
+            }
         }
     }
 

@@ -31,7 +31,10 @@ public sealed class ChargeButton : Component, IPressHandler
     {
         // A reset during the hold has called the charge off.
         if (!isPressing || TutorialKeepsHolding())
+        {
             return;
+        }
+
         onUp?.Invoke(value);
         isPressing = false;
         fill.Fill = MinFill;
@@ -50,7 +53,10 @@ public sealed class ChargeButton : Component, IPressHandler
     protected override void OnFrame()
     {
         if (!isPressing)
+        {
             return;
+        }
+
         chargeValue += Clock.Delta * chargeSpeed;
         value = Maths.Clamp01(Maths.Zigzag(chargeValue, 1 + 2 * Linger) - Linger);
         fill.Fill = Maths.Lerp(MinFill, MaxFill, value);

@@ -71,7 +71,10 @@ public sealed class JumpAnimation : Component
     private void Copy()
     {
         if (!copying)
+        {
             return;
+        }
+
         if (player_Spine.IsDestroyed)
         {
             OnRestart();
@@ -81,14 +84,19 @@ public sealed class JumpAnimation : Component
         // Local angles, so that a mirrored figure crouches its own way.
         player_Spine.LocalPosition3 = spine.LocalPosition3 + offset;
         for (var i = 0; i < bones.Length; i++)
+        {
             playerParts[i].LocalAngle = bones[i].LocalAngle;
+        }
     }
 
     private void Callback()
     {
         Copy();
         if (!copying)
+        {
             return;
+        }
+
         copying = false;
         Jump();
     }

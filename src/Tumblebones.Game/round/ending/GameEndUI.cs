@@ -57,7 +57,7 @@ public sealed class GameEndUI : UIBase
 
     public override void OnOpen()
     {
-        int earnedStars = Round.gameplayUI.scoreBar.ShownStars;
+        var earnedStars = Round.gameplayUI.scoreBar.ShownStars;
         Round.SetRenascenceData(clear: true);
         ShowBackground();
         ShowScore();
@@ -133,7 +133,7 @@ public sealed class GameEndUI : UIBase
 
     private void ShowButton()
     {
-        bool isLastOpenMap =
+        var isLastOpenMap =
             nextMapConfig == null || (nextMapConfig.mapType != curMapType && TryoutManager.IsInTryout(curMapType));
         nextBtn.Node.Active = isLastOpenMap || IsCleared;
         skipBtn.Node.Active = !nextBtn.Node.Active;
@@ -147,7 +147,7 @@ public sealed class GameEndUI : UIBase
 
     private void ShowMapTask()
     {
-        foreach ((MapTaskUnit row, MapTaskPage.MapTaskUnit task) in mapTaskUnits.Zip(Round.gameplayUI.mapTask.mapTaskUnits))
+        foreach ((var row, var task) in mapTaskUnits.Zip(Round.gameplayUI.mapTask.mapTaskUnits))
         {
             row.taskText.Text = task.taskText.Text;
             (row.trophy.Sprite, row.symbol.Sprite, row.symbol.Rect.Size) =
@@ -157,7 +157,7 @@ public sealed class GameEndUI : UIBase
 
     private IEnumerator<Wait> ShowStar(int count)
     {
-        foreach (GameEndStar star in stars.Take(count))
+        foreach (var star in stars.Take(count))
         {
             star.ShowStar();
             yield return Wait.Seconds(StarInterval);
@@ -180,7 +180,7 @@ public sealed class GameEndUI : UIBase
 
     private void UnlockNextLevel()
     {
-        MapConfig next = nextMapConfig!;
+        var next = nextMapConfig!;
         if (!IsThemeUnlocked || Data.MapIsUnlock(next.id))
         {
             return;
@@ -266,7 +266,7 @@ public sealed class GameEndUI : UIBase
         }
 
         CreditCoins();
-        if (!IsThemeUnlocked && TryoutManager.tryoutMap.TryGetValue(curMapType, out float began)
+        if (!IsThemeUnlocked && TryoutManager.tryoutMap.TryGetValue(curMapType, out var began)
             && Clock.RealTime - began > ThemeTrialSeconds)
         {
             RoundEnd.ReturnToLevelSelect(curMapType);

@@ -24,7 +24,7 @@ public sealed class RenascenceUI : UIBase
             return;
         }
 
-        GameplayManager round = GameplayManager.instance;
+        var round = GameplayManager.instance;
         round.SetRenascencePlayer();
         round.GetRenascenceData();
         UIManager.instance.ShowNormalUI("GameplayUI");

@@ -7,14 +7,14 @@ public static class RoundEnd
 
     public static void Route(GameplayUI screen)
     {
-        TutorialManager tutorial = TutorialManager.instance;
+        var tutorial = TutorialManager.instance;
         Round.isActiva = false;
         if (tutorial.FinishIfAt("BulletTimeJoystick"))
         {
             TutorialManager.Report("110");
         }
 
-        bool isFirstMap = Round.map.config is { id: 0 };
+        var isFirstMap = Round.map.config is { id: 0 };
         if (isFirstMap && !tutorial.isInProgress)
         {
             UIManager.instance.ShowPopupUI("TutorialEndUI");

@@ -6,8 +6,8 @@ public static class RoundRewards
     /// <param name="factor">1 plus the passive bonuses.</param>
     public static int Coins(int score, float factor)
     {
-        int fifth = score / 5;
-        float coins = score switch
+        var fifth = score / 5;
+        var coins = score switch
         {
             < 150_000 => MathF.Max(MathF.Ceiling(fifth * 0.01552f), 30),
             < 300_000 => Math.Clamp(MathF.Ceiling(fifth * 0.00667f), 300, 500),
@@ -18,10 +18,10 @@ public static class RoundRewards
 
     public static void AddToTotals(int mapId)
     {
-        GameplayManager round = GameplayManager.instance;
-        GameDataManager data = GameDataManager.instance;
-        PlayerGameData played = round.playerGameData;
-        int combo = played.fractureTimes + played.rotateTimes;
+        var round = GameplayManager.instance;
+        var data = GameDataManager.instance;
+        var played = round.playerGameData;
+        var combo = played.fractureTimes + played.rotateTimes;
         Report(AchievementType.TotalScore, GameSave.AddInt("TotalScore", played.totalScore));
         Report(AchievementType.LevelScore, played.totalScore, mapId);
         Report(AchievementType.TotalCombo, GameSave.AddInt("TotalCombo", combo));

@@ -21,14 +21,14 @@ public sealed class ScrollNumber : Component
     /// <summary>The digit of each item.</summary>
     public int[] ParseArray(int number)
     {
-        string digits = number.ToString($"D{scrollItems.Length}", CultureInfo.InvariantCulture);
+        var digits = number.ToString($"D{scrollItems.Length}", CultureInfo.InvariantCulture);
         return [.. digits.Take(scrollItems.Length).Reverse().Select(digit => digit - '0')];
     }
 
     private void Hand(int number, Action<ScrollNumberItem, int> show)
     {
         value = Math.Max(0, number);
-        foreach ((ScrollNumberItem item, int digit) in scrollItems.Zip(ParseArray(value)))
+        foreach ((var item, var digit) in scrollItems.Zip(ParseArray(value)))
         {
             show(item, digit);
         }

@@ -8,10 +8,10 @@ public static class CombinationShuffle
 
     public static void ApplyAnother()
     {
-        for (int draw = 0; draw < MostDraws; draw++)
+        for (var draw = 0; draw < MostDraws; draw++)
         {
-            (CharacterType character, VehicleType vehicle, int posture) = GameDataManager.instance.RandomCombination(true);
-            bool isSame = character == CharacterUICommon.curCharacterType && vehicle == CharacterUICommon.curVehicleType
+            (var character, var vehicle, var posture) = GameDataManager.instance.RandomCombination(true);
+            var isSame = character == CharacterUICommon.curCharacterType && vehicle == CharacterUICommon.curVehicleType
                 && (vehicle == VehicleType.None || posture == CharacterUICommon.curPosture);
             if (!isSame)
             {

@@ -18,7 +18,10 @@ public sealed class FigureClearance : UiElement
     private bool CoversFigure()
     {
         if (GameplayManager.instance.playerPhysics.OrNull() is not { } player || Camera.Main is not { } camera)
+        {
             return false;
+        }
+
         var centre = camera.ToScreen(player.bodyCenterPos);
         var reach = Vec2.Distance(centre, camera.ToScreen(player.bodyCenterPos + Vec2.Up * player.playerSize));
         return Rect.ScreenRect.Grown(reach).Contains(centre);

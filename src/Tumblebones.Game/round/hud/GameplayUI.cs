@@ -128,7 +128,7 @@ public sealed class GameplayUI : UIBase
     {
         characterSkillCb = callback;
         characterSkillBtn.Node.Active = true;
-        int pointCount = Preferences.GetInt(HintCountKey);
+        var pointCount = Preferences.GetInt(HintCountKey);
         point.Active = pointCount is >= 0 and < HintedAppearances;
         Preferences.SetInt(HintCountKey, pointCount + 1);
         Preferences.Save();
@@ -164,7 +164,7 @@ public sealed class GameplayUI : UIBase
 
     public void ShowRewardTaskAndMapName(bool show)
     {
-        UiGroup group = rewardAndName.Node.Get<UiGroup>();
+        var group = rewardAndName.Node.Get<UiGroup>();
         fadeSequence?.Kill();
         if (show)
         {
@@ -243,7 +243,7 @@ public sealed class GameplayUI : UIBase
     private static void ViewBtnOnClick()
     {
         RoundAnalytics.Count("af_Button_magnifier");
-        GameCamera camera = Round.gameCamera;
+        var camera = Round.gameCamera;
         if (Maths.InverseLerp(GameCamera.MinZoom, camera.maxZoom, camera.mainCamera.size) < 0.5f)
         {
             camera.ChangeToTargetFocus(camera.maxZoom);
@@ -279,7 +279,7 @@ public sealed class GameplayUI : UIBase
 
     private void FitToBuiltInMap()
     {
-        MapConfig map = Round.map.config!;
+        var map = Round.map.config!;
         obstacles.Active = map.id != 0;
         if (map.id == 0)
         {

@@ -36,7 +36,7 @@ public sealed class PauseUI : UIBase
 
     private static void BackBtnOnClick()
     {
-        GameplayManager round = GameplayManager.instance;
+        var round = GameplayManager.instance;
         Audio.PlaySound(SoundType.Button);
         if (round.isInEditorScene)
         {

@@ -50,9 +50,9 @@ public static class RoundAnalytics
     /// <summary>Counts a day's tries after its first, and reports them with the first try of a later day.</summary>
     public static void CountTryOfTheDay()
     {
-        string today = Clock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
-        int count = Preferences.GetInt(PlayCountKey);
-        bool isSameDay = Preferences.GetString(PlayDateKey) == today;
+        var today = Clock.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+        var count = Preferences.GetInt(PlayCountKey);
+        var isSameDay = Preferences.GetString(PlayDateKey) == today;
         Preferences.SetInt(PlayCountKey, isSameDay ? count + 1 : 0);
         if (!isSameDay)
         {

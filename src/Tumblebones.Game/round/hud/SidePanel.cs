@@ -30,7 +30,7 @@ public abstract class SidePanel : UiElement
     protected void Slide(bool isShown)
     {
         tween?.Kill();
-        float x = Aim(isShown);
+        var x = Aim(isShown);
         tween = Rect.X == x ? null : Rect.TweenPosition(new Vec2(x, Rect.Y), SlideSeconds);
     }
 
@@ -44,7 +44,7 @@ public abstract class SidePanel : UiElement
     {
         if (tween is not { IsPlaying: true })
         {
-            bool show = Rect.X < 0;
+            var show = Rect.X < 0;
             Slide(show);
             OnToggled(show);
         }

@@ -26,7 +26,10 @@ public sealed class ColliderListener : Component
         time = isCornerSunk.AsSpan().Count(true) >= 2 ? time + 1 : 0;
         Array.Clear(isCornerSunk);
         if (time < StepsUntilEscape)
+        {
             return;
+        }
+
         time = 0;
         Run(Escape());
     }
@@ -34,9 +37,14 @@ public sealed class ColliderListener : Component
     protected override void OnContactStay(Contact contact)
     {
         if (contact.Other.Node.Layer != Definition.groundLayer || GameplayManager.instance.playerPhysics.isConnecting)
+        {
             return;
+        }
+
         for (var i = 0; i < Corners.Length; i++)
+        {
             isCornerSunk[i] |= contact.Other.Contains(Node.ToWorld(box.Centre + box.Size * Corners[i]));
+        }
     }
 
     private IEnumerator<Wait> Escape()
@@ -58,7 +66,9 @@ public sealed class ColliderListener : Component
         {
             var angle = Vec2.AngleBetween(direction, towardsSpine);
             if (angle > widest && !Physics.Raycast(spine, direction, player.playerSize, Definition.groundMask).Hit)
+            {
                 (best, widest) = (direction, angle);
+            }
         }
 
         return best;

@@ -62,7 +62,9 @@ public sealed class PlayerBodyPatr : Component
 
         // The menu's attract rounds go on behind other screens, where they should not be heard.
         if (!isInMenu || UIManager.instance.curNormalUI?.Node.Name == "MainThemeUI")
+        {
             AudioManager.instance.PlaySound(SoundType.Fracture);
+        }
 
         round.playerGameData.fractureTimes++;
         round.playerAppearance.ShowExpression(ExpressionType.Pain);
@@ -82,7 +84,10 @@ public sealed class PlayerBodyPatr : Component
     public void Connect(Body target)
     {
         if (isConnecting)
+        {
             return;
+        }
+
         isConnecting = true;
         additionalJoint = Node.Attach<Weld>(weld => weld.Connected = target);
     }
@@ -90,7 +95,10 @@ public sealed class PlayerBodyPatr : Component
     public void Unconnect()
     {
         if (!isConnecting)
+        {
             return;
+        }
+
         isConnecting = false;
         additionalJoint.OrNull()?.DestroyNow();
         additionalJoint = null;
@@ -100,25 +108,39 @@ public sealed class PlayerBodyPatr : Component
     public void CorrectJointAngle()
     {
         if (joint is not Hinge hinge)
+        {
             return;
+        }
+
         var angle = hinge.Angle;
 
         // The world scale counts the mirroring of a vehicle and of the root together.
         if (Node.WorldScale.X < 0)
+        {
             hinge.SetLimits(angle - hinge.Max, angle - hinge.Min);
+        }
         else
+        {
             hinge.SetLimits(hinge.Min + angle, hinge.Max + angle);
+        }
     }
 
     /// <summary>Moves the limits by a full turn when the joint's angle has come out a full turn away from them.</summary>
     public void CorrectJointAngleOnUnconnect()
     {
         if (joint is not Hinge hinge)
+        {
             return;
+        }
+
         if (hinge.Angle > hinge.Max + WrapMargin)
+        {
             hinge.SetLimits(hinge.Min + 360, hinge.Max + 360);
+        }
         else if (hinge.Angle < hinge.Min - WrapMargin)
+        {
             hinge.SetLimits(hinge.Min - 360, hinge.Max - 360);
+        }
     }
 
     protected override void OnContactBegin(Contact contact) => stepsToSecondLook = BreaksUnderStrain() ? 0 : 2;
@@ -127,28 +149,42 @@ public sealed class PlayerBodyPatr : Component
     protected override void OnPhysicsStep()
     {
         if (stepsToSecondLook > 0 && --stepsToSecondLook == 0)
+        {
             BreaksUnderStrain();
+        }
     }
 
     protected override void OnFrame()
     {
         if (fractureTimer > 0)
+        {
             fractureTimer -= Clock.RealDelta;
+        }
+
         if (fractureTimer > 0 || fractureColor.A <= 0)
+        {
             return;
+        }
 
         fractureColor.A -= FractureFadeSpeed * Clock.Delta;
         if (fractureColor.A <= 0)
+        {
             fracture.Active = false;
+        }
         else
+        {
             TintBone();
+        }
     }
 
     private bool BreaksUnderStrain()
     {
         var force = joint.ReactionForce;
         if (force <= fractureFactor * FractureForce)
+        {
             return false;
+        }
+
         Fracture(force);
         return true;
     }
@@ -156,6 +192,8 @@ public sealed class PlayerBodyPatr : Component
     private void TintBone()
     {
         foreach (var view in fractureSR)
+        {
             view.tint = fractureColor;
+        }
     }
 }

@@ -58,7 +58,10 @@ public sealed class PlayerGameData : Component
         var wasFlying = flying;
         flying = ground.Hit && ground.Distance > pp.playerSize && !pp.isConnectingRigidbody;
         if (flying && !wasFlying)
+        {
             startFlyPosY = Node.Position.Y;
+        }
+
         return flying;
     }
 
@@ -73,7 +76,10 @@ public sealed class PlayerGameData : Component
         pa = Node.Get<PlayerAppearance>();
         playerStateMar = Node.FindBelow<PlayerStateMar>()!;
         if (!DisplayBase.Holds(Node))
+        {
             Round.playerGameData = this;
+        }
+
         Round.onFractured += OnFractured;
     }
 
@@ -83,7 +89,9 @@ public sealed class PlayerGameData : Component
     {
         // A preview figure, or one that was replaced in this frame, has no say in the round.
         if (Round.playerGameData != this)
+        {
             return;
+        }
 
         if (SceneManager.instance.isInMainTheme)
         {
@@ -100,20 +108,31 @@ public sealed class PlayerGameData : Component
     {
         var isAtRest = !pp.isConnectingVehicle && pp.rigid.Kind != BodyKind.Kinematic && rest.Sample(Node.Position);
         if (!SceneManager.instance.isInMainTheme)
+        {
             Round.gameplayUI.OrNull()?.ShowCountDown(isAtRest);
+        }
         else if (isAtRest)
+        {
             DisplayScene.CreateCharacter();
+        }
     }
 
     private void CheckState()
     {
         var velocity = pp.rigid.Velocity;
         if (velocity.Length > ScarySpeed || velocity.Y < ScaryFall)
+        {
             pa.ShowExpression(ExpressionType.Scared);
+        }
+
         if (velocity.Length > SpeedLinesSpeed)
+        {
             SpeedUpEffect.Show();
+        }
         else
+        {
             SpeedUpEffect.Hide();
+        }
 
         IsFlying();
         CountTurns();
@@ -121,7 +140,9 @@ public sealed class PlayerGameData : Component
         {
             flyingTotalTime += Clock.Delta;
             if (velocity.Y < 0)
+            {
                 ReportHeight();
+            }
         }
 
         Round.onScoreChange?.Invoke(totalScore);
@@ -132,7 +153,10 @@ public sealed class PlayerGameData : Component
         totalRotation += Maths.TurnBetween(prevAngleZ, Node.Angle);
         prevAngleZ = Node.Angle;
         if (MathF.Abs(totalRotation) <= 360)
+        {
             return;
+        }
+
         totalRotation = 0;
         rotateTimes++;
         pa.ShowExpression(ExpressionType.Scared);

@@ -55,17 +55,27 @@ public sealed class PlayerPhysics : Component
     public void SetVelocity(Vec2 vel)
     {
         if (IsKinematic)
+        {
             return;
+        }
+
         foreach (var body in bodies)
+        {
             body.Velocity = vel * ShareOf(body);
+        }
     }
 
     public void AddVelocity(Vec2 vel)
     {
         if (IsKinematic)
+        {
             return;
+        }
+
         foreach (var body in bodies)
+        {
             body.Velocity += vel * ShareOf(body);
+        }
     }
 
     /// <summary>
@@ -75,32 +85,49 @@ public sealed class PlayerPhysics : Component
     public void AddForce(Vec2 force)
     {
         if (IsKinematic)
+        {
             return;
+        }
+
         foreach (var body in bodies)
+        {
             body.Velocity += force * ShareOf(body) / body.Mass;
+        }
     }
 
     public void SetAngularVelocity(float velocity)
     {
         if (IsKinematic)
+        {
             return;
+        }
+
         foreach (var body in bodies)
+        {
             body.AngularVelocity = velocity * ShareOf(body);
+        }
     }
 
     /// <summary>A factor of 1 halves every velocity.</summary>
     public void Slow(float slowFactor)
     {
         foreach (var body in bodies)
+        {
             body.Velocity *= 1 - 0.5f * Maths.Clamp01(slowFactor);
+        }
     }
 
     public void SetGravityScale(float gravityScale, bool isBaseScale = false)
     {
         if (isBaseScale)
+        {
             baseGravityScale = gravityScale;
+        }
+
         foreach (var body in bodies)
+        {
             body.GravityScale = gravityScale;
+        }
     }
 
     public void ActivateKinematicPhysics() => SetKind(BodyKind.Kinematic);
@@ -110,7 +137,10 @@ public sealed class PlayerPhysics : Component
     public void Jump(Vec2 force)
     {
         if (Node.WorldScale.X < 0)
+        {
             force.X = -force.X;
+        }
+
         ActivateDynamicPhysics();
         joint.Enabled = false;
         rigid.AddForce(force / Clock.Step);
@@ -151,13 +181,18 @@ public sealed class PlayerPhysics : Component
         SetPosture(pd);
         ReleaseParts();
         foreach (var type in pd.connectedParts)
+        {
             bodyPatrs[type].Connect(vehicle.rigid);
+        }
     }
 
     public void UnconnectVehicle()
     {
         if (!isConnectingVehicle)
+        {
             return;
+        }
+
         LetGo();
         ReleaseParts();
         Node.SetParent(null);
@@ -176,7 +211,9 @@ public sealed class PlayerPhysics : Component
     public void UnconnectRigidbody()
     {
         if (isConnectingRigidbody)
+        {
             LetGo();
+        }
     }
 
     /// <summary>
@@ -192,10 +229,16 @@ public sealed class PlayerPhysics : Component
     public void Sleep()
     {
         if (isSleeping)
+        {
             return;
+        }
+
         isSleeping = true;
         for (var i = 0; i < bodies.Length; i++)
+        {
             (recordVel[i], recordAngVel[i]) = (bodies[i].Velocity, bodies[i].AngularVelocity);
+        }
+
         SetVelocity(Vec2.Zero);
         SetAngularVelocity(0);
         ActivateKinematicPhysics();
@@ -204,11 +247,16 @@ public sealed class PlayerPhysics : Component
     public void AwakeUp()
     {
         if (!isSleeping)
+        {
             return;
+        }
+
         isSleeping = false;
         ActivateDynamicPhysics();
         for (var i = 0; i < bodies.Length; i++)
+        {
             (bodies[i].Velocity, bodies[i].AngularVelocity) = (recordVel[i], recordAngVel[i]);
+        }
     }
 
     protected override void OnCreate()
@@ -220,7 +268,10 @@ public sealed class PlayerPhysics : Component
 
         parts = [.. Node.AllBelow<PlayerBodyPatr>()];
         foreach (var part in parts)
+        {
             part.Init();
+        }
+
         bodyPatrs = parts.ToDictionary(part => part.type);
         partRigid = [.. parts.Select(part => part.rigid)];
         partJoint = [.. parts.Select(part => part.joint)];
@@ -229,7 +280,10 @@ public sealed class PlayerPhysics : Component
         recordAngVel = new float[bodies.Length];
 
         if (DisplayBase.Holds(Node))
+        {
             return;
+        }
+
         GameplayManager.instance.playerPhysics = this;
         GameplayManager.instance.playerTrans = Node;
         Run(OnNextFrame(static part => part.CorrectJointAngle()));
@@ -238,7 +292,9 @@ public sealed class PlayerPhysics : Component
     protected override void OnPhysicsStep()
     {
         if (rigid.Velocity.LengthSquared > MaxVelocity * MaxVelocity)
+        {
             rigid.Velocity = rigid.Velocity.Limited(MaxVelocity);
+        }
     }
 
     protected override void OnJointBroken(Joint broken)
@@ -276,7 +332,9 @@ public sealed class PlayerPhysics : Component
     private void SetKind(BodyKind kind)
     {
         foreach (var body in bodies)
+        {
             body.Kind = kind;
+        }
     }
 
     private void HoldOn(Body holder, float breakForce)
@@ -302,6 +360,8 @@ public sealed class PlayerPhysics : Component
     private void ReleaseParts()
     {
         foreach (var part in parts)
+        {
             part.Unconnect();
+        }
     }
 }

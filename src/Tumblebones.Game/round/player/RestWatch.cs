@@ -33,13 +33,22 @@ public sealed class RestWatch
     {
         var isAtRest = curRecordNumber >= recordCount;
         for (var i = 0; isAtRest && i < recordCount; i++)
+        {
             isAtRest = IsNear(posList[i], position);
+        }
+
         posList[curRecordNumber++ % recordCount] = position;
 
         if (!IsNear(place, position))
+        {
             (place, samplesInPlace) = (position, 0);
+        }
+
         if (MathF.Abs(position.Y - height) >= CountDownDistance)
+        {
             (height, samplesAtHeight) = (position.Y, 0);
+        }
+
         return ++samplesInPlace > TrappedCount || ++samplesAtHeight > DraggedCount || isAtRest;
     }
 

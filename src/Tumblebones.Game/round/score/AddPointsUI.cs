@@ -31,7 +31,7 @@ public sealed class AddPointsUI : UIBase
     public void AddPoints(Node showTrans, int points)
     {
         Node.Position = Camera.Main!.ToScreen(showTrans.Position) + new Vec2(Dice.Range(-60, 60), Dice.Range(-40, 40));
-        UiText text = Node.FindBelow<UiText>()!;
+        var text = Node.FindBelow<UiText>()!;
         text.SetNumber(points, prefix: "+");
         text.Colour = Dice.Range(0, 10) switch
         {
@@ -60,8 +60,8 @@ public sealed class AddPointsUI : UIBase
     /// <summary>False when all are taken: one more number would only make another unreadable.</summary>
     private bool TakeSeat()
     {
-        Vec2 origin = Node.LocalPosition;
-        foreach (Vec2 seat in Seats)
+        var origin = Node.LocalPosition;
+        foreach (var seat in Seats)
         {
             Node.LocalPosition = origin + seat;
             if (IsClear())
@@ -76,8 +76,8 @@ public sealed class AddPointsUI : UIBase
 
     private bool IsClear()
     {
-        Rect taken = Engine.Rect.Around(Node.LocalPosition, 2 * Room);
-        foreach (AddPointsUI other in shown)
+        var taken = Engine.Rect.Around(Node.LocalPosition, 2 * Room);
+        foreach (var other in shown)
         {
             if (taken.Contains(other.Node.LocalPosition))
             {

@@ -43,7 +43,7 @@ public sealed class BarrageChild : Component
     private void Advance()
     {
         Node.LocalPosition += (end.LocalPosition - start.LocalPosition) * (Clock.Delta * speed);
-        float ahead = Vec2.Dot(Node.Position, end.Position - Node.Position);
+        var ahead = Vec2.Dot(Node.Position, end.Position - Node.Position);
         if (BarrageTool.singleton!.leftOrRight ? ahead <= 0 : ahead >= 0)
         {
             run = false;

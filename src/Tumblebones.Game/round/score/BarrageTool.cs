@@ -84,7 +84,7 @@ public sealed class BarrageTool : Component
         (enqueueSpeed, dnqueueSpeed, timeed) = Paces[1];
         x = 0;
         bg?.Active = false;
-        foreach (Node tag in _parent.Children)
+        foreach (var tag in _parent.Children)
         {
             tag.Hidden().Destroy();
         }
@@ -92,13 +92,13 @@ public sealed class BarrageTool : Component
 
     private void Add(Node widget)
     {
-        if (deleteItems.TryDequeue(out BarrageChild? tag))
+        if (deleteItems.TryDequeue(out var tag))
         {
             tag.Node.Get<ScoreItem>().Mirror(widget.Get<ScoreItem>());
         }
         else
         {
-            Node copy = widget.Copy().Hidden();
+            var copy = widget.Copy().Hidden();
             copy.Get<ScoreItem>().Enabled = false;
             tag = Stage.Add(copy, _parent).Attach<BarrageChild>();
         }
@@ -109,14 +109,14 @@ public sealed class BarrageTool : Component
 
     private void ComeIn()
     {
-        if (!enqueue.TryDequeue(out BarrageChild? tag))
+        if (!enqueue.TryDequeue(out var tag))
         {
             return;
         }
 
         tag.Move(start, end, enqueueSpeed, null);
         tag.Node.BringToFront();
-        if (dequeue.TryDequeue(out BarrageChild? oldest))
+        if (dequeue.TryDequeue(out var oldest))
         {
             SendOff(oldest);
         }
@@ -145,9 +145,9 @@ public sealed class BarrageTool : Component
 
     private void ShowEffects(int waiting)
     {
-        int level = Math.Min(waiting / TagsPerLevel, Paces.Length - 1);
+        var level = Math.Min(waiting / TagsPerLevel, Paces.Length - 1);
         (enqueueSpeed, dnqueueSpeed, timeed) = Paces[level];
-        for (int i = 0; i < effects.Length; i++)
+        for (var i = 0; i < effects.Length; i++)
         {
             effects[i].Node.Active = i == level;
         }

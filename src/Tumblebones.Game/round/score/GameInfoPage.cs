@@ -80,7 +80,7 @@ public sealed class GameInfoPage : UiElement
         var pace = new Vec3(speed * 100, 0, 0);
         iconVariation = new RectTransVariation(comboIcon.Rect, pace, TransformOption.Translate);
         comboVariation = new RectTransVariation(comboText.Rect, pace, TransformOption.Translate);
-        GameplayManager round = GameplayManager.instance;
+        var round = GameplayManager.instance;
         round.onFractured += ShowFracture;
         round.onRotation += ShowRotation;
         round.onMaxFlyHeight += ShowMaxFlyHeight;
@@ -141,7 +141,7 @@ public sealed class GameInfoPage : UiElement
 
     private void ChangeComboIcon()
     {
-        (int tier, comboText.font) = comboNumber switch
+        (var tier, comboText.font) = comboNumber switch
         {
             >= ThirdTier => (2, comboFont3),
             >= SecondTier => (1, comboFont2),

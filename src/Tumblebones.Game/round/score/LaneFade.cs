@@ -8,9 +8,9 @@ public sealed class LaneFade : Component
 
     protected override void OnLateFrame()
     {
-        for (int i = 0; i < Node.Children.Count; i++)
+        for (var i = 0; i < Node.Children.Count; i++)
         {
-            Node tag = Node.Children[i];
+            var tag = Node.Children[i];
             tag.Get<UiGroup>().Alpha = Math.Clamp((to - tag.LocalPosition.Y) / (to - from), 0, 1);
         }
     }

@@ -27,11 +27,11 @@ public sealed class ScoreBar() : ScoreDisplay(RestScale, popScale: 0.3f)
     {
         base.Show(score);
         ReadOnlySpan<int> marks = [0, mapConfig.oneStar, mapConfig.twoStar, mapConfig.threeStar];
-        int earned = mapConfig.StarsFor(score);
+        var earned = mapConfig.StarsFor(score);
         scoreBar.Fill = earned == stars.Length
             ? 1
             : Maths.InverseLerp(marks[earned], marks[earned + 1], score) * BandWidth + earned * BandStart;
-        for (int i = 0; i < earned; i++)
+        for (var i = 0; i < earned; i++)
         {
             stars[i].Active = true;
         }

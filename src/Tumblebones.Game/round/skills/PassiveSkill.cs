@@ -23,6 +23,8 @@ public abstract class PassiveSkill : Component
     {
         // An owner that is replaced in the frame of its creation never starts.
         if (isGiven)
+        {
             ChangeBonus(-1);
+        }
     }
 }

@@ -14,7 +14,9 @@ public sealed class MapTaskManager : Manager<MapTaskManager>
     public void AddSceneObjectEvent(MapTaskType type)
     {
         if (!GameplayManager.instance.isInEditorScene)
+        {
             AddSceneObjectEvent(type, CountOf(type) + 1);
+        }
     }
 
     /// <summary>Sets the count, for kinds that are measured.</summary>
@@ -30,7 +32,9 @@ public sealed class MapTaskManager : Manager<MapTaskManager>
     public void ClearData()
     {
         if (!GameplayManager.instance.If_Renascence)
+        {
             mapTaskEvent.Clear();
+        }
     }
 
     protected override void OnStart()

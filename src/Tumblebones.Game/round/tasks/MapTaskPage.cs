@@ -15,7 +15,7 @@ public sealed class MapTaskPage : SidePanel
     /// <summary>A task's text in the current language.</summary>
     public static string TextOf(MapTaskItem task, int mapId)
     {
-        string text = Localization.instance.GetText(KeyOf(task, mapId));
+        var text = Localization.instance.GetText(KeyOf(task, mapId));
         return task.type >= MapTaskType.Special_1
             ? text
             : text.Replace("{0}", task.number.ToString(CultureInfo.InvariantCulture));
@@ -35,7 +35,7 @@ public sealed class MapTaskPage : SidePanel
         }
 
         mapId = map.id;
-        for (int i = 0; i < mapTaskUnits.Length; i++)
+        for (var i = 0; i < mapTaskUnits.Length; i++)
         {
             mapTaskUnits[i].task = map.Tasks[i];
             mapTaskUnits[i].isFinished = GameDataManager.instance.MapTaskIsFinish(mapId, i);
@@ -66,9 +66,9 @@ public sealed class MapTaskPage : SidePanel
 
     private void OnMapTaskEventChange(MapTaskType type, int count)
     {
-        for (int i = 0; i < mapTaskUnits.Length; i++)
+        for (var i = 0; i < mapTaskUnits.Length; i++)
         {
-            MapTaskUnit unit = mapTaskUnits[i];
+            var unit = mapTaskUnits[i];
             if (!unit.isFinished && unit.task.type == type && unit.task.number <= count)
             {
                 GameDataManager.instance.FinishMapTask(mapId, i);

@@ -31,7 +31,10 @@ public sealed class TimeManager : Manager<TimeManager>
     public void SlowTime(float duration)
     {
         if (isSlowing || slowCoolDown > 0)
+        {
             return;
+        }
+
         isSlowing = true;
         slowTimer = slowCoolDown = duration;
     }
@@ -71,11 +74,19 @@ public sealed class TimeManager : Manager<TimeManager>
     protected override void OnFrame()
     {
         if (!isFreezing && slowTimer > 0)
+        {
             Play(ref slowTimer, SlowCeiling, slowCurve.At(1 - Maths.Clamp01(slowTimer / SlowCurveSeconds)));
+        }
+
         if (!isFreezing && bulletTimeTimer > 0)
+        {
             Play(ref bulletTimeTimer, BulletTimeCeiling, bulletTimeCurve.At(1 - bulletTimeTimer / bulletTimeDuration));
+        }
+
         if (!(isSlowing && slowCoolDown <= 0))
+        {
             slowCoolDown -= Clock.RealDelta;
+        }
     }
 
     private static void SetScale(float scale)
@@ -89,6 +100,8 @@ public sealed class TimeManager : Manager<TimeManager>
         SetScale(MathF.Max(SlowestScale, ceiling * Maths.Clamp01(curveValue)));
         timer -= Clock.RealDelta;
         if (timer <= 0)
+        {
             RecoverTime();
+        }
     }
 }

@@ -19,8 +19,13 @@ public sealed class RoadHolding : Component
     {
         var scale = vehicle.rigid.GravityScale;
         if (!vehicle.constantForce2d.Enabled || scale <= 0 || scale >= usualGravityScale)
+        {
             return;
+        }
+
         if (Physics.Raycast(Node.Position + Vec2.Up * Reach, Vec2.Down, 2 * Reach, Definition.groundMask).Hit)
+        {
             vehicle.AddForce(Physics.Gravity * (usualGravityScale - scale) * mass);
+        }
     }
 }

@@ -33,11 +33,16 @@ public sealed class Vehicle : Component
     public void StartUp(float force)
     {
         foreach (var body in LiveBodies)
+        {
             body.Kind = BodyKind.Dynamic;
+        }
 
         var drive = Maths.Clamp01(force) * Maths.Sign(Node.WorldScale.X);
         foreach (var wheel in wheels)
+        {
             (wheel.MotorOn, wheel.MotorSpeed) = (true, drive * wheel.MaxMotorTorque);
+        }
+
         constantForce2d.LocalForce = Vec2.Right * drive * GameDataManager.instance.GetVehicleConfig(type)!.speed;
         constantForce2d.Enabled = true;
         GameplayManager.instance.playerPhysics.ActivateDynamicPhysics();
@@ -46,21 +51,33 @@ public sealed class Vehicle : Component
     public void Crush()
     {
         if (isCrushed)
+        {
             return;
+        }
+
         isCrushed = true;
         SetVehicleLayer();
         Run(SkewerWatch.Over(this, free: () => MoveLayers(Definition.vehicleMask, Definition.ignorePlayerLayer)));
         FxManager.instance.ShowFx(crashFx, Node.ToWorld(Vec2.Up * size.Y / 2), Node.Angle);
         foreach (var wheel in wheels)
+        {
             wheel.MotorOn = false;
+        }
+
         foreach (var fx in fxs)
+        {
             fx.Active = false;
+        }
+
         constantForce2d.Enabled = false;
 
         var round = GameplayManager.instance;
         round.playerPhysics.UnconnectVehicle();
         if (!SceneManager.instance.isInMainTheme && !round.isInEditorScene)
+        {
             AchievementManager.instance.SummitAchievement(AchievementType.DestroyVehicle, GameSave.AddInt(WreckCounter, 1), -1);
+        }
+
         round.onVehicleCrush?.Invoke();
     }
 
@@ -72,7 +89,9 @@ public sealed class Vehicle : Component
     public void SetGravityScale(float gravityScale)
     {
         foreach (var body in LiveBodies)
+        {
             body.GravityScale = gravityScale;
+        }
     }
 
     /// <summary>Lets the vehicle and the player collide.</summary>
@@ -91,9 +110,14 @@ public sealed class Vehicle : Component
         constantForce2d = Node.Get<SteadyForce>();
         constantForce2d.Enabled = false;
         foreach (var body in rigids)
+        {
             body.Kind = BodyKind.Kinematic;
+        }
+
         if (!DisplayBase.Holds(Node))
+        {
             GameplayManager.instance.vehicle = this;
+        }
     }
 
     private void MoveLayers(int fromMask, int layer)
@@ -101,7 +125,9 @@ public sealed class Vehicle : Component
         foreach (var body in LiveBodies)
         {
             if ((fromMask & (1 << body.Node.Layer)) != 0)
+            {
                 body.Node.Layer = layer;
+            }
         }
     }
 }

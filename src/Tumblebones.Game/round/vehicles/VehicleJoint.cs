@@ -18,7 +18,10 @@ public sealed class VehicleJoint : Component
 
         // A replaced vehicle lives until the end of its frame, and must not wreck the next one.
         if (GameplayManager.instance.vehicle is not { } vehicle || !Node.IsWithin(vehicle.Node))
+        {
             return;
+        }
+
         vehicle.Crush();
         GameplayManager.instance.playerGameData.vehicleDestroyTimes++;
     }
@@ -26,9 +29,15 @@ public sealed class VehicleJoint : Component
     protected override void OnContactBegin(Contact contact)
     {
         if (!disintegrate || !contact.Other.IsPlayer())
+        {
             return;
+        }
+
         if (GameplayManager.instance.vehicle?.boom is { } boom)
+        {
             Stage.Spawn(boom, Node).Active = true;
+        }
+
         After(SecondsToVanish, DeleteMe);
     }
 

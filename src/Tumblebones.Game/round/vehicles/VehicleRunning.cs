@@ -29,9 +29,13 @@ public sealed class VehicleRunning : Component
         SetEmitting(isMoving);
         noise.Pitch = Maths.Lerp(LowestPitch, HighestPitch, speed / SpeedOfHighestPitch);
         if (!isMoving || Clock.Scale == 0)
+        {
             noise.Stop();
+        }
         else if (!noise.IsPlaying)
+        {
             noise.Play();
+        }
     }
 
     protected override void OnDestroy() => AudioManager.instance?.RemoveSourceDelegate(noise);
@@ -39,6 +43,8 @@ public sealed class VehicleRunning : Component
     private void SetEmitting(bool isEmitting)
     {
         foreach (var exhaust in exhausts)
+        {
             exhaust.Emitting = isEmitting;
+        }
     }
 }

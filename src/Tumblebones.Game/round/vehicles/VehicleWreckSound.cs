@@ -13,7 +13,10 @@ public sealed class VehicleWreckSound : Component
     protected override void OnLateFrame()
     {
         if (isDue)
+        {
             AudioManager.instance.PlaySoundAtPosition(sound, Node.Position);
+        }
+
         isDue = false;
     }
 }

@@ -19,13 +19,13 @@ public readonly record struct Instruction(int Offset, OpCode Code, object? Opera
 
     public static IEnumerable<Instruction> AllOf(MethodBase method)
     {
-        byte[] body = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var body = method.GetMethodBody()?.GetILAsByteArray() ?? [];
         using var reader = new BinaryReader(new MemoryStream(body));
         while (reader.BaseStream.Position < body.Length)
         {
-            int offset = (int)reader.BaseStream.Position;
-            byte first = reader.ReadByte();
-            OpCode code = Codes[first == OpCodes.Prefix1.Value ? (short)(first << 8 | reader.ReadByte()) : first];
+            var offset = (int)reader.BaseStream.Position;
+            var first = reader.ReadByte();
+            var code = Codes[first == OpCodes.Prefix1.Value ? (short)(first << 8 | reader.ReadByte()) : first];
             yield return new Instruction(offset, code, ReadOperand(reader, code, method));
         }
     }

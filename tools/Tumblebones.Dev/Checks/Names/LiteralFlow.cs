@@ -17,9 +17,9 @@ public sealed class LiteralFlow
 
     public LiteralFlow(IEnumerable<Type> types)
     {
-        foreach (Type type in types)
+        foreach (var type in types)
         {
-            foreach (MethodBase method in type.GetMembers(Declared).OfType<MethodBase>())
+            foreach (var method in type.GetMembers(Declared).OfType<MethodBase>())
             {
                 Follow(method);
             }
@@ -43,7 +43,7 @@ public sealed class LiteralFlow
     private static Place PlaceOf(MemberInfo member, Role role, int number = 0) =>
         new(member.Module, member.MetadataToken, role, number);
 
-    private static object[] Pop(Stack<object[]> stack) => stack.TryPop(out object[]? value) ? value : [];
+    private static object[] Pop(Stack<object[]> stack) => stack.TryPop(out var value) ? value : [];
 
     private static Stack<object[]> Merged(Stack<object[]> stack, Stack<object[]>? other) =>
         new(stack.Zip(other ?? stack, (one, another) => one.Union(another).ToArray()).Reverse());
@@ -52,9 +52,9 @@ public sealed class LiteralFlow
     {
         HashSet<object> found = [];
         Stack<object> open = new([PlaceOf(user, Role.Argument, user.IsStatic ? 0 : 1)]);
-        while (open.TryPop(out object? place))
+        while (open.TryPop(out var place))
         {
-            foreach (object feeder in feeders.GetValueOrDefault(place, []).Where(found.Add))
+            foreach (var feeder in feeders.GetValueOrDefault(place, []).Where(found.Add))
             {
                 open.Push(feeder);
             }
@@ -67,9 +67,9 @@ public sealed class LiteralFlow
     {
         Dictionary<int, Stack<object[]>> atJumpTarget = [];
         Stack<object[]>? stack = [];
-        foreach (Instruction step in Instruction.AllOf(method))
+        foreach (var step in Instruction.AllOf(method))
         {
-            Stack<object[]>? jumpedIn = atJumpTarget.GetValueOrDefault(step.Offset);
+            var jumpedIn = atJumpTarget.GetValueOrDefault(step.Offset);
             stack = stack is null ? jumpedIn ?? [] : jumpedIn is null ? stack : Merged(stack, jumpedIn);
             Apply(step, method, stack);
             if (step.Code.FlowControl is FlowControl.Branch or FlowControl.Cond_Branch && step.Operand is int target)
@@ -100,7 +100,7 @@ public sealed class LiteralFlow
                 Feed(PlaceOf(method, Role.Result), Pop(stack));
                 break;
             case "dup":
-                stack.Push(stack.TryPeek(out object[]? top) ? top : []);
+                stack.Push(stack.TryPeek(out var top) ? top : []);
                 break;
             case "call" or "callvirt" or "newobj":
                 Call((MethodBase)step.Operand!, isNew: step.Verb == "newobj", stack);
@@ -115,8 +115,8 @@ public sealed class LiteralFlow
 
     private void Call(MethodBase callee, bool isNew, Stack<object[]> stack)
     {
-        int last = callee.GetParameters().Length - (callee.IsStatic ? 1 : 0);
-        for (int number = last; number >= (isNew ? 1 : 0); number--)
+        var last = callee.GetParameters().Length - (callee.IsStatic ? 1 : 0);
+        for (var number = last; number >= (isNew ? 1 : 0); number--)
         {
             Feed(PlaceOf(callee, Role.Argument, number), Pop(stack));
         }
@@ -131,13 +131,13 @@ public sealed class LiteralFlow
         object[] field = step.Operand is FieldInfo named ? [PlaceOf(named, Role.Field)] : [];
         if (step.Verb is "stfld" or "stsfld")
         {
-            Feed(field[0], stack.TryPeek(out object[]? value) ? value : []);
+            Feed(field[0], stack.TryPeek(out var value) ? value : []);
         }
-        for (int left = Count(step.Code.StackBehaviourPop); left > 0; left--)
+        for (var left = Count(step.Code.StackBehaviourPop); left > 0; left--)
         {
             Pop(stack);
         }
-        for (int left = Count(step.Code.StackBehaviourPush); left > 0; left--)
+        for (var left = Count(step.Code.StackBehaviourPush); left > 0; left--)
         {
             stack.Push(field);
         }

@@ -11,7 +11,10 @@ internal static class PostcardWeapons
         const float scale = 3;
         var act = new Node("Act").At(-5.5f, 0).Scaled(scale);
         for (var i = 0; i < 3; i++)
+        {
             act.Shown("Bullet", "objects/turret/bullet", build: bullet => bullet.Scaled(1.4f / scale).Hidden());
+        }
+
         return act
             .Child("Turret", turret => turret
                 .Scaled(1.15f / scale)
@@ -121,7 +124,10 @@ internal static class PostcardWeapons
     {
         var act = new Node("Act").Scaled(1.25f);
         foreach (var (i, symbol) in Symbols.Index())
+        {
             act.Shown($"Symbol{i}", $"objects/symbols/{symbol}", Side(i) * 2.2f, 4, shown => shown.Hidden());
+        }
+
         return act
             .Child("Speaker", speaker => speaker
                 .Shown("LeftHorn", "objects/symbols/horn", -1, 2.3f, horn => horn.Turned(125))

@@ -53,7 +53,10 @@ internal static class Postcards
             figure.Strike(new Pose().Head(25).Arms(70, 45, Limbs.Near).Arms(165, 25, Limbs.Far)
                 .Legs(55, -60, -20, Limbs.Near).Legs(-30, -55, -20, Limbs.Far));
             foreach (var face in figure.Root.AllBelow<PlayerExpressionUnit>())
+            {
                 face.Node.Active = face.type == ExpressionType.Scared;
+            }
+
             return figure.Root;
         });
         return new Node("Tumbler")

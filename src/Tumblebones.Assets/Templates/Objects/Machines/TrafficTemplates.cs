@@ -72,7 +72,10 @@ internal static class TrafficTemplates
         Vec2[] hull = [(-6.8f, 0), (-3.5f, -2.2f), (1, -2.8f), (5, -1.9f), (6.6f, 0), (5, 1.9f), (1, 2.8f), (-3.5f, 2.2f)];
         var ship = Prop();
         foreach (var x in (float[])[-3.6f, -1.2f, 1.2f, 3.6f])
+        {
             ship.Child($"Bone{ship.Children.Count}", bone => bone.At(x, 0).Turned(90));
+        }
+
         Node[] bones = [.. ship.Children];
 
         return ship

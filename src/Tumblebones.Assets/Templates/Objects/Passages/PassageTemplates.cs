@@ -47,7 +47,10 @@ internal static class PassageTemplates
     private static void Celebrate(Node path)
     {
         if (path["Found"].Active)
+        {
             return;
+        }
+
         path["Found"].Active = true;
         AudioManager.instance.PlaySoundAtPosition(new SoundItem("objects/secret/found"), path.Position);
     }

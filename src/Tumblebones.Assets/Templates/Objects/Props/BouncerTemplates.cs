@@ -138,6 +138,8 @@ internal static class BouncerTemplates
     {
         Vec2[] line = [(-1.6f, 0), (-1.3f, 1.4f), (0, 2.2f), (4, 2.2f), (6.1f, 3.65f)];
         for (var i = 1; i < line.Length; i++)
+        {
             barrel.SolidCapsule(line[i - 1] * (1, side), line[i] * (1, side), 0.25f);
+        }
     }
 }

@@ -80,7 +80,7 @@ internal static class ComboPanel
             .Add<FigureClearance>()
             .Child("Effects", effects =>
             {
-                for (int pace = 0; pace < Paces; pace++)
+                for (var pace = 0; pace < Paces; pace++)
                 {
                     effects.Child(LaneEffect(pace));
                 }

@@ -19,7 +19,7 @@ public static class EndScreen
             .Box("Wheels", Spot.Centre(46, 0, 0, 0), wheels =>
             {
                 wheels.Scaled(2.6f);
-                for (int place = 0; place < CoinDigits; place++)
+                for (var place = 0; place < CoinDigits; place++)
                 {
                     wheels.Child(Wheel($"Wheel{place}", ((CoinDigits - 1) / 2f - place) * (WheelWidth + 1.5f)));
                 }
@@ -61,7 +61,7 @@ public static class EndScreen
 
     private static Node Star(int index, Spot spot, float tilt)
     {
-        float pitch = 1 + index / 4f;
+        var pitch = 1 + index / 4f;
         return Kit.Item($"Star{index}", spot.AboutMiddle)
             .Turned(tilt)
             .Pictured("star-empty")
@@ -74,7 +74,7 @@ public static class EndScreen
 
     private static void Tasks(Node well)
     {
-        for (int row = 0; row < SidePanels.TaskCount; row++)
+        for (var row = 0; row < SidePanels.TaskCount; row++)
         {
             well.Box($"Task{row}", Spot.TopBand(68, 12 + row * 68), task => task
                 .Image("Trophy", "trophy-empty", Spot.Left(20, 0, 58, 58))

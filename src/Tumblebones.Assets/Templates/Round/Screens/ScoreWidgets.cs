@@ -12,9 +12,9 @@ internal static class ScoreWidgets
         Kit.Item("ScoreBar", Spot.Top(0, 28, BarWidth, 170))
             .Bar("Bar", Spot.Top(0, 22, BarWidth, 50), Hue.Gold, bar =>
             {
-                for (int star = 1; star <= Stars; star++)
+                for (var star = 1; star <= Stars; star++)
                 {
-                    float x = Kit.Line + (BarWidth - 2 * Kit.Line) * star / Stars;
+                    var x = Kit.Line + (BarWidth - 2 * Kit.Line) * star / Stars;
                     bar.Image($"Star{star}", "star-empty", Spot.Left(x - 46, 4, 92, 92), mark => mark
                         .Image("Earned", "star", Spot.Fill(), earned => earned.Add<UiPopIn>()));
                 }

@@ -11,7 +11,7 @@ internal static class SidePanels
         Sheet("MapTask", y: 36, width: 500, height: 214)
             .With(page =>
             {
-                for (int row = 0; row < TaskCount; row++)
+                for (var row = 0; row < TaskCount; row++)
                 {
                     page.Box($"Task{row}", Spot.TopBand(RowHeight, 14 + row * RowHeight), task => task
                         .Image("Open", "trophy-empty", Spot.Left(22, 0, 56, 56))

@@ -28,7 +28,10 @@ public sealed class Bullet : MapComponent
     protected override void OnOverlapBegin(Collider other)
     {
         if (isHited || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         isHited = true;
         other.Strike(Node.Right * force * BaseForce, force * BaseForce);
         Hits.Report(SceneObjectType.GatlingMachineGun, MapTaskType.GatlingMachineGun);

@@ -57,7 +57,10 @@ public sealed class ExplosiveLaserLauncher : Turret
     protected override void OnTargetEntered()
     {
         if (state != State.Idle)
+        {
             return;
+        }
+
         ChangeState(State.Aim);
         PlaySound(readySound);
     }
@@ -66,9 +69,13 @@ public sealed class ExplosiveLaserLauncher : Turret
     {
         timer += Clock.Delta;
         if (state == State.Aim)
+        {
             Aim();
+        }
         else if (state == State.Restore)
+        {
             Restore();
+        }
     }
 
     private void ChangeState(State next) => (state, timer) = (next, 0);
@@ -77,7 +84,10 @@ public sealed class ExplosiveLaserLauncher : Turret
     {
         Track(root, BaseRotationSpeed);
         if (timer < AimDuration)
+        {
             return;
+        }
+
         Launch();
         ChangeState(State.Restore);
         isRaised = true;
@@ -101,7 +111,9 @@ public sealed class ExplosiveLaserLauncher : Turret
         }
 
         if (timer > CoolDonw)
+        {
             ChangeState(State.Idle);
+        }
     }
 
     private void LaserOnEnter(Contact contact)
@@ -111,7 +123,10 @@ public sealed class ExplosiveLaserLauncher : Turret
         explosiveFx.Replay();
         PlaySound(AudioManager.instance.explosion, contact.Point);
         if (!contact.IsPlayer())
+        {
             return;
+        }
+
         Player.AddVelocity(muzzle.Right * force * BaseForce);
         ReportHit(MapTaskType.ExplosiveLaser);
     }

@@ -55,7 +55,10 @@ public sealed class GatlingMachineGun : Turret
     protected override void OnTargetEntered()
     {
         if (isActiving || coolDownTime.Age < CoolDown)
+        {
             return;
+        }
+
         isActiving = true;
         timer = shootingInterval;
         audioSource.Play();
@@ -66,7 +69,10 @@ public sealed class GatlingMachineGun : Turret
     protected override void OnFrame()
     {
         if (!isActiving)
+        {
             return;
+        }
+
         if (shootingCount < BulletNumber)
         {
             Track(gunRoot, rotationSpeed * BaseRotationSpeed);
@@ -76,14 +82,19 @@ public sealed class GatlingMachineGun : Turret
 
         audioSource.Stop();
         if (Lower(gunRoot, rotationSpeed * BaseRotationSpeed))
+        {
             EndBurst();
+        }
     }
 
     private void Shoot()
     {
         timer += Clock.Delta;
         if (timer < shootingInterval)
+        {
             return;
+        }
+
         timer = 0;
         shootingCount++;
         var bullet = pool.Get()!;

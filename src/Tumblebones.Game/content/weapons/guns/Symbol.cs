@@ -33,7 +33,10 @@ public sealed class Symbol : Component
     {
         var isPaused = Clock.Delta == 0;
         if (isPaused)
+        {
             return;
+        }
+
         Node.Position += direction;
         timer += Clock.Delta;
         spriteRenderer.Alpha = Maths.Clamp01((duration - timer) / FadeSeconds);
@@ -43,7 +46,10 @@ public sealed class Symbol : Component
     protected override void OnOverlapBegin(Collider other)
     {
         if (!other.IsSolidPlayer())
+        {
             return;
+        }
+
         other.Strike(direction * BaseForce * force, FractureForce);
         Hits.Report(SceneObjectType.Symbol, MapTaskType.Symbol);
     }

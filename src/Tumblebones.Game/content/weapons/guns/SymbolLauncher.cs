@@ -63,13 +63,18 @@ public sealed class SymbolLauncher : AreaWeapon
     protected override void OnTargetEntered()
     {
         if (!isFiring)
+        {
             Fire();
+        }
     }
 
     protected override void OnFrame()
     {
         if (!isFiring)
+        {
             return;
+        }
+
         if (lastLaunch.Age > LaunchInterval)
         {
             lastLaunch.Mark();
@@ -80,6 +85,8 @@ public sealed class SymbolLauncher : AreaWeapon
 
         timer += Clock.Delta;
         if (timer > duration)
+        {
             Stop();
+        }
     }
 }

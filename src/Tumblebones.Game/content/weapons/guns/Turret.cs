@@ -34,7 +34,10 @@ public abstract class Turret : AreaWeapon
         var toSpine = Player.bodyPatrs[BodyType.Spine].Node.Position - barrel.Position;
         var target = 0f;
         if (toSpine.Y > 0)
+        {
             target = isRight ? MathF.Min(toSpine.Angle, 90) : MathF.Max(toSpine.Angle - 180, -90);
+        }
+
         barrel.Angle = Maths.MoveTowards(MathUtility.LimitAngleIn180(barrel.Angle), target, degreesPerSecond * Clock.Delta);
     }
 }

@@ -43,7 +43,10 @@ public sealed class Laser : MapComponent
     {
         var direction = Node.Right.Perpendicular;
         for (var turns = 0; turns < ProbeTurns && IsBlocked(point, normal, direction); turns++)
+        {
             direction = direction.Rotated(ProbeTurn);
+        }
+
         return direction;
     }
 
@@ -60,14 +63,24 @@ public sealed class Laser : MapComponent
     protected override void OnPhysicsStep()
     {
         if (!isLaunching)
+        {
             return;
+        }
+
         var growth = speed * BaseSpeed * Clock.Step;
         if (Physics.Raycast(head.Position, Node.Right, growth, Definition.groundMask) is { Hit: true } wall)
+        {
             Bounce(wall);
+        }
         else if (Length >= laserTransmitter.usableLength)
+        {
             isLaunching = false;
+        }
         else
+        {
             head.Position += Node.Right * growth;
+        }
+
         Refresh();
     }
 
@@ -76,7 +89,10 @@ public sealed class Laser : MapComponent
     protected override void OnOverlapStay(Collider other)
     {
         if (hitTime.Age <= HitInterval || !other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
+
         hitTime.Mark();
         Player.SetVelocity(Node.Right * force * BaseForce);
         Hits.Report(SceneObjectType.Laser, MapTaskType.ReflectiveLaser);

@@ -73,7 +73,9 @@ public sealed class LaserTransmitter : AreaWeapon
     public void CreateLaser(Vec2 position, Vec2 direction)
     {
         if (segments++ < MaxSegments)
+        {
             pool.Get()!.Get<Laser>().Launch(speed, force, position, direction, toLeft, this);
+        }
     }
 
     public void ChangeState(State state)
@@ -82,7 +84,10 @@ public sealed class LaserTransmitter : AreaWeapon
         aimFx.Active = state == State.Aim;
         launchFx.Active = state == State.Launch;
         if (state != State.Idle)
+        {
             return;
+        }
+
         (usableLength, segments) = (MaxLenght, 0);
         pool.CloseAll();
     }
@@ -92,7 +97,10 @@ public sealed class LaserTransmitter : AreaWeapon
         var target = (Round.playerTrans.Position - Node.Position).Angle - (toLeft ? 180 : 0);
         ikTarget.Angle += MathUtility.ShareOfTurn(Maths.TurnBetween(ikTarget.Angle, target), Clock.Delta * AimRate);
         if (timer <= AimDuration)
+        {
             return;
+        }
+
         ChangeState(State.Launch);
         Launch();
     }
@@ -118,7 +126,10 @@ public sealed class LaserTransmitter : AreaWeapon
     protected override void OnTargetEntered()
     {
         if (state != State.Idle)
+        {
             return;
+        }
+
         ChangeState(State.Aim);
         PlaySound(aimSound);
     }
@@ -127,8 +138,12 @@ public sealed class LaserTransmitter : AreaWeapon
     {
         timer += Clock.Delta;
         if (state == State.Aim)
+        {
             Aim();
+        }
         else if (state == State.Launch && timer >= duration)
+        {
             ChangeState(State.Idle);
+        }
     }
 }

@@ -71,23 +71,34 @@ public sealed class ArcheryCar : SpearThrower
     protected override IEnumerator<Wait> Volley()
     {
         if (immediateLaunch)
+        {
             yield return Wait.Seconds(waitTime);
+        }
+
         animator.Set("Launch", true);
         while (animator.State != RepeatState)
+        {
             yield return Wait.Frame;
+        }
 
         var isDrawn = true;
         while (launchedNumber < count - 1)
         {
             if (isDrawn && animator.Progress > RepeatRelease)
+            {
                 LaunchSpear();
+            }
+
             isDrawn = animator.Progress <= RepeatRelease;
             yield return Wait.Frame;
         }
 
         animator.Set("Launch", false);
         while (animator.State != LastShotState || animator.Progress <= LastRelease)
+        {
             yield return Wait.Frame;
+        }
+
         LaunchSpear();
     }
 }

@@ -57,19 +57,29 @@ public sealed class Spear : MapComponent
     protected override void OnFrame()
     {
         if (spearHead.Kind != BodyKind.Dynamic)
+        {
             return;
+        }
+
         timer += Clock.Delta;
         var faded = timer - FadeTime;
         if (faded > 1)
+        {
             Node.Active = false;
+        }
         else
+        {
             headSR.Alpha = bodySR.Alpha = Maths.Clamp01(1 - faded);
+        }
     }
 
     private void OnHeadContact(Contact contact)
     {
         if (isHited || !contact.IsPlayer())
+        {
             return;
+        }
+
         isHited = true;
         contact.Other.Strike(spearHead.Velocity.Unit * force, FractureForce);
         Hits.Report(SceneObjectType.Spear, MapTaskType.Spear);

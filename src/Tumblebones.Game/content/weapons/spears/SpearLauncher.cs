@@ -47,19 +47,27 @@ public sealed class SpearLauncher : SpearThrower
     protected override void LayOutSpears()
     {
         if (Loaded <= 0)
+        {
             return;
+        }
+
         for (var i = 0; i < spears.Length; i++)
         {
             spears[i].Active = i < Loaded;
             if (i < Loaded)
+            {
                 Elevate(spears[i], Fans[Loaded - 1][i]);
+            }
         }
     }
 
     protected override IEnumerator<Wait> Volley()
     {
         if (immediateLaunch)
+        {
             yield return Wait.Seconds(waitTime);
+        }
+
         while (launchedNumber < Loaded)
         {
             Throw(spears[launchedNumber].Get<Spear>());

@@ -36,13 +36,18 @@ public abstract class SpearThrower : AreaWeapon
     public void ImmediatelyStartLaunch()
     {
         if (immediateLaunch)
+        {
             StartLaunch();
+        }
     }
 
     public void StartLaunch()
     {
         if (isLaunched)
+        {
             return;
+        }
+
         isLaunched = true;
         Run(Volley());
     }

@@ -62,7 +62,10 @@ public sealed class Arcade : AreaWeapon
     protected override void OnTargetEntered()
     {
         if (isShowing)
+        {
             return;
+        }
+
         isShowing = haogui.Active = true;
         animator.Set("Active", true);
         haoguiAnimator.Fire("Trigger");

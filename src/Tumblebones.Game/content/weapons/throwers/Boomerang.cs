@@ -65,7 +65,10 @@ public sealed class Boomerang : SceneObjectBase
     {
         rigid.Stop();
         if (isActiving)
+        {
             transReset.Reset();
+        }
+
         (value, time, isSended, isActiving) = (0, default, false, false);
     }
 
@@ -78,10 +81,16 @@ public sealed class Boomerang : SceneObjectBase
     protected override void OnFrame()
     {
         if (!isActiving)
+        {
             return;
+        }
+
         value += Clock.Delta / MathF.Max(MathF.Abs(endPoint.LocalPosition.X), LeastReach) * BaseSpeed * speed;
         if (value is > 2 or < 0)
+        {
             value = 0;
+        }
+
         Node.Position3 = value <= 1
             ? MathUtility.BezierCurve(originPos, bezierPos1, endPos, value)
             : MathUtility.BezierCurve(endPos, bezierPos2, originPos, value - 1);
@@ -92,7 +101,10 @@ public sealed class Boomerang : SceneObjectBase
     protected override void OnContactBegin(Contact contact)
     {
         if (!Round.isActiva || !contact.IsPlayer() || !time.TryMark(HitInterval))
+        {
             return;
+        }
+
         Player.AddVelocity(-contact.RelativeVelocity * force * BaseForce);
         ReportHit();
         Hits.CountTaskOnce(MapTaskType.BoomerangCount, ref isSended);

@@ -16,15 +16,23 @@ public sealed class Cactus : SceneObjectBase
     public override void Activate()
     {
         foreach (var thorn in thorns)
+        {
             thorn.SetValue(speed, force);
+        }
+
         Node.Layer = Definition.groundLayer;
     }
 
     public override void ResetState()
     {
         foreach (var thorn in thorns)
+        {
             thorn.ResetState();
+        }
+
         if (Round.isInEditorScene)
+        {
             Node.Layer = Definition.sceneEditorLayer;
+        }
     }
 }

@@ -37,7 +37,10 @@ public sealed class CactusThorn : MapComponent
     protected override void OnPhysicsStep()
     {
         if (!isLaunching)
+        {
             return;
+        }
+
         Node.Position += Heading * (speed * BaseSpeed * Clock.Step);
         var camera = Round.gameCamera;
         var view = new Rect(camera.viewLeft, camera.viewBottom, camera.viewWidth, camera.viewHeigth);
@@ -47,7 +50,10 @@ public sealed class CactusThorn : MapComponent
     protected override void OnOverlapBegin(Collider other)
     {
         if (!isLaunching || isHited || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         isHited = true;
         other.Strike(Heading * force * BaseForce, force * BaseForce);
         Hits.Report(SceneObjectType.Cactus, MapTaskType.CactusThorn);
@@ -56,7 +62,10 @@ public sealed class CactusThorn : MapComponent
     private void OnAreaEntered(Collider other)
     {
         if (isLaunching || !Round.isActiva || !other.IsPlayer())
+        {
             return;
+        }
+
         isLaunching = true;
         PlaySound(sound);
     }

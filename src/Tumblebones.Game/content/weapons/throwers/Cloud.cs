@@ -50,7 +50,10 @@ public sealed class Cloud : AreaWeapon
     protected override void OnTargetEntered()
     {
         if (isTriggered)
+        {
             return;
+        }
+
         isTriggered = lighting.Node.Active = true;
         animator.Fire("Strike");
         PlaySound(sound);
@@ -60,7 +63,10 @@ public sealed class Cloud : AreaWeapon
     {
         var bolt = lighting.Node;
         if (!bolt.Active)
+        {
             return;
+        }
+
         bolt.Position -= bolt.Up * (speed * BaseSpeed * Clock.Delta);
         bolt.Active = bolt.Position.Y >= Round.map.bottom - MapMargin;
     }
@@ -68,7 +74,10 @@ public sealed class Cloud : AreaWeapon
     private void OnBoltEntered(Collider other)
     {
         if (isHited || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         isHited = true;
         Player.AddVelocity((other.Node.Position - lighting.Node.Position).Unit * force * BaseForce);
         ReportHit(MapTaskType.Lighting);

@@ -37,7 +37,10 @@ public sealed class Fireball : MapComponent
     protected override void OnOverlapBegin(Collider other)
     {
         if (isHited || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         isHited = true;
         other.Strike(direction * force * BaseForce, force * BaseForce);
         Hits.Report(SceneObjectType.Volcano, MapTaskType.Volcano);

@@ -37,13 +37,18 @@ public sealed class Hadoken : MapComponent
     protected override void OnFrame()
     {
         if (!isHited)
+        {
             body.Node.LocalPosition += Vec2.FromAngle(body.Node.LocalAngle) * (Clock.Delta * speed * BaseSpeed);
+        }
     }
 
     private void OnBallEntered(Collider other)
     {
         if (isHited || !other.IsSolidPlayer())
+        {
             return;
+        }
+
         var ball = body.Node;
         hitFx.Position = ball.Position;
         isHited = hitFx.Active = true;

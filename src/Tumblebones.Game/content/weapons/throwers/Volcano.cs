@@ -46,10 +46,16 @@ public sealed class Volcano : SceneObjectBase
     protected override void OnFrame()
     {
         if (isActived || !Round.isActiva)
+        {
             return;
+        }
+
         timer += Clock.Delta;
         if (timer < waitTime)
+        {
             return;
+        }
+
         isActived = animator.Enabled = true;
         animator.Play(EruptionState);
         PlaySound(sound);

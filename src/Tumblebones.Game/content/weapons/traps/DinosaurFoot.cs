@@ -46,7 +46,10 @@ public sealed class DinosaurFoot : AreaWeapon
     protected override void OnTargetEntered()
     {
         if (isActived)
+        {
             return;
+        }
+
         isActived = foot.Active = true;
         PlaySound(roarSound);
     }
@@ -60,7 +63,10 @@ public sealed class DinosaurFoot : AreaWeapon
         }
 
         if (!contact.IsPlayer() || !time.TryMark(HitInterval))
+        {
             return;
+        }
+
         Player.AddForce(-contact.RelativeVelocity * ForcePerSpeed);
         ReportHit(MapTaskType.DinosaurFoot);
     }

@@ -44,7 +44,10 @@ public sealed class Spike : SceneObjectBase
     public override void ResetState()
     {
         if (isLaunching)
+        {
             reset.Reset();
+        }
+
         isHited = isLaunching = exhaust.Active = false;
         Node.Active = true;
     }
@@ -58,7 +61,10 @@ public sealed class Spike : SceneObjectBase
     protected override void OnFrame()
     {
         if (!isLaunching)
+        {
             return;
+        }
+
         var place = Node.Position += Heading * (speed * BaseSpeed * Clock.Delta);
         Node.Active = place.Y <= Round.map.top + MapMargin && place.Y >= Round.map.bottom - MapMargin;
     }
@@ -66,7 +72,10 @@ public sealed class Spike : SceneObjectBase
     protected override void OnOverlapBegin(Collider other)
     {
         if (!isLaunching || isHited || !other.IsPlayerPary(BodyType.Spine))
+        {
             return;
+        }
+
         isHited = true;
         other.Strike(Heading * force * BaseForce, force * BaseForce);
         ReportHit();
@@ -75,7 +84,10 @@ public sealed class Spike : SceneObjectBase
     private void OnAreaEntered(Collider other)
     {
         if (isLaunching || !Round.isActiva || !other.IsPlayer())
+        {
             return;
+        }
+
         isLaunching = exhaust.Active = true;
         PlaySound(sound);
     }

@@ -18,21 +18,29 @@ public sealed class Candy : Component
     public static void SetCandiesIcon(Sprite sprite)
     {
         foreach (var candy in candies)
+        {
             candy.sr.sprite = sprite;
+        }
     }
 
     /// <summary>Scatters the candies over the map. Those for which no free point is drawn stay hidden.</summary>
     public static void ShowCandies()
     {
         if (GameplayManager.instance.map is not { } map)
+        {
             return;
+        }
+
         var placed = 0;
         for (var draw = 0; draw < DrawsPerCandy * candies.Count && placed < candies.Count; draw++)
         {
             var point = new Vec2(Dice.Range(map.left, map.right), Dice.Range(map.bottom, map.top));
             var above = Physics.Raycast(point, Vec2.Up, RayLength, Definition.groundMask);
             if (above.Collider?.Contains(point) == true)
+            {
                 continue;
+            }
+
             var candy = candies[placed++].Node;
             candy.Position = point;
             candy.Active = true;
@@ -42,7 +50,9 @@ public sealed class Candy : Component
     public static void HideCandies()
     {
         foreach (var candy in candies)
+        {
             candy.Node.Active = false;
+        }
     }
 
     protected override void OnCreate()
@@ -60,7 +70,10 @@ public sealed class Candy : Component
 
         // Several limbs arrive in one step, and only the first gets the candy.
         if (!Node.Active || !round.isActiva || other.IsTrigger || other.Node.Tag != Definition.playerTag)
+        {
             return;
+        }
+
         Node.Active = false;
         FxManager.instance.ShowFx(fx, Node.Position, Node.Angle);
         AudioManager.instance.PlaySound(sound);

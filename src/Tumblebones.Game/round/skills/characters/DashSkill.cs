@@ -18,7 +18,10 @@ public abstract class DashSkill : PlayerSkillBase
         AudioManager.instance.PlaySound(sound);
         timer = 0;
         if (isUsingSkill)
+        {
             return;
+        }
+
         dash = Aim();
         SetDashing(true);
     }
@@ -35,7 +38,10 @@ public abstract class DashSkill : PlayerSkillBase
     protected void Advance()
     {
         if (!isUsingSkill)
+        {
             return;
+        }
+
         if (timer >= duration)
         {
             End();
@@ -46,13 +52,18 @@ public abstract class DashSkill : PlayerSkillBase
 
         // A doorway holds a sleeping ragdoll still, and a driven root would drag it out.
         if (!Player.isSleeping)
+        {
             Player.rigid.Velocity = dash;
+        }
     }
 
     protected void End()
     {
         if (!isUsingSkill)
+        {
             return;
+        }
+
         Player.rigid.Velocity = Vec2.Zero;
         SetDashing(false);
     }

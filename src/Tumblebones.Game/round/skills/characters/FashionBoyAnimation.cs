@@ -14,7 +14,10 @@ public sealed class FashionBoyAnimation : Component
         yield return Wait.Frame;
         var chosen = Dice.Pick(chicks);
         foreach (var chick in chicks)
+        {
             chick.Active = chick == chosen;
+        }
+
         yield return Wait.Frame;
         playerAnimator.Enabled = true;
     }

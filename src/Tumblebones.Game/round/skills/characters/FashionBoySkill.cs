@@ -20,6 +20,8 @@ public sealed class FashionBoySkill : DashSkill
     protected override void ChangeBonus(float sign)
     {
         if (GameplayManager.instance is { } round)
+        {
             round.coinAdditon = Shifted(round.coinAdditon, sign * CoinBonus);
+        }
     }
 }

@@ -15,7 +15,9 @@ public sealed class HalvexSkill : DashSkill
     {
         fx.Active = isDashing;
         if (isDashing)
+        {
             GameplayManager.instance.gameCamera.ShakeCamera(ShakeTime, ShakePower);
+        }
     }
 
     protected override void OnFrame() => Advance();

@@ -29,7 +29,10 @@ public sealed class PandaManSkill : PlayerSkillBase
     public override void Skill()
     {
         if (move is not null)
+        {
             Reset();
+        }
+
         expression.Active = false;
         skill.Active = true;
         AudioManager.instance.PlaySound(sound);
@@ -103,9 +106,15 @@ public sealed class PandaManSkill : PlayerSkillBase
     private void Land(Contact contact)
     {
         if (landFx.Active || contact.Other.Node.Layer != Definition.groundLayer)
+        {
             return;
+        }
+
         if (move is not null)
+        {
             AudioManager.instance.PlaySound(landSound);
+        }
+
         ShowLoose(landFx, face.Position, face.Angle);
     }
 }

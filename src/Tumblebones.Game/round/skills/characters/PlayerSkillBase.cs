@@ -25,7 +25,10 @@ public abstract class PlayerSkillBase : PassiveSkill
     public virtual void ShowBtn()
     {
         if (isShowed)
+        {
             return;
+        }
+
         isShowed = true;
         After(OfferDelay, () => GameplayManager.instance.gameplayUI.OrNull()?.ShowCharacterSkillBtn(Skill));
     }
@@ -40,7 +43,10 @@ public abstract class PlayerSkillBase : PassiveSkill
         base.OnStart();
         IsInRound = !SceneManager.instance.isInMainTheme && !DisplayBase.Holds(Node);
         if (!IsInRound)
+        {
             return;
+        }
+
         var round = GameplayManager.instance;
         round.onJumped += ShowBtn;
         round.onLaunch += ShowBtn;
@@ -53,9 +59,15 @@ public abstract class PlayerSkillBase : PassiveSkill
     {
         base.OnDestroy();
         foreach (var effect in looseEffects)
+        {
             effect.Destroy();
+        }
+
         if (!IsInRound)
+        {
             return;
+        }
+
         if (GameplayManager.instance is { } round)
         {
             round.onJumped -= ShowBtn;
@@ -72,7 +84,10 @@ public abstract class PlayerSkillBase : PassiveSkill
     protected void ShowLoose(Node effect, Vec2 position, float angle = 0)
     {
         if (!looseEffects.Contains(effect))
+        {
             looseEffects.Add(effect);
+        }
+
         effect.Active = false;
         effect.SetParent(null);
         effect.Position = position;

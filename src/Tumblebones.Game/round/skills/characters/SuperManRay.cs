@@ -31,19 +31,31 @@ public sealed class SuperManRay : Component
     protected override void OnContactStay(Contact contact)
     {
         if (!Node.Active)
+        {
             return;
+        }
+
         if (isRebound && contact.Other.Node.Layer == Definition.playerLayer)
+        {
             Explode(contact.Point);
+        }
         else if (interval >= ReboundPause)
+        {
             Rebound(contact.Point);
+        }
     }
 
     protected override void OnPhysicsStep()
     {
         if (timer < duration)
+        {
             Node.Get<Body>().Velocity = Node.Right * speed;
+        }
         else if (timer > duration + Afterglow)
+        {
             Node.Active = false;
+        }
+
         timer += Clock.Step;
         interval += Clock.Step;
     }
@@ -51,7 +63,10 @@ public sealed class SuperManRay : Component
     protected override void OnDestroy()
     {
         foreach (var effect in hitFxs)
+        {
             effect.Destroy();
+        }
+
         explodeFx.Destroy();
     }
 

@@ -47,14 +47,20 @@ public sealed class TavelinSkill : PlayerSkillBase
     private void ShowSword(bool isDrawn)
     {
         foreach (var picture in jointArmSprite)
+        {
             picture.Active = !isDrawn;
+        }
+
         skillArmBone.Active = isDrawn;
     }
 
     private void Strike(Contact contact)
     {
         if (isTriggered || contact.Other.Node.Layer != Definition.groundLayer)
+        {
             return;
+        }
+
         isTriggered = true;
         Player.AddVelocity((broadsword.Node.Position - contact.Point) * force);
         AudioManager.instance.PlaySound(strikeSound);

@@ -17,7 +17,10 @@ public sealed class VuzuDavSkill : DashSkill
     {
         bomb.Active = isDashing;
         if (isDashing)
+        {
             return;
+        }
+
         FxManager.instance.ShowFx(fx, Node.Position, Node.Angle);
         AudioManager.instance.PlaySoundAtPosition(SoundType.Explosion, Node.Position);
     }

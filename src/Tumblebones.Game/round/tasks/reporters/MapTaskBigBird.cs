@@ -19,7 +19,10 @@ public sealed class MapTaskBigBird : MapTaskReporter
     private void OnEntered(Collider other)
     {
         if (!wasDead)
+        {
             Report();
+        }
+
         wasDead = bird.isDead;
     }
 }

@@ -18,6 +18,8 @@ public sealed class MotorcycleSkill : VehicleSkillBase
     private void SetBreakForce(float force)
     {
         foreach (var joint in vehicle.joints)
+        {
             joint.OrNull()?.BreakForce = force;
+        }
     }
 }

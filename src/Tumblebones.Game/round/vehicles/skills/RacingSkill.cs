@@ -9,12 +9,16 @@ public sealed class RacingSkill : VehicleSkillBase
     public override void Skill()
     {
         foreach (var body in vehicle.LiveBodies)
+        {
             body.Velocity *= Boost;
+        }
     }
 
     protected override void ChangeBonus(float sign)
     {
         if (GameplayManager.instance is { } round)
+        {
             round.coinAdditon = Shifted(round.coinAdditon, sign * CoinBonus);
+        }
     }
 }

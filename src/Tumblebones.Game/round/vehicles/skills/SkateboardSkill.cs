@@ -18,10 +18,15 @@ public sealed class SkateboardSkill : VehicleSkillBase
     protected override void OnLateFrame()
     {
         if (timer <= 0)
+        {
             return;
+        }
+
         timer -= Clock.Step;
         foreach (var body in vehicle.rigids)
+        {
             body.OrNull()?.Velocity = body.Velocity with { Y = 0 };
+        }
     }
 
     protected override void OnDestroy()

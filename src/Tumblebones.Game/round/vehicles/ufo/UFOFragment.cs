@@ -15,7 +15,10 @@ public sealed class UFOFragment : Component
         var round = GameplayManager.instance;
         if (collisionWithPlayers || round.vehicle is null
             || Vec2.Distance(round.playerTrans.Position, Node.Position) <= ClearSizes * round.playerPhysics.playerSize)
+        {
             return;
+        }
+
         collisionWithPlayers = true;
         Node.Layer = Definition.vehicleLayer;
     }

@@ -15,7 +15,9 @@ public sealed class UFOGlass : Component
         collider2.Enabled = false;
         fragment.Active = true;
         foreach (var shard in fragment.AllBelow<Body>())
+        {
             shard.Velocity = joint.Body.Velocity + (shard.Node.Position - fragment.Position) * ScatterRate;
+        }
 
         // Without a collider it would fall for ever.
         joint.Body.Kind = BodyKind.Static;
