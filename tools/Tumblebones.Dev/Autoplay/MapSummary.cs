@@ -4,7 +4,7 @@ namespace Tumblebones.Dev;
 internal static class MapSummary
 {
     // The first maps should give most tries a star; later ones, seven tries in ten.
-    private const int GentleMaps = 5;
+    private const int GentleMaps = 6;
     private const float GentleOneStar = 0.17f, OneStar = 0.3f, TwoStars = 0.62f, ThreeStars = 0.9f;
     private const int ThresholdStep = 500;
 
