@@ -38,12 +38,9 @@ internal static class UiRenderer
             return;
         }
 
-        var wash = painter.Wash;
-        if (alpha < 1)
-        {
-            painter.Matrix = Affine.Identity;
-            painter.BeginFade(Reach(node, clip)?.Mapped(warp) ?? default, alpha);
-        }
+        // Each part fades on its own, as a fading group drawn aside and laid over the picture cost as much as the world.
+        var (wash, opacity) = (painter.Wash, painter.Opacity);
+        painter.Opacity = opacity * alpha;
 
         if (node.TryGet<UiButton>() is { IsRunning: true } button)
         {
@@ -70,36 +67,11 @@ internal static class UiRenderer
             }
         }
 
-        painter.Wash = wash;
+        (painter.Wash, painter.Opacity) = (wash, opacity);
         if (mask is not null)
         {
             painter.Canvas.Restore();
         }
-
-        if (alpha < 1)
-        {
-            painter.Canvas.Restore();
-        }
-    }
-
-    /// <summary>The part of the picture on which a tree may draw. A fade costs as much as it is large.</summary>
-    private static Rect? Reach(Node node, Rect clip)
-    {
-        if (node.TryGet<Visual>() is not null)
-        {
-            return clip;
-        }
-
-        var reach = node.TryGet<UiGraphic>()?.Rect.Bounds.Grown(Overhang).Mapped(node.Matrix);
-        for (var i = 0; i < node.Children.Count; i++)
-        {
-            if (node.Children[i].IsRunning && Reach(node.Children[i], clip) is { } below)
-            {
-                reach = reach?.Union(below) ?? below;
-            }
-        }
-
-        return reach;
     }
 
     private static void DrawComponent(Painter painter, Component component, in Affine pose, Rect clip)

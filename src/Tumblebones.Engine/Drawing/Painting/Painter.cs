@@ -15,7 +15,6 @@ public sealed class Painter
 
     private readonly SKPaint plain = new() { IsAntialias = true };
     private readonly SKPaint pen = new() { IsAntialias = true, IsStroke = true };
-    private readonly SKPaint fading = new();
     private readonly Batch batch = new();
     private readonly SKPaint shaded = new();
     private (SKColor Colour, SKColorFilter? Filter) tinting;
@@ -220,13 +219,6 @@ public sealed class Painter
 
     /// <summary>Draws what is still waiting. Call it before the canvas is used in any other way.</summary>
     internal void Finish() => batch.Flush();
-
-    /// <summary>Until the canvas is restored, what is drawn within the area fades as one picture.</summary>
-    internal void BeginFade(Rect area, float alpha)
-    {
-        fading.Color = Faded(Colour.White.WithAlpha(alpha));
-        Canvas.SaveLayer(area.ToSkia(), fading);
-    }
 
     internal SKColor Faded(Colour colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A * Opacity);
 
