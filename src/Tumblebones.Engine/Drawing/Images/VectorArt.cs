@@ -17,15 +17,16 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     private const float MostPixels = 3_000_000;
     private const float LongestSide = 4096;
 
-    // Small art keeps a coarse picture for good, to stand in when it first appears.
+    // Art keeps a coarse picture for good, to stand in while it is first rasterised: half size, or smaller for large art.
     private const int SketchLevel = -1;
-    private const float LargestSketched = 300 * 300;
+    private const float MostSketchPixels = 150 * 150;
 
     // Rounding in a matrix must not call for the next size.
     private const float Tolerance = 0.99f;
 
     private readonly Lazy<SKPicture?> parsed;
     private readonly int topLevel;
+    private readonly int sketchLevel;
     private readonly Texture?[] textures = new Texture?[2 * Levels];
     private readonly Task<Texture>?[] coming = new Task<Texture>?[2 * Levels];
     private volatile Texture? sketch;
@@ -52,6 +53,10 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
         };
         var largest = MathF.Min(MathF.Sqrt(MostPixels / (width * height)), LongestSide / MathF.Max(width, height));
         topLevel = Math.Clamp((int)MathF.Floor(MathF.Log2(largest)), SmallestLevel, LargestLevel);
+
+        // Each level down has a quarter of the pixels.
+        var sketched = MathF.Floor(MathF.Log(MostSketchPixels / (width * height), 4));
+        sketchLevel = Math.Clamp((int)sketched, SmallestLevel, Math.Min(SketchLevel, topLevel));
     }
 
     /// <summary>The view box around the origin, y up.</summary>
@@ -64,9 +69,9 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     /// <summary>Does the slow part of the first draw on another thread. A fault stays to be thrown by that draw.</summary>
     public Task Prepare() => Task.Run(() =>
     {
-        if (parsed.Value is not null && Frame.Width * Frame.Height <= LargestSketched)
+        if (parsed.Value is not null)
         {
-            sketch = Rasterise(SketchLevel);
+            sketch = Rasterise(sketchLevel);
         }
     });
 
