@@ -56,5 +56,5 @@ internal static class VehicleEffects
 
     /// <summary>Hangs on a part that is about to vanish, so it plays once and needs no pool.</summary>
     [Template(BoomPath)]
-    private static Node Boom() => new Node("VehiclePartBoom").Explosion(1.4f);
+    private static Node Boom() => new Node("VehiclePartBoom").Explosion(1f);
 }
