@@ -76,6 +76,33 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
+    public void AGroupFadesEachOfItsPartsAndLeavesWhatFollowsAlone()
+    {
+        var (outer, card) = (gallery.Part<UiGroup>("Faded"), gallery.Part<UiRect>("Faded/Card"));
+        var inner = card.Node.Add<UiGroup>();
+        var (face, next) = (card.ScreenRect.Centre + new Vec2(0, card.ScreenRect.Height * 0.4f), On("Next"));
+
+        // The same pixel with the card at a share of its strength, and the button drawn after the group.
+        (Colour Face, Colour Next) Look(float outerAlpha, float innerAlpha)
+        {
+            (outer.Alpha, inner.Alpha) = (outerAlpha, innerAlpha);
+            RunFrames(1);
+            var picture = Driver.Capture();
+            return (picture[(int)face.X, (int)face.Y], picture[(int)next.X, (int)next.Y]);
+        }
+
+        var (clear, whole, half, quarter) = (Look(0, 1), Look(1, 1), Look(0.5f, 1), Look(0.5f, 0.5f));
+        Assert.NotEqual(clear.Face, whole.Face);
+        foreach (var (shown, share) in new[] { (half.Face, 0.5f), (quarter.Face, 0.25f) })
+        {
+            var expected = Colour.Lerp(clear.Face, whole.Face, share);
+            Assert.InRange(MathF.Abs(shown.R - expected.R) + MathF.Abs(shown.G - expected.G) + MathF.Abs(shown.B - expected.B), 0, 0.05f);
+        }
+
+        Assert.All([clear.Next, half.Next, quarter.Next], colour => Assert.Equal(whole.Next, colour));
+    }
+
+    [Fact]
     public void AListScrollsWithoutClickingAndSpringsBackIntoItsRange()
     {
         var list = gallery.Part<UiScroll>("Well");
