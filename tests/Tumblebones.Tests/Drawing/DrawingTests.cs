@@ -114,6 +114,29 @@ public sealed class DrawingTests : EngineTest
         Assert.True(((VectorArt)view.sprite!.Source).IsRasterised);
     }
 
+    [Theory]
+    [InlineData(80)]
+    [InlineData(1600)]
+    public async Task AWindowShowsACoarseStandInWhileArtOfAnySizeIsFirstRasterised(int side)
+    {
+        var art = (VectorArt)Sprite.Parse("square", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {side} {side}"><path d="M0 0h{side}v{side}H0z" fill="#f00"/></svg>
+            """).Source;
+        await art.Prepare();
+
+        // The window asks in a hurry, and must get something at once; the sharp picture follows.
+        var standIn = art.TextureFor(1, repeats: false, isHurried: true);
+        Assert.InRange(standIn.Image.Width * standIn.Image.Height, 1, 150 * 150);
+        var sharp = standIn;
+        for (var tries = 0; sharp == standIn && tries < 1000; tries++)
+        {
+            await Task.Delay(5);
+            sharp = art.TextureFor(1, repeats: false, isHurried: true);
+        }
+
+        Assert.Equal(side, sharp.Image.Width);
+    }
+
     [Fact]
     public void ACameraThatDoesNotClearCollectsEveryFrameWithoutAWindow()
     {
