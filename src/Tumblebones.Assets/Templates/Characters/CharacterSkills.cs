@@ -114,7 +114,7 @@ public static class CharacterSkills
         });
 
     [Template(FireworksPath)]
-    private static Node Fireworks() => new Node("Fireworks").Explosion(3).Twinkles(6, FxColours.Party, count: 30).Brief();
+    private static Node Fireworks() => new Node("Fireworks").Explosion(2.6f).Twinkles(5, FxColours.Party, count: 18).Brief();
 
     [Template(GasPath)]
     private static Node Gas() =>

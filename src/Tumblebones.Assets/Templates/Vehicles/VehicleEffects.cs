@@ -54,7 +54,14 @@ internal static class VehicleEffects
         Library.Build<Node>("Fx/Crash").Named("VehicleWreck").Add<VehicleWreckSound>(wreck =>
             wreck.sound = SoundItem.Varied("vehicles/wreck"));
 
-    /// <summary>Hangs on a part that is about to vanish, so it plays once and needs no pool.</summary>
+    /// <summary>
+    /// Hangs on a part that is about to vanish, so it plays once and needs no pool. Each touch of the rider sets off
+    /// another, so one is a small pop, and the few that a tumble brings make the blast.
+    /// </summary>
     [Template(BoomPath)]
-    private static Node Boom() => new Node("VehiclePartBoom").Explosion(1f);
+    private static Node Boom() => new Node("VehiclePartBoom")
+        .Puffs(0.9f, FxColours.Soot, count: 5, life: 0.8f)
+        .Puffs(0.8f, FxColours.Fire, count: 5, life: 0.5f)
+        .Sparks(1.1f, count: 6)
+        .Flash(0.7f, FxColours.Heat, life: 0.12f);
 }
