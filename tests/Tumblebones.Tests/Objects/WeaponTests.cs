@@ -67,6 +67,21 @@ public sealed class WeaponTests : EngineTest
         Assert.Empty(Flying<Spear>());
     }
 
+    [Fact]
+    public void ASpearInTheRackThatTheFigureRanOntoHurtsAgainAfterARestart()
+    {
+        var launcher = Place<SpearLauncher>("SpearLauncher", default, FarAway, l => l.triggerArea.Node.LocalPosition = (-60, 60));
+        var spear = launcher.spears[0].Get<Spear>();
+        for (var run = 0; run < 2; run++)
+        {
+            Hover(spear.spearHead.Node.Position);
+            Driver.Play(0.5f);
+            Assert.Equal(BodyKind.Static, spear.spearHead.Kind);
+            Assert.Equal([SceneObjectType.Spear], range.Hits);
+            range.Restart();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

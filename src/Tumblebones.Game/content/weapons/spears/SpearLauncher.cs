@@ -35,10 +35,14 @@ public sealed class SpearLauncher : SpearThrower
 
     public override void ResetState()
     {
-        for (var i = 0; i < launchedNumber; i++)
+        // Not only the thrown ones: the figure may have run onto a spear that was still in the rack.
+        for (var i = 0; i < spears.Length; i++)
         {
             spears[i].Get<Spear>().ResetState();
-            spears[i].Active = true;
+            if (i < Loaded)
+            {
+                spears[i].Active = true;
+            }
         }
 
         base.ResetState();
