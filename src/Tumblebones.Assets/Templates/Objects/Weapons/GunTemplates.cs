@@ -97,7 +97,7 @@ internal static class GunTemplates
             {
                 (launcher.muzzle1, launcher.muzzle2, launcher.container) = (root["Muzzle1"], root["Muzzle2"], root["Symbols"]);
                 (launcher.animator, launcher.triggerArea) = (root.Get<Animator>(), root.Relay("TriggerArea"));
-                (launcher.force, launcher.duration, launcher.sound) = (0.6f, 2, SoundItem.Varied("objects/symbols/rant"));
+                launcher.sound = SoundItem.Varied("objects/symbols/rant");
                 launcher.symbolTemplate = Library.Template("Projectile/Symbol");
             });
 

@@ -24,7 +24,6 @@ internal static class SpearTemplates
             {
                 launcher.spears = [root["Spear1"], root["Spear2"], root["Spear3"]];
                 launcher.triggerArea = root.Relay("TriggerArea");
-                launcher.launchWait = 0.12f;
                 WaitForPlayer(launcher);
             });
 
