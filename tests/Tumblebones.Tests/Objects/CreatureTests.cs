@@ -55,6 +55,83 @@ public sealed class CreatureTests : EngineTest
     }
 
     [Fact]
+    public void AJellyfishStruckByAnotherBodyTumblesAwayWithoutPoints()
+    {
+        var range = Range("JellyfishGenerator");
+        range.Subject.Get<FreeMovableObjectGenerator>().number = 0;
+        Round.isActiva = true;
+        var jellyfish = Drift(Stage.Spawn("SceneObject/Jellyfish"), from: (30, 10), to: (30, 60));
+
+        var stone = Stage.Add(new Node("Stone").At(jellyfish.Position + (0, 5)).Dynamic().SolidCircle(1));
+        stone.Get<Body>().Velocity = (0, -30);
+        Driver.Play(0.5f);
+
+        Assert.True(jellyfish.Get<Body>().AngularVelocity >= 150, "It was not struck.");
+        Assert.Equal((0, 0), (Round.playerGameData.exterScore, range.Hits.Count));
+    }
+
+    [Fact]
+    public void AJellyfishFadesAwayAtItsTargetsHeightHoweverFarItIsFromTheTarget()
+    {
+        Range("JellyfishGenerator").Subject.Get<FreeMovableObjectGenerator>().number = 0;
+        var jellyfish = Drift(Stage.Spawn("SceneObject/Jellyfish"), from: (0, 10.5f), to: (80, 10));
+
+        Driver.Play(0.5f);
+        Assert.True(jellyfish.Active);
+        Driver.Play(0.6f);
+        Assert.False(jellyfish.Active);
+    }
+
+    [Fact]
+    public void OnlyAFastBodyKillsSardinesAndAStoneScoresNothing()
+    {
+        var range = Range("SardineGroup");
+        var group = range.Subject.Get<SardineGroup>();
+        group.speed = 0.01f;
+        Round.isActiva = true;
+        var (school, fish) = (group.sardines.Count, group.sardines[0].Node);
+
+        Throw((4.5f, 0));
+        Assert.Equal(school, group.sardines.Count);
+        Throw((20, 0));
+        Assert.True(group.sardines.Count < school);
+        Assert.Equal((0, 0), (Round.playerGameData.exterScore, range.Hits.Count));
+
+        void Throw(Vec2 velocity)
+        {
+            var stone = Stage.Add(new Node("Stone").At(fish.Position + (-3, 0)).Dynamic(gravityScale: 0).SolidCircle(0.3f));
+            stone.Get<Body>().Velocity = velocity;
+            Driver.Play(1.2f);
+            stone.Destroy();
+        }
+    }
+
+    [Fact]
+    public void ASchoolOfOneStartsAtItsGroupAndOfTwoHasOneFishThere()
+    {
+        Assert.Equal([Vec2.Zero], SardineGroup.GetRandomPoint(1, Sardine.MinDistance));
+        var pair = SardineGroup.GetRandomPoint(2, Sardine.MinDistance);
+        Assert.Equal(Vec2.Zero, pair[1]);
+        Assert.NotEqual(Vec2.Zero, pair[0]);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(5, true)]
+    public void OnlyAnEndlessFlockLetsItsBirdsVanishAtTheirFirstEnd(int count, bool patrols)
+    {
+        var range = new TestRange(Driver, new Rehearsal("BirdGenerator")
+        {
+            At = (0, 10),
+            Prepare = node => (node.Get<MovableObjectGenerator>().endX, node.Get<MovableObjectGenerator>().count) = (-5, count),
+        });
+
+        Driver.Play(1);
+
+        Assert.Equal(patrols, range.Subject["Bird"].Active);
+    }
+
+    [Fact]
     public void ABirdIsWorthItsFactorAndCountsForItsSpecialTask()
     {
         var range = Range("Bird");
@@ -151,4 +228,10 @@ public sealed class CreatureTests : EngineTest
     }
 
     private TestRange Range(string name) => new(Driver, Rehearsal.Named(name));
+
+    private static Node Drift(Node jellyfish, Vec2 from, Vec2 to)
+    {
+        jellyfish.Get<Jellyfish>().GeneratorInit(1, to, from.WithZ(0));
+        return jellyfish;
+    }
 }
