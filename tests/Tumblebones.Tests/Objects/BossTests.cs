@@ -73,6 +73,45 @@ public sealed class BossTests : EngineTest
     }
 
     [Fact]
+    public void EveryLaunchAndEveryHitGiveAThousandPoints()
+    {
+        Start();
+        Assert.Equal(1000, Round.playerGameData.exterScore);
+
+        Boss.D_loseBlood!();
+        Assert.Equal(2000, Round.playerGameData.exterScore);
+
+        Driver.Click("RestartBtn");
+        Driver.Charge(0.1f);
+        Assert.Equal(1000, Round.playerGameData.exterScore);
+    }
+
+    [Fact]
+    public void TheBarsDrainOnTheGameClockThatTheHitSlows()
+    {
+        Start();
+        var bar = Arena.bossUI.hp_Images[0];
+        Boss.D_loseBlood!();
+
+        Driver.Play(1.05f);
+        Assert.True(bar.Fill > 0, "The bar ran in real time through the bullet time.");
+        Driver.WaitUntil(() => bar.Fill == 0);
+    }
+
+    [Fact]
+    public void AFormMissingFromTheBossDataIsLoggedAndTakesOneHit()
+    {
+        Start();
+        Boss.bossInfo.info = [.. Boss.bossInfo.info.Where(form => form.bossState != BossState.FinalState)];
+
+        Boss.D_loseBlood!();
+        Boss.D_loseBlood!();
+
+        Assert.Equal((BossState.FinalState, 1), (Boss.state, Boss.health));
+        Assert.Contains("获取血量错误:FinalState2", Logged);
+    }
+
+    [Fact]
     public void TheButtonIgnoresTouchesBeforeTheLaunchAndDuringATransformation()
     {
         Driver.EnterRound(Scene);

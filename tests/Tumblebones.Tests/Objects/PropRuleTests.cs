@@ -114,6 +114,66 @@ public sealed class PropRuleTests : EngineTest
         Assert.Empty(range.Hits);
     }
 
+    [Theory]
+    [InlineData("Garbage", "Can", MapTaskType.Garbage, true, false)]
+    [InlineData("Flowerpot", "", MapTaskType.Flowerpot, true, true)]
+    [InlineData("WoodenBox", "", MapTaskType.WoodenBox, false, false)]
+    [InlineData("Glass", "", MapTaskType.None, false, false)]
+    public void ASecondBlowOfTheSameTryScoresOnlyWhatIsStillWhole(
+        string name, string part, MapTaskType task, bool scoresAgain, bool countsEveryHit)
+    {
+        var rehearsal = Rehearsal.Named(name);
+        var range = new TestRange(Driver, rehearsal);
+        var struck = part == "" ? range.Subject : range.Subject[part];
+        int Hits() => range.Hits.Count(hit => hit == rehearsal.Hit);
+        range.Throw();
+        Driver.WaitUntil(() => Hits() > 0);
+        Driver.WaitUntil(() => struck.TryGet<Body>() is not { } body || body.Velocity.Length < 0.1f, seconds: 10);
+        var firstHits = Hits();
+
+        // The figure again, from where it started, but beside the prop wherever it lies now.
+        range.Player.Node.Position = struck.Position + rehearsal.From - rehearsal.At;
+        foreach (var body in range.Player.partRigid.Append(range.Player.rigid))
+        {
+            body.Velocity = rehearsal.Velocity;
+        }
+
+        Driver.Play(2);
+
+        var hits = Hits();
+        Assert.True(scoresAgain ? hits > firstHits : hits == firstHits, $"{firstHits} hits, then {hits}.");
+        Assert.Equal(countsEveryHit ? hits : task == MapTaskType.None ? 0 : 1, MapTaskManager.instance.CountOf(task));
+    }
+
+    [Theory]
+    [InlineData(2, true, true, MapTaskType.Star_3)]
+    [InlineData(3, true, true, MapTaskType.None)]
+    [InlineData(0, false, false, MapTaskType.None)]
+    public void AStarIsTakenOnlyInAnArmedTryAndCountsOnlyForItsOwnTask(int id, bool isArmed, bool isTaken, MapTaskType task)
+    {
+        var range = Range("Star", node => node.Get<Star>().id = id);
+        range.Throw();
+        GameplayManager.instance.isActiva = isArmed;
+
+        Driver.Play(1);
+
+        Assert.Equal(isTaken, !range.Subject["Star"].Active);
+        Assert.Equal(
+            task == MapTaskType.None ? [] : [task],
+            range.Tasks.Where(counted => counted is >= MapTaskType.Star_1 and <= MapTaskType.Star_3));
+    }
+
+    [Fact]
+    public void EveryPartOfTheFigureThatPassesUnderTheSunScores()
+    {
+        var range = Range("Sun");
+        range.Throw();
+
+        Driver.Play(2);
+
+        Assert.True(range.Hits.Count(hit => hit == SceneObjectType.Sun) > 1, "The sun scored only once.");
+    }
+
     [Fact]
     public void APinnedChildKeepsItsPlaceTurnAndSize()
     {

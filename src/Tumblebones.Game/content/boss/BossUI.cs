@@ -46,6 +46,8 @@ public sealed class BossUI : MapComponent
         }
 
         mSequence?.Kill();
+
+        // On the game clock, like the round's other tweens: the hit's bullet time slows the bar with everything else.
         mSequence = new Sequence(this);
         if (boss.state == BossState.FinalState)
         {
@@ -71,8 +73,6 @@ public sealed class BossUI : MapComponent
             Drain(1, boss.health);
         }
 
-        // In real time, or the bullet time of the hit would hold the bar back.
-        mSequence.Unscaled();
         hp_number.Sprite = hp_x[BossState.FinalState - boss.state];
         Round.playerGameData.AddScore(PointsPerUpdate);
     }
