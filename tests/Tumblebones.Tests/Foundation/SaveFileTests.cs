@@ -67,10 +67,17 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal((0.5f, 12345680f, -4), (GameSave.GetFloat("A"), GameSave.GetFloat("B"), GameSave.GetInt("C")));
     }
 
+    public static TheoryData<string> Damaged =>
+    [
+        "<?xml version=\"1.0\"?><root><Coin>12</Co",
+        "",
+        "<recipes><Coin>12</Coin></recipes>",
+        "<root><Coin>12</Coin><Ach_Play><v_1><v_2 /></v_1></Ach_Play></root>",
+        $"<root><Coin>12</Coin>{string.Concat(Enumerable.Repeat("<a>", 3000))}{string.Concat(Enumerable.Repeat("</a>", 3000))}</root>",
+    ];
+
     [Theory]
-    [InlineData("<?xml version=\"1.0\"?><root><Coin>12</Co")]
-    [InlineData("")]
-    [InlineData("<recipes><Coin>12</Coin></recipes>")]
+    [MemberData(nameof(Damaged))]
     public void ADamagedFileIsKeptAndTheGameStartsAfresh(string content)
     {
         File.WriteAllText(GameSave.path, content);
@@ -80,8 +87,36 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal(0, GameDataManager.instance.coin);
         Assert.Equal("True", OnDisk.Element("FirstEnter")?.Value);
+        Assert.InRange(new FileInfo(GameSave.path).Length, 1, 2000);
         Assert.Equal("an earlier one", File.ReadAllText(GameSave.path + ".damaged"));
         Assert.Equal(content, File.ReadAllText(GameSave.path + ".damaged2"));
+    }
+
+    [Fact]
+    public void AWellMadeFileIsWrittenBackAsItWas()
+    {
+        const string content = """
+            <?xml version="1.0" encoding="utf-8"?>
+            <root>
+              <FirstEnter>True</FirstEnter>
+              <Coin>1500</Coin>
+              <Diamond>12.5</Diamond>
+              <Women Use="3">True</Women>
+              <Map_12 Unlock="True" Score="2400" ScoreLevel="2" Task_1="True" Task_Total="1" />
+              <Ach_TotalCoin>
+                <v_1000 v0="2" />
+                <v_5000 v0="1" />
+              </Ach_TotalCoin>
+              <Language>Japanese</Language>
+            </root>
+            """;
+        File.WriteAllText(GameSave.path, content);
+
+        Assert.Equal(1500, GameSave.GetInt("Coin"));
+        Assert.True(GameSave.Save());
+
+        Assert.Equal(content, File.ReadAllText(GameSave.path));
+        Assert.Empty(Directory.GetFiles(Device.DataFolder, "*.damaged*"));
     }
 
     [Theory]
