@@ -144,6 +144,16 @@ public sealed class SaveFileTests : EngineTest
     }
 
     [Fact]
+    public void PreferencesWithAByteOrderMarkAreRead()
+    {
+        var path = Path.Combine(Device.DataFolder, "preferences.json");
+        File.WriteAllBytes(path, [.. "\uFEFF{\"_KELPA_UDID_\":\"a1b2\"}"u8]);
+
+        Assert.Equal("a1b2", Preferences.GetString("_KELPA_UDID_"));
+        Assert.Equal([path], Directory.GetFiles(Device.DataFolder));
+    }
+
+    [Fact]
     public void PreferencesSurviveARestartAndADamagedFile()
     {
         File.WriteAllText(Path.Combine(Device.DataFolder, "preferences.json"), "{\"First\":");
