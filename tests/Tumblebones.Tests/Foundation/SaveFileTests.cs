@@ -143,6 +143,49 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal([path], Directory.GetFiles(Device.DataFolder, "file*"));
     }
 
+    [Theory]
+    [InlineData("file")]
+    [InlineData("dangling")]
+    [InlineData("directory")]
+    public void ALinkAtATemporaryFileIsReplacedAndWhatItPointsAtIsLeftAlone(string pointsAt)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(Device.DataFolder, "elsewhere")).FullName;
+        var preferences = Path.Combine(Device.DataFolder, "preferences.json");
+        foreach (var file in new[] { GameSave.path, preferences })
+        {
+            var target = Path.Combine(elsewhere, Path.GetFileName(file));
+            if (pointsAt == "file")
+            {
+                File.WriteAllText(target, "not the game's");
+            }
+            else if (pointsAt == "directory")
+            {
+                Directory.CreateDirectory(target);
+            }
+
+            File.CreateSymbolicLink(file + ".tmp", target);
+        }
+
+        GameSave.SetInt("Coin", 5);
+        Assert.True(GameSave.Save());
+        Preferences.SetString("First", "true");
+        Preferences.Save();
+
+        Assert.Equal("5", OnDisk.Element("Coin")?.Value);
+        Assert.Contains("\"First\":\"true\"", File.ReadAllText(preferences));
+        Assert.All([GameSave.path, preferences], file => Assert.Null(new FileInfo(file).LinkTarget));
+        Assert.Equal(
+            pointsAt switch
+            {
+                "file" => ["preferences.json: not the game's", "save.xml: not the game's"],
+                "directory" => ["preferences.json: 0 entries", "save.xml: 0 entries"],
+                _ => [],
+            },
+            Directory.GetFileSystemEntries(elsewhere).Order().Select(entry => Path.GetFileName(entry) + ": " +
+                (Directory.Exists(entry) ? $"{Directory.GetFileSystemEntries(entry).Length} entries" : File.ReadAllText(entry))));
+        Assert.Equal([preferences, GameSave.path], Directory.GetFiles(Device.DataFolder).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void PreferencesWithAByteOrderMarkAreRead()
     {
