@@ -80,7 +80,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
         // Minus zero is none too, but would show its sign.
         if (stored != 0 && reportedBalances.Add(key))
         {
-            Log.Warning(Invariant($"The save file holds {stored} {key}, which counts as 0"));
+            Log.Warning(Invariant($"The save file holds {stored} as the {key} balance, which counts as 0"));
         }
 
         return 0;
