@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Tumblebones.Engine;
@@ -75,7 +76,14 @@ public static class Preferences
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+            // A text editor may have saved it with a byte-order mark, which the JSON reader takes for a bad value.
+            var json = File.ReadAllBytes(FilePath).AsSpan();
+            if (json.StartsWith(Encoding.UTF8.Preamble))
+            {
+                json = json[Encoding.UTF8.Preamble.Length..];
+            }
+
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
         }
         catch (JsonException)
         {

@@ -18,7 +18,7 @@ public static class SafeFile
     {
         var temporary = path + TemporaryEnding;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write);
+        var stream = CreateTemporary(temporary);
         try
         {
             // Not forced to the disk: that costs milliseconds, and the game saves in mid-flight.
@@ -34,6 +34,17 @@ public static class SafeFile
             File.Delete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// A new file in place of whatever lies at the temporary path: one left by a process that was killed, or a link,
+    /// which opening for writing would follow to the file that it points at.
+    /// </summary>
+    private static FileStream CreateTemporary(string temporary)
+    {
+        // Removes a link itself, never what it points at; and a new file is refused where anything still lies.
+        File.Delete(temporary);
+        return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
     }
 
     /// <summary>Renames a file that cannot be understood, without replacing one set aside earlier.</summary>

@@ -20,6 +20,26 @@ public sealed class GameDataTests : EngineTest
         Assert.Equal((20, 150), (Data.coin, GameSave.GetFloat("TotalCoin")));
     }
 
+    [Theory]
+    [InlineData("-5", "NaN", "-Infinity", 0, 0, 0, 3)]
+    [InlineData("2147483647", "Infinity", "1E+39", 2147483647, 0, 0, 2)]
+    [InlineData("99999999999", "3.402823E+38", "-0", 0, 3.402823E+38f, 0, 0)]
+    [InlineData("7", "-1E-30", "2.5", 7, 0, 2.5f, 1)]
+    public void ABalanceThatIsNoCountOfThingsReadsAsNoneAndIsLoggedOnce(
+        string coins, string diamonds, string trophies, float coin, float diamond, float trophy, int logged)
+    {
+        GameSave.SetString("Coin", coins);
+        GameSave.SetString("Diamond", diamonds);
+        GameSave.SetString("Trophy", trophies);
+
+        for (var read = 0; read < 2; read++)
+        {
+            Assert.Equal((coin, diamond, trophy), (Data.coin, Data.diamond, Data.trophy));
+        }
+
+        Assert.Equal(logged, Logged.Count(line => line.Contains("counts as 0")));
+    }
+
     [Fact]
     public void ChangesAreWrittenLateInTheFrameAndAgainAfterAFailure()
     {

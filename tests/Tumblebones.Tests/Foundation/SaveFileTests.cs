@@ -67,10 +67,17 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal((0.5f, 12345680f, -4), (GameSave.GetFloat("A"), GameSave.GetFloat("B"), GameSave.GetInt("C")));
     }
 
+    public static TheoryData<string> Damaged =>
+    [
+        "<?xml version=\"1.0\"?><root><Coin>12</Co",
+        "",
+        "<recipes><Coin>12</Coin></recipes>",
+        "<root><Coin>12</Coin><Ach_Play><v_1><v_2 /></v_1></Ach_Play></root>",
+        $"<root><Coin>12</Coin>{string.Concat(Enumerable.Repeat("<a>", 3000))}{string.Concat(Enumerable.Repeat("</a>", 3000))}</root>",
+    ];
+
     [Theory]
-    [InlineData("<?xml version=\"1.0\"?><root><Coin>12</Co")]
-    [InlineData("")]
-    [InlineData("<recipes><Coin>12</Coin></recipes>")]
+    [MemberData(nameof(Damaged))]
     public void ADamagedFileIsKeptAndTheGameStartsAfresh(string content)
     {
         File.WriteAllText(GameSave.path, content);
@@ -80,8 +87,36 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal(0, GameDataManager.instance.coin);
         Assert.Equal("True", OnDisk.Element("FirstEnter")?.Value);
+        Assert.InRange(new FileInfo(GameSave.path).Length, 1, 2000);
         Assert.Equal("an earlier one", File.ReadAllText(GameSave.path + ".damaged"));
         Assert.Equal(content, File.ReadAllText(GameSave.path + ".damaged2"));
+    }
+
+    [Fact]
+    public void AWellMadeFileIsWrittenBackAsItWas()
+    {
+        const string content = """
+            <?xml version="1.0" encoding="utf-8"?>
+            <root>
+              <FirstEnter>True</FirstEnter>
+              <Coin>1500</Coin>
+              <Diamond>12.5</Diamond>
+              <Women Use="3">True</Women>
+              <Map_12 Unlock="True" Score="2400" ScoreLevel="2" Task_1="True" Task_Total="1" />
+              <Ach_TotalCoin>
+                <v_1000 v0="2" />
+                <v_5000 v0="1" />
+              </Ach_TotalCoin>
+              <Language>Japanese</Language>
+            </root>
+            """;
+        File.WriteAllText(GameSave.path, content);
+
+        Assert.Equal(1500, GameSave.GetInt("Coin"));
+        Assert.True(GameSave.Save());
+
+        Assert.Equal(content, File.ReadAllText(GameSave.path));
+        Assert.Empty(Directory.GetFiles(Device.DataFolder, "*.damaged*"));
     }
 
     [Theory]
@@ -106,6 +141,59 @@ public sealed class SaveFileTests : EngineTest
         SafeFile.Write(path, "new");
         Assert.Equal("new", File.ReadAllText(path));
         Assert.Equal([path], Directory.GetFiles(Device.DataFolder, "file*"));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("dangling")]
+    [InlineData("directory")]
+    public void ALinkAtATemporaryFileIsReplacedAndWhatItPointsAtIsLeftAlone(string pointsAt)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(Device.DataFolder, "elsewhere")).FullName;
+        var preferences = Path.Combine(Device.DataFolder, "preferences.json");
+        foreach (var file in new[] { GameSave.path, preferences })
+        {
+            var target = Path.Combine(elsewhere, Path.GetFileName(file));
+            if (pointsAt == "file")
+            {
+                File.WriteAllText(target, "not the game's");
+            }
+            else if (pointsAt == "directory")
+            {
+                Directory.CreateDirectory(target);
+            }
+
+            File.CreateSymbolicLink(file + ".tmp", target);
+        }
+
+        GameSave.SetInt("Coin", 5);
+        Assert.True(GameSave.Save());
+        Preferences.SetString("First", "true");
+        Preferences.Save();
+
+        Assert.Equal("5", OnDisk.Element("Coin")?.Value);
+        Assert.Contains("\"First\":\"true\"", File.ReadAllText(preferences));
+        Assert.All([GameSave.path, preferences], file => Assert.Null(new FileInfo(file).LinkTarget));
+        Assert.Equal(
+            pointsAt switch
+            {
+                "file" => ["preferences.json: not the game's", "save.xml: not the game's"],
+                "directory" => ["preferences.json: 0 entries", "save.xml: 0 entries"],
+                _ => [],
+            },
+            Directory.GetFileSystemEntries(elsewhere).Order().Select(entry => Path.GetFileName(entry) + ": " +
+                (Directory.Exists(entry) ? $"{Directory.GetFileSystemEntries(entry).Length} entries" : File.ReadAllText(entry))));
+        Assert.Equal([preferences, GameSave.path], Directory.GetFiles(Device.DataFolder).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void PreferencesWithAByteOrderMarkAreRead()
+    {
+        var path = Path.Combine(Device.DataFolder, "preferences.json");
+        File.WriteAllBytes(path, [.. "\uFEFF{\"_KELPA_UDID_\":\"a1b2\"}"u8]);
+
+        Assert.Equal("a1b2", Preferences.GetString("_KELPA_UDID_"));
+        Assert.Equal([path], Directory.GetFiles(Device.DataFolder));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using static System.FormattableString;
 
 namespace Tumblebones.Game;
 
@@ -24,10 +25,13 @@ public sealed class GameDataManager : Manager<GameDataManager>
     public Action? onMapTaskFinish;
     private bool saveData;
 
+    // A damaged balance is told of once a run, not on every read.
+    private readonly HashSet<string> reportedBalances = [];
+
     /// <summary>Coins are whole numbers; a fraction is dropped.</summary>
     public float coin
     {
-        get => GameSave.GetInt("Coin");
+        get => Balance("Coin", GameSave.GetInt("Coin"));
         set
         {
             var coins = (int)value;
@@ -44,7 +48,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     public float diamond
     {
-        get => GameSave.GetFloat("Diamond");
+        get => Balance("Diamond", GameSave.GetFloat("Diamond"));
         set
         {
             GameSave.SetFloat("Diamond", value);
@@ -55,7 +59,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     public float trophy
     {
-        get => GameSave.GetFloat("Trophy");
+        get => Balance("Trophy", GameSave.GetFloat("Trophy"));
         set
         {
             GameSave.SetFloat("Trophy", value);
@@ -63,6 +67,23 @@ public sealed class GameDataManager : Manager<GameDataManager>
             Report(AchievementType.TotalTrophy, value);
             onTrophyChange?.Invoke(value);
         }
+    }
+
+    /// <summary>A stored balance that is negative or no finite number counts as none.</summary>
+    private float Balance(string key, float stored)
+    {
+        if (float.IsFinite(stored) && stored > 0)
+        {
+            return stored;
+        }
+
+        // Minus zero is none too, but would show its sign.
+        if (stored != 0 && reportedBalances.Add(key))
+        {
+            Log.Warning(Invariant($"The save file holds {stored} as the {key} balance, which counts as 0"));
+        }
+
+        return 0;
     }
 
     public CharacterConfig? GetCharacterConfig(CharacterType type) => characterGroup.characters.Find(c => c.type == type);

@@ -13,6 +13,9 @@ public static class GameSave
 {
     private const string RootName = "root";
 
+    // The root is at depth 0, a key at 1 and a key's record (an achievement's target) at 2.
+    private const int DeepestElement = 2;
+
     private static readonly XmlWriterSettings WriterSettings = new() { Indent = true, Encoding = new UTF8Encoding(false) };
     private static readonly Dictionary<string, XmlNode> nodeDic = [];
     private static XmlDocument? xml;
@@ -151,6 +154,11 @@ public static class GameSave
     {
         try
         {
+            if (!IsFlat(bytes))
+            {
+                return null;
+            }
+
             var document = new XmlDocument();
             using var reader = XmlReader.Create(new MemoryStream(bytes));
             document.Load(reader);
@@ -160,5 +168,23 @@ public static class GameSave
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// Whether no element lies deeper than a record under a key. The game writes no deeper file, and the indented
+    /// writer would grow one by the square of its depth on every save.
+    /// </summary>
+    private static bool IsFlat(byte[] bytes)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(bytes));
+        while (reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.Depth > DeepestElement)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
