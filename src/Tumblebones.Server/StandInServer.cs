@@ -23,18 +23,20 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The settings that reach this server. A port asked for as 0 holds the one that the system chose.</summary>
     public ServerSettings Settings { get; private set; }
 
-    /// <param name="clock">Tells which day a score belongs to; the system's unless given.</param>
+    /// <param name="clock">Tells which day a score belongs to and how old an upload is; the system's unless given.</param>
     public static async Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(dataFolder);
         var parameters = new ParameterEndpoints(dataFolder, settings.ParameterId);
         var server = new StandInServer(new Database(Path.Combine(dataFolder, "server.db")), settings);
+        clock ??= TimeProvider.System;
         try
         {
             var accounts = new AccountStore(server.database);
-            var maps = new MapStore(server.database);
+            var maps = new MapStore(server.database, clock);
+            maps.DropGivenUpUploads();
             var mapEndpoints = new MapEndpoints(maps, accounts);
-            var ranks = new RankStore(server.database, clock ?? TimeProvider.System);
+            var ranks = new RankStore(server.database, clock);
             var accountEndpoints = new AccountEndpoints(accounts, ranks, settings.GameCode);
             server.Settings = settings with
             {
