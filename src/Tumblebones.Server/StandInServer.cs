@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -10,6 +11,7 @@ namespace Tumblebones.Server;
 public sealed class StandInServer : IAsyncDisposable
 {
     private const int MultipartOverhead = 16 << 10;
+    private const int MaxRequestBytes = MapFile.MaxBytes + MultipartOverhead;
 
     private readonly List<WebApplication> listeners = [];
     private readonly Database database;
@@ -71,13 +73,18 @@ public sealed class StandInServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore();
+
+        // A request is held in memory whole: a larger one is refused anyway, and one spilt into the system's temporary folder
+        // would stay there if the server were killed during the upload.
+        builder.Services.Configure<FormOptions>(form => form.MemoryBufferThreshold = MaxRequestBytes);
+
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         // Requests are not logged, since they carry logins; a failure to start reaches the caller as an exception.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).SetMinimumLevel(LogLevel.Error);
         builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
         {
-            options.Limits.MaxRequestBodySize = MapFile.MaxBytes + MultipartOverhead;
+            options.Limits.MaxRequestBodySize = MaxRequestBytes;
             options.Listen(IPAddress.Parse(Settings.ListenAddress), port);
         });
 
