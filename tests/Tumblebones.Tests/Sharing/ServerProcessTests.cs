@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 
 namespace Tumblebones.Tests.Sharing;
 
-/// <summary>The stand-in server as a process of its own, with a temporary folder of its own that shows what it leaves there.</summary>
+/// <summary>The stand-in server as a process of its own, whose temporary folder shows what it leaves there.</summary>
 public sealed partial class ServerProcessTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
