@@ -3,10 +3,14 @@ using System.Text;
 
 namespace Tumblebones.Desktop;
 
-/// <summary>Writes the engine log of this run to log.txt in the data folder, and exceptions to standard error too.</summary>
+/// <summary>
+/// Writes the engine log of this run to log.txt in the data folder, and exceptions to standard error too. The log of the run
+/// before stays beside it, since a player who starts again to look at what went wrong has just begun a new log.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string Name = "log.txt";
+    public const string PreviousName = "log.previous.txt";
 
     // An exception in every frame must not fill the disk.
     private const int MaxLength = 4 << 20;
@@ -17,6 +21,7 @@ public sealed class LogFile : IDisposable
 
     public LogFile(string folder)
     {
+        KeepPrevious(folder);
         try
         {
             file = new FileStream(Path.Combine(folder, Name), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 0);
@@ -35,6 +40,19 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             file.Dispose();
+        }
+    }
+
+    private static void KeepPrevious(string folder)
+    {
+        try
+        {
+            // A rename replaces the entry of the older log, and never writes through it to wherever it may point.
+            File.Move(Path.Combine(folder, Name), Path.Combine(folder, PreviousName), overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // There is no log yet, or another running game holds it: this run's log replaces it, as it always did.
         }
     }
 

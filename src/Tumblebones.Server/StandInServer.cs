@@ -1,5 +1,6 @@
 using System.Net;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -10,6 +11,7 @@ namespace Tumblebones.Server;
 public sealed class StandInServer : IAsyncDisposable
 {
     private const int MultipartOverhead = 16 << 10;
+    private const int MaxRequestBytes = MapFile.MaxBytes + MultipartOverhead;
 
     private readonly List<WebApplication> listeners = [];
     private readonly Database database;
@@ -23,18 +25,20 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>The settings that reach this server. A port asked for as 0 holds the one that the system chose.</summary>
     public ServerSettings Settings { get; private set; }
 
-    /// <param name="clock">Tells which day a score belongs to; the system's unless given.</param>
+    /// <param name="clock">Tells which day a score belongs to and how old an upload is; the system's unless given.</param>
     public static async Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(dataFolder);
         var parameters = new ParameterEndpoints(dataFolder, settings.ParameterId);
         var server = new StandInServer(new Database(Path.Combine(dataFolder, "server.db")), settings);
+        clock ??= TimeProvider.System;
         try
         {
             var accounts = new AccountStore(server.database);
-            var maps = new MapStore(server.database);
+            var maps = new MapStore(server.database, clock);
+            maps.DropGivenUpUploads();
             var mapEndpoints = new MapEndpoints(maps, accounts);
-            var ranks = new RankStore(server.database, clock ?? TimeProvider.System);
+            var ranks = new RankStore(server.database, clock);
             var accountEndpoints = new AccountEndpoints(accounts, ranks, settings.GameCode);
             server.Settings = settings with
             {
@@ -69,13 +73,18 @@ public sealed class StandInServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore();
+
+        // A request is held in memory whole: a larger one is refused anyway, and one spilt into the system's temporary folder
+        // would stay there if the server were killed during the upload.
+        builder.Services.Configure<FormOptions>(form => form.MemoryBufferThreshold = MaxRequestBytes);
+
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         // Requests are not logged, since they carry logins; a failure to start reaches the caller as an exception.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).SetMinimumLevel(LogLevel.Error);
         builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
         {
-            options.Limits.MaxRequestBodySize = MapFile.MaxBytes + MultipartOverhead;
+            options.Limits.MaxRequestBodySize = MaxRequestBytes;
             options.Listen(IPAddress.Parse(Settings.ListenAddress), port);
         });
 

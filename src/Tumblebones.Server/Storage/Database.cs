@@ -19,7 +19,9 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS scores (
             board TEXT NOT NULL, account TEXT NOT NULL REFERENCES accounts, day TEXT NOT NULL,
             name TEXT NOT NULL, head INTEGER NOT NULL, score REAL NOT NULL, PRIMARY KEY (board, account, day));
-        CREATE TABLE IF NOT EXISTS files (path TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, bytes BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS files (
+            path TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, bytes BLOB NOT NULL,
+            uploaded INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS maps (
             id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, file TEXT NOT NULL UNIQUE REFERENCES files,
             name TEXT NOT NULL, author TEXT NOT NULL, made TEXT NOT NULL,
@@ -37,6 +39,12 @@ internal sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         Execute(Schema);
+
+        // A store made before uploads had a time: its files count as old, so those that no map names go at once.
+        if (Text("SELECT name FROM pragma_table_info('files') WHERE name = 'uploaded'") is null)
+        {
+            Execute("ALTER TABLE files ADD COLUMN uploaded INTEGER NOT NULL DEFAULT 0");
+        }
     }
 
     /// <summary>An id that nobody can guess.</summary>

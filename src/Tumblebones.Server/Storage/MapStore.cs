@@ -2,21 +2,46 @@ using System.Globalization;
 
 namespace Tumblebones.Server;
 
-/// <summary>The published maps with their files, plays and votes.</summary>
-internal sealed class MapStore(Database database)
+/// <summary>The published maps with their files, plays and votes, and the uploads that wait to be published.</summary>
+/// <param name="clock">Tells how old an upload is.</param>
+internal sealed class MapStore(Database database, TimeProvider clock)
 {
     public const string FileFolder = "maps/";
 
+    /// <summary>The game publishes an upload the moment that it has its path; one left longer was given up.</summary>
+    public static readonly TimeSpan UploadLifetime = TimeSpan.FromHours(1);
+
+    /// <summary>Enough for the uploads that one player can have under way; an older one than these was given up.</summary>
+    public const int MaxWaitingUploads = 4;
+
     private const int ListLength = 20;
     private const string SelectMaps = "SELECT id, file, name, author, account, made, revision FROM maps";
+    private const string Unpublished = "path NOT IN (SELECT file FROM maps)";
 
-    /// <summary>Keeps an uploaded file under a path of the server's own making, and returns that path.</summary>
-    public string AddFile(string account, byte[] bytes)
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>
+    /// Keeps an uploaded file under a path of the server's own making, and returns that path. The account's oldest waiting
+    /// uploads make room for it.
+    /// </summary>
+    public string AddFile(string account, byte[] bytes) => database.InTransaction(() =>
     {
+        DropGivenUpUploads();
         var path = FileFolder + Database.NewId() + MapFile.Extension;
-        database.Execute("INSERT INTO files VALUES ($1, $2, $3)", path, account, bytes);
+        database.Execute("INSERT INTO files (path, account, bytes, uploaded) VALUES ($1, $2, $3, $4)", path, account, bytes, Now);
+        database.Execute(
+            $"""
+            DELETE FROM files WHERE account = $1 AND {Unpublished} AND path NOT IN (
+                SELECT path FROM files WHERE account = $1 AND {Unpublished} ORDER BY rowid DESC LIMIT $2)
+            """,
+            account, MaxWaitingUploads);
         return path;
-    }
+    });
+
+    /// <summary>Drops the uploads that no map names and that have waited too long for one.</summary>
+    public void DropGivenUpUploads() =>
+        database.Execute(
+            $"DELETE FROM files WHERE uploaded < $1 AND {Unpublished}", Now - (long)UploadLifetime.TotalSeconds);
 
     public byte[]? FileAt(string path) =>
         database.Query("SELECT bytes FROM files WHERE path = $1", row => (byte[])row[0], path).FirstOrDefault();
@@ -25,7 +50,38 @@ internal sealed class MapStore(Database database)
     /// Makes an uploaded file a map's, and returns the map's id. An id that this server does not know (none, or another
     /// server's) starts a new map.
     /// </summary>
-    public string Publish(string id, string account, string file, string name, string author) => database.InTransaction(() =>
+    public string Publish(string id, string account, string file, string name, string author)
+    {
+        // Outside the transaction, which a refusal undoes.
+        DropGivenUpUploads();
+        return database.InTransaction(() => PublishNow(id, account, file, name, author));
+    }
+
+    /// <summary>Returns the map, or refuses the request when there is none of that id.</summary>
+    public ServerMapData Require(string id) =>
+        Select("WHERE id = $1", id).FirstOrDefault() ?? throw new Refusal(ReplyCode.NotFound, "Unknown map.");
+
+    public List<ServerMapData> Newest() => Select("ORDER BY rowid DESC LIMIT $1", ListLength);
+
+    public List<ServerMapData> Recommended() =>
+        Select("ORDER BY (SELECT total(vote) FROM votes WHERE map = maps.id) DESC, plays DESC, rowid DESC LIMIT $1", ListLength);
+
+    public ServerMapInfo Counts(ServerMapData map) =>
+        database.Query(
+            """
+            SELECT (SELECT plays FROM maps WHERE id = $1), count(*) FILTER (WHERE vote > 0), count(*) FILTER (WHERE vote < 0)
+            FROM votes WHERE map = $1
+            """,
+            row => new ServerMapInfo(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
+            map.mapid)[0];
+
+    public void CountPlay(ServerMapData map) => database.Execute("UPDATE maps SET plays = plays + 1 WHERE id = $1", map.mapid);
+
+    /// <summary>An account has one vote on a map; a later one replaces it.</summary>
+    public void Vote(ServerMapData map, string account, bool likes) =>
+        database.Execute("INSERT OR REPLACE INTO votes VALUES ($1, $2, $3)", map.mapid, account, likes ? 1 : -1);
+
+    private string PublishNow(string id, string account, string file, string name, string author)
     {
         if (database.Text("SELECT account FROM files WHERE path = $1", file) != account
             || database.Text("SELECT id FROM maps WHERE file = $1 AND id <> $2", file, id) is not null)
@@ -52,31 +108,7 @@ internal sealed class MapStore(Database database)
             "UPDATE maps SET file = $2, name = $3, author = $4, revision = revision + 1 WHERE id = $1", id, file, name, author);
         database.Execute("DELETE FROM files WHERE path = $1 AND path <> $2", old.mapjson, file);
         return id;
-    });
-
-    /// <summary>Returns the map, or refuses the request when there is none of that id.</summary>
-    public ServerMapData Require(string id) =>
-        Select("WHERE id = $1", id).FirstOrDefault() ?? throw new Refusal(ReplyCode.NotFound, "Unknown map.");
-
-    public List<ServerMapData> Newest() => Select("ORDER BY rowid DESC LIMIT $1", ListLength);
-
-    public List<ServerMapData> Recommended() =>
-        Select("ORDER BY (SELECT total(vote) FROM votes WHERE map = maps.id) DESC, plays DESC, rowid DESC LIMIT $1", ListLength);
-
-    public ServerMapInfo Counts(ServerMapData map) =>
-        database.Query(
-            """
-            SELECT (SELECT plays FROM maps WHERE id = $1), count(*) FILTER (WHERE vote > 0), count(*) FILTER (WHERE vote < 0)
-            FROM votes WHERE map = $1
-            """,
-            row => new ServerMapInfo(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
-            map.mapid)[0];
-
-    public void CountPlay(ServerMapData map) => database.Execute("UPDATE maps SET plays = plays + 1 WHERE id = $1", map.mapid);
-
-    /// <summary>An account has one vote on a map; a later one replaces it.</summary>
-    public void Vote(ServerMapData map, string account, bool likes) =>
-        database.Execute("INSERT OR REPLACE INTO votes VALUES ($1, $2, $3)", map.mapid, account, likes ? 1 : -1);
+    }
 
     private List<ServerMapData> Select(string clause, object argument) =>
         database.Query(

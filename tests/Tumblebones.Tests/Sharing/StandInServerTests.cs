@@ -7,6 +7,9 @@ namespace Tumblebones.Tests.Sharing;
 /// <summary>The game's real clients against the real server, over sockets.</summary>
 public sealed class StandInServerTests : NetworkTest
 {
+    private static readonly HttpClient Files = new();
+
+    private readonly TestServer.TestClock clock = new();
     private StandInServer? server;
 
     public StandInServerTests() => Restart();
@@ -80,15 +83,6 @@ public sealed class StandInServerTests : NetworkTest
         var file = List(MapDataType.Newest)[0].mapjson;
         var at = server!.Settings;
 
-        string Send(byte[] bytes)
-        {
-            var path = Path.Combine(Device.DataFolder, "upload");
-            File.WriteAllBytes(path, bytes);
-            var url = at.Url(at.MapPort, MapServerPaths.UploadFile);
-            return Await<string>(
-                back => HttpUtils.AsyncUploadFile(url, path, Service._kpAccount, text => back(true, text))).Value;
-        }
-
         string Post(int port, string path, params (string Name, string Value)[] fields) =>
             HttpUtils.HttpPost_Dic(at.Url(port, path)!, fields.ToDictionary());
 
@@ -110,6 +104,46 @@ public sealed class StandInServerTests : NetworkTest
 
         Assert.All(replies, reply => Assert.True(JsonTree.Parse(reply)["code"].Integer > 0, reply));
         Assert.Single(List(MapDataType.Newest));
+    }
+
+    [Fact]
+    public void An_upload_that_no_map_names_is_dropped_after_an_hour_and_a_maps_file_never()
+    {
+        LogIn("Ann");
+        var id = Upload(SampleMap.Make());
+        var published = List(MapDataType.Newest)[0].mapjson;
+        var early = SendWaiting();
+        clock.Now += TimeSpan.FromMinutes(59);
+        var late = SendWaiting();
+        Assert.True(IsServed(early));
+
+        clock.Now += TimeSpan.FromMinutes(2);
+        Restart();
+        Assert.Equal([false, true, true], new[] { early, late, published }.Select(IsServed));
+
+        clock.Now += TimeSpan.FromHours(1);
+        Assert.False(JsonTree.Parse(Publish(late)).IsSuccess);
+        Assert.Equal([false, true], new[] { late, published }.Select(IsServed));
+        Assert.Equal(id, Assert.Single(List(MapDataType.Newest)).mapid);
+    }
+
+    [Fact]
+    public void An_account_keeps_only_its_newest_waiting_uploads_and_all_its_maps()
+    {
+        LogIn("Bob");
+        var bobs = SendWaiting();
+        LogIn("Ann");
+        foreach (var name in new[] { "1", "2", "3", "4", "5" })
+        {
+            Upload(SampleMap.Make(name));
+        }
+
+        var waiting = Enumerable.Range(0, 6).Select(_ => SendWaiting()).ToList();
+
+        Assert.Equal([false, false, true, true, true, true], waiting.Select(IsServed));
+        Assert.True(IsServed(bobs));
+        Assert.Equal(5, List(MapDataType.Newest).Count(record => IsServed(record.mapjson)));
+        Assert.True(JsonTree.Parse(Publish(waiting[^1])).IsSuccess);
     }
 
     [Fact]
@@ -164,6 +198,30 @@ public sealed class StandInServerTests : NetworkTest
         return Await<string?>(back => UploadMap(map.Header.mapFileName!, MapDataType.Own, back)).Value;
     }
 
+    /// <summary>The first step of an upload alone, as the client makes it.</summary>
+    private string Send(byte[] bytes)
+    {
+        var path = Path.Combine(Device.DataFolder, "upload");
+        File.WriteAllBytes(path, bytes);
+        var url = server!.Settings.Url(server.Settings.MapPort, MapServerPaths.UploadFile);
+        return Await<string>(back => HttpUtils.AsyncUploadFile(url, path, Service._kpAccount, text => back(true, text))).Value;
+    }
+
+    /// <summary>Uploads a file that no map names yet, and returns its path on the server.</summary>
+    private string SendWaiting() => JsonTree.Parse(Send(SampleMap.Make().ToBytes()))["path"].Text;
+
+    /// <summary>The second step of an upload alone: makes a new map of the file.</summary>
+    private string Publish(string file) =>
+        HttpUtils.HttpPost_Dic(
+            server!.Settings.Url(server.Settings.MapPort, MapServerPaths.UploadMap)!,
+            new Dictionary<string, string> { ["kpaccount"] = Service._kpAccount, ["mapjson"] = file });
+
+    private bool IsServed(string file)
+    {
+        using var reply = Files.GetAsync(GetFileUrl(file)).Result;
+        return reply.IsSuccessStatusCode;
+    }
+
     private List<ServerMapData> List(MapDataType type) => Await<List<ServerMapData>?>(back => GetMaps(type, back)).Value!;
 
     private bool Update(string id, int operation) =>
@@ -172,7 +230,7 @@ public sealed class StandInServerTests : NetworkTest
     private void Restart()
     {
         Stop();
-        server = Task.Run(() => TestServer.StartAsync(ServerFolder)).Result;
+        server = Task.Run(() => TestServer.StartAsync(ServerFolder, clock)).Result;
         Use(server.Settings);
     }
 

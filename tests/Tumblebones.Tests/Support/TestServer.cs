@@ -6,8 +6,9 @@ namespace Tumblebones.Tests;
 /// <summary>Starts the real stand-in server on free ports, so that test processes can run side by side.</summary>
 public static class TestServer
 {
-    public static Task<StandInServer> StartAsync(string folder) =>
-        StandInServer.StartAsync(folder, At(new IPEndPoint(IPAddress.Loopback, 0)), new StoppedClock());
+    /// <param name="clock">The server's clock, which stands still unless the test moves it.</param>
+    public static Task<StandInServer> StartAsync(string folder, TestClock? clock = null) =>
+        StandInServer.StartAsync(folder, At(new IPEndPoint(IPAddress.Loopback, 0)), clock ?? new TestClock());
 
     /// <summary>Settings that send every client of the game to one port of this machine.</summary>
     public static ServerSettings At(EndPoint endPoint)
@@ -23,9 +24,11 @@ public static class TestServer
         };
     }
 
-    /// <summary>Midnight would empty the day's ranks in the middle of a test.</summary>
-    private sealed class StoppedClock : TimeProvider
+    /// <summary>Midnight would empty the day's ranks in the middle of a test, so time moves only when a test says.</summary>
+    public sealed class TestClock : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => DateTimeOffset.UnixEpoch;
+        public DateTimeOffset Now { get; set; } = DateTimeOffset.UnixEpoch;
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

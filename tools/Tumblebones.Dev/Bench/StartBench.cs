@@ -24,9 +24,10 @@ internal static class StartBench
 
     private static double SecondsToMenu(VirtualScreen screen, string dataFolder)
     {
+        // The game moves the last log aside and starts a new one, so the new one is read from the moment that it exists.
         var log = Path.Combine(dataFolder, LogFile.Name);
-        File.WriteAllText(log, "");
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        File.Delete(log);
+        StreamReader? reader = null;
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location])
         {
             Environment =
@@ -41,8 +42,9 @@ internal static class StartBench
         using var game = Process.Start(start)!;
         try
         {
-            for (var lines = ""; !lines.Contains(DesktopHost.ShowingLine(SceneManager.MainTheme)); lines += reader.ReadToEnd())
+            for (var lines = ""; !lines.Contains(DesktopHost.ShowingLine(SceneManager.MainTheme)); lines += reader?.ReadToEnd())
             {
+                reader ??= File.Exists(log) ? new StreamReader(log, new FileStreamOptions { Share = FileShare.ReadWrite }) : null;
                 if (game.WaitForExit(Glance) || clock.Elapsed > Patience)
                 {
                     throw new StartupException("The game did not reach its main menu", lines);
@@ -53,6 +55,7 @@ internal static class StartBench
         }
         finally
         {
+            reader?.Dispose();
             game.Kill();
             game.WaitForExit();
         }

@@ -18,6 +18,8 @@ public sealed class KitShots : IShotSet
         new("kit/languages", Languages),
         new("screen/DialogUI", driver => ScreenShots.Take(driver, () =>
             UIManager.instance.ShowPopupUI("DialogUI").Get<DialogUI>().Show("删除地图", "是否删除", "确定", "取消", null))),
+        new("screen/DialogUI-last-map", driver => ScreenShots.Take(driver, () =>
+            UIManager.instance.ShowPopupUI("DialogUI").Get<DialogUI>().Show("敬请期待", "最后一关", "回地图", "取消", null))),
         new("screen/PromptUI", driver => ScreenShots.Take(driver, () =>
             UIManager.instance.ShowTipsUI("PromptUI").Get<PromptUI>().ShowInfo("金币不足"))),
     ];
