@@ -2,6 +2,9 @@ namespace Tumblebones.Tests.Menus;
 
 public sealed class TutorialTests : MenuTest
 {
+    /// <summary>How long a newcomer takes to read a hint and find what it points at.</summary>
+    private const float ReadingSeconds = 2.5f;
+
     [Fact]
     public void EveryChargeReachesBulletTimeAndEndsTheLessonWhichCanBeTakenAgain()
     {
@@ -11,7 +14,7 @@ public sealed class TutorialTests : MenuTest
             var shown = new List<string?>();
             Driver.FollowTutorial(fifths / 5f, beforeEach: () => shown.Add(Tutorial.curStep));
 
-            Assert.Equal(["ViewEnlarge", "SwipeScreen", "ViewNarrow", "Charge", "BulletTime", "BulletTimeJoystick"], shown[^6..]);
+            Assert.Equal(["ViewEnlarge", "ViewNarrow", "SwipeScreen", "Charge", "BulletTime", "BulletTimeJoystick"], shown[^6..]);
             Assert.Equal(fifths + 1, GameSave.GetInt("TotalBulletTime"));
             Assert.True(GameSave.GetBool("Tutorial") && Data.MapIsUnlock(1));
             Driver.Click("DoAgainBtn");
@@ -58,6 +61,21 @@ public sealed class TutorialTests : MenuTest
         Driver.Boot();
         Driver.Click("MainThemeUI/PlayBtn");
         Driver.WaitForScene("City_1");
+    }
+
+    [Fact]
+    public void TheDragToLookAroundMovesTheView()
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(until: "SwipeScreen");
+        Driver.Play(ReadingSeconds);
+        var camera = Round.gameCamera;
+        var before = camera.viewLeft;
+        Driver.Drag(Viewport.Size * new Vec2(0.7f, 0.5f), Viewport.Size * new Vec2(0.3f, 0.5f));
+        Driver.Play(1);
+
+        Assert.True(camera.viewLeft - before > camera.viewWidth / 4, $"The view moved from {before} to {camera.viewLeft}.");
+        Assert.Equal("Charge", Tutorial.curStep);
     }
 
     [Fact]
