@@ -3,6 +3,9 @@ namespace Tumblebones.Assets;
 /// <summary>The two tutorials. Input is off between a step that does not lead on by itself and the launch of the next.</summary>
 internal static class TutorialSteps
 {
+    /// <summary>Long enough for the view to close in on the figure from the whole map.</summary>
+    private const float SwipeAfterZoomIn = 1.2f;
+
     private static readonly Vec2 Bubble = new(640, 190);
     private static readonly Vec2 Hand = new(130, 160);
 
@@ -12,8 +15,10 @@ internal static class TutorialSteps
             Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-620, 0)).Waits(),
             Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).Waits(),
             Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(0.4f),
-            Popup("SwipeScreen", "TutorialSwipeScreenUI").After(0.8f),
             Point("ViewNarrow", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(2),
+
+            // Asked for once the view has closed in again: with the whole map in view a drag moves nothing.
+            Popup("SwipeScreen", "TutorialSwipeScreenUI").After(SwipeAfterZoomIn),
             Point("Charge", "GameplayUI/ChargeBtn", info: (-520, 110)).FromAbove().After(0.6f).Waits(),
             Popup("BulletTime", "TutorialBulletTimeUI").Freezing(),
             Point("BulletTimeJoystick", "GameplayUI/Joystick", info: (240, 330), darkens: false).FromAbove()),

@@ -2,6 +2,12 @@ namespace Tumblebones.Tests.Menus;
 
 public sealed class TutorialTests : MenuTest
 {
+    /// <summary>How long a newcomer takes to read a hint and find what it points at.</summary>
+    private const float ReadingSeconds = 2.5f;
+
+    /// <summary>How long a newcomer takes to aim a first pull.</summary>
+    private const float AimingSeconds = 1;
+
     [Fact]
     public void EveryChargeReachesBulletTimeAndEndsTheLessonWhichCanBeTakenAgain()
     {
@@ -11,7 +17,7 @@ public sealed class TutorialTests : MenuTest
             var shown = new List<string?>();
             Driver.FollowTutorial(fifths / 5f, beforeEach: () => shown.Add(Tutorial.curStep));
 
-            Assert.Equal(["ViewEnlarge", "SwipeScreen", "ViewNarrow", "Charge", "BulletTime", "BulletTimeJoystick"], shown[^6..]);
+            Assert.Equal(["ViewEnlarge", "ViewNarrow", "SwipeScreen", "Charge", "BulletTime", "BulletTimeJoystick"], shown[^6..]);
             Assert.Equal(fifths + 1, GameSave.GetInt("TotalBulletTime"));
             Assert.True(GameSave.GetBool("Tutorial") && Data.MapIsUnlock(1));
             Driver.Click("DoAgainBtn");
@@ -58,6 +64,45 @@ public sealed class TutorialTests : MenuTest
         Driver.Boot();
         Driver.Click("MainThemeUI/PlayBtn");
         Driver.WaitForScene("City_1");
+    }
+
+    [Fact]
+    public void TheDragToLookAroundMovesTheView()
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(until: "SwipeScreen");
+        Driver.Play(ReadingSeconds);
+        var camera = Round.gameCamera;
+        var before = camera.viewLeft;
+        Driver.Drag(Viewport.Size * new Vec2(0.7f, 0.5f), Viewport.Size * new Vec2(0.3f, 0.5f));
+        Driver.Play(1);
+
+        Assert.True(camera.viewLeft - before > camera.viewWidth / 4, $"The view moved from {before} to {camera.viewLeft}.");
+        Assert.Equal("Charge", Tutorial.curStep);
+    }
+
+    /// <summary>The careless way through: the card is waved away, and only the hint over the flask is left to say it.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void APlayerWhoWavesTheBulletTimeCardAwayStillHasTimeToPullBeforeLanding(float charge)
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(charge, until: "BulletTime");
+        Driver.Play(ReadingSeconds);
+        Driver.Click("OkBtn");
+        var landed = false;
+        Round.onFractured += _ => landed = true;
+        Driver.FollowTutorial(charge, until: "BulletTimeJoystick");
+        Driver.Play(ReadingSeconds);
+        var inFlight = false;
+        Driver.Fling(new Vec2(1, 1), AimingSeconds, () => inFlight = !landed && Round.playerGameData.flying);
+
+        Assert.True(inFlight, "The figure had landed before the pull.");
+        Assert.Equal(("BulletTimeJoystick", 1), (Tutorial.curStep, GameSave.GetInt("TotalBulletTime")));
+        Driver.FollowTutorial();
+        Assert.True(GameSave.GetBool("Tutorial"));
     }
 
     [Fact]

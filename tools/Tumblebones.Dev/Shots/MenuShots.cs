@@ -4,7 +4,7 @@ namespace Tumblebones.Dev;
 public sealed class MenuShots : IShotSet
 {
     private static readonly string[] Steps =
-        ["StartGame", "SelectScene", "ViewEnlarge", "SwipeScreen", "ViewNarrow", "Charge", "BulletTime", "BulletTimeJoystick"];
+        ["StartGame", "SelectScene", "ViewEnlarge", "ViewNarrow", "SwipeScreen", "Charge", "BulletTime", "BulletTimeJoystick"];
 
     private static GameDataManager Data => GameDataManager.instance;
 
