@@ -35,7 +35,8 @@ internal static class TutorialScreens
     private static Node Swipe() =>
         Kit.Overlay("TutorialSwipeScreenUI")
             .Tint("Shade", Spot.Fill(), Hue.Ink.WithAlpha(0.3f), shade => shade.Blocking())
-            .Panel("Note", Spot.Centre(0, 170, 820, 170), note => note
+            // Below the figure, which the view has just closed in on, and above the bonus pills.
+            .Panel("Note", Spot.Centre(0, -300, 820, 170), note => note
                 .Label("Text", "Tutor_SwipeScreen", Spot.Fill(24), TextSize))
             .Image("ToLeft", "arrow-left", Spot.Centre(-330, -50, 120, 120))
             .Image("ToRight", "arrow-right", Spot.Centre(330, -50, 120, 120))
