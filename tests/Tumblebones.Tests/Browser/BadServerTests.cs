@@ -44,6 +44,11 @@ public sealed class BadServerTests : BrowserTest
 
             Assert.Equal(server == "hangs", Screen.loading.Active && Screen.spinner.Active);
             Assert.Equal(server is not ("no host" or "hangs"), Screen.loading.Active && Screen.noReply.Active);
+            if (Screen.noReply.Active)
+            {
+                var note = server.EndsWith("[]}", StringComparison.Ordinal) ? "Browser_NoMaps" : "Browser_NoReply";
+                Assert.Equal(note, Assert.IsType<LocalizationText>(Screen.noReplyText).textKey);
+            }
         }
 
         foreach (var type in Enum.GetValues<MapDataType>())

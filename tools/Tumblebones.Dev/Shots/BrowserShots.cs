@@ -26,6 +26,15 @@ public sealed class BrowserShots : IShotSet
             Browser.DownloadMap(MapDataType.Hottest);
             driver.WaitForWorker(() => Browser.noReply.Active);
         }),
+        Of("browser/counts", maps: 3, driver =>
+        {
+            driver.OpenTab(MapDataType.Own);
+            foreach (var (card, count) in Browser.mapItems.Where(card => card.uploaded.Active).Zip([int.MaxValue, int.MinValue]))
+            {
+                (card.mapData!.join, card.mapData.like, card.mapData.bad) = (count, count, count);
+                card.RefreshNetworkData();
+            }
+        }),
         Of("browser/loading", maps: 3, _ => Enumerable.Range(0, 4).ToList().ForEach(_ => Browser.GetItem())),
         Of("browser/voted", maps: 1, driver => Play(driver, "LikeBtn", "CollectBtn")),
         Of("browser/pause", maps: 1, driver =>

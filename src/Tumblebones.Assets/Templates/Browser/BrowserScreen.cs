@@ -77,6 +77,7 @@ internal static class BrowserScreen
         (ui.buildMapBtn, ui.changeBtn) = (root.Part<UiButton>("BuildBtn"), root.Part<UiButton>("RefreshBtn"));
         (ui.timer, ui.loading) = (root.Part("Timer"), root.Part("Waiting"));
         (ui.spinner, ui.noReply) = (root.Part("Waiting/Spinner"), root.Part("Waiting/NoReply"));
+        ui.noReplyText = root.Part<UiText>("Waiting/NoReply/Hint");
         (ui.empty, ui.emptyText) = (root.Part("Empty"), root.Part<UiText>("Empty/Hint"));
         (ui.scroll, ui.mapItemContainer) = (root.Part<UiScroll>("Maps"), root.Part("Maps/Content"));
         (ui.mapItemPrefab, ui.mapItemPoolContainer) = (Library.Template(MapCard.Path), root.Part("Idle"));

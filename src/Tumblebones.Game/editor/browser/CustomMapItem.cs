@@ -49,8 +49,8 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
         }
 
         MapCounts.Show(mapData, joinText, likeText, badText);
-        var votes = (float)mapData.like + mapData.bad;
-        valueRateBar.Fill = votes == 0 ? 0.5f : Maths.Clamp01(mapData.like / votes);
+        var (like, bad) = (MapCounts.Held(mapData.like), MapCounts.Held(mapData.bad));
+        valueRateBar.Fill = like + bad == 0 ? 0.5f : (float)like / (like + bad);
     }
 
     public void OnPut()

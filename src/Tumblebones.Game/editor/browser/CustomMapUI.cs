@@ -25,6 +25,7 @@ public sealed class CustomMapUI : UIBase
     public Node loading = null!;
     public Node spinner = null!;
     public Node noReply = null!;
+    public UiText noReplyText = null!;
     public Node empty = null!;
     public UiText emptyText = null!;
     public UiScroll scroll = null!;
@@ -75,22 +76,7 @@ public sealed class CustomMapUI : UIBase
     }
 
     /// <summary>Asks for a server list and its files.</summary>
-    public void DownloadMap(MapDataType type)
-    {
-        if (ServerListOf(type) is not { } list)
-        {
-            return;
-        }
-
-        loading.Active = true;
-        list.Download(this, () => ShowPlaceholders(list), (place, header, file) =>
-        {
-            if (curDataType == type && place < mapItems.Count)
-            {
-                mapItems[place].SetData(header, MapFileUtillity.GetMapSprite(file, type), type);
-            }
-        });
-    }
+    public void DownloadMap(MapDataType type) => DownloadMap(type, isRefresh: false);
 
     /// <summary>Adds a card, which is a placeholder until it is filled.</summary>
     public CustomMapItem GetItem()
@@ -161,6 +147,41 @@ public sealed class CustomMapUI : UIBase
         }
     }
 
+    private void DownloadMap(MapDataType type, bool isRefresh)
+    {
+        if (ServerListOf(type) is not { } list)
+        {
+            return;
+        }
+
+        loading.Active = true;
+        list.Download(this, () => ShowPlaceholders(list), (place, header, file) =>
+        {
+            if (curDataType == type && place < mapItems.Count)
+            {
+                mapItems[place].SetData(header, MapFileUtillity.GetMapSprite(file, type), type);
+            }
+        }, () => ShowFailure(list, isRefresh));
+    }
+
+    private void ShowFailure(ServerMapList list, bool isRefresh)
+    {
+        if (curDataType != list.type)
+        {
+            return;
+        }
+
+        var reason = list.isEmptyOnServer ? "Browser_NoMaps" : "Browser_NoReply";
+        noReplyText.Text = reason;
+
+        // A refresh that brings nothing has replaced nothing: the folder still holds the maps of the last list.
+        if (isRefresh && MapFileUtillity.GetMapCount(list.type) > 0)
+        {
+            ShowFiles(list.type, 0);
+            PromptUI.Tell(reason);
+        }
+    }
+
     private void ShowPlaceholders(ServerMapList list)
     {
         if (curDataType != list.type)
@@ -181,7 +202,7 @@ public sealed class CustomMapUI : UIBase
         }
 
         RecoveryItem();
-        DownloadMap(list.type);
+        DownloadMap(list.type, isRefresh: true);
         AudioManager.instance.PlaySound(SoundType.Button);
     }
 }

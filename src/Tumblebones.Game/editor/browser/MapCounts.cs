@@ -19,11 +19,17 @@ public static class MapCounts
             onUpdated();
         });
 
+    /// <summary>The most that a card shows: six digits still read well in its narrowest count, and a seventh shrinks them all.</summary>
+    public const int MaxShown = 999_999;
+
+    /// <summary>A count as it may be kept and shown, whatever a server or a file says.</summary>
+    public static int Held(int count) => Math.Clamp(count, 0, MaxShown);
+
     public static void Show(EditorMapData mapData, UiText joinText, UiText likeText, UiText badText)
     {
-        joinText.SetNumber(mapData.join);
-        likeText.SetNumber(mapData.like);
-        badText.SetNumber(mapData.bad);
+        joinText.SetNumber(Held(mapData.join));
+        likeText.SetNumber(Held(mapData.like));
+        badText.SetNumber(Held(mapData.bad));
     }
 
     private static void Store(ServerMapInfo counts, EditorMapData mapData, MapDataType type)

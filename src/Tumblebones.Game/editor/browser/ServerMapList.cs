@@ -19,17 +19,27 @@ public sealed class ServerMapList(MapDataType type)
     /// <summary>The files that have finished, well or not.</summary>
     public int downloadedCount { get; private set; }
 
+    /// <summary>The last request failed because the server has no maps, rather than for want of an answer.</summary>
+    public bool isEmptyOnServer { get; private set; }
+
     /// <param name="screen">Once it is gone nobody is called back: files are still stored, but a list is dropped.</param>
     /// <param name="onListed">The list has come and the folder is empty.</param>
     /// <param name="onStored">Gets how many files finished before this one, its header and its bytes.</param>
-    public void Download(Component screen, Action onListed, Action<int, EditorMapData, byte[]> onStored)
+    /// <param name="onFailed">No list came, and the folder is as it was.</param>
+    public void Download(Component screen, Action onListed, Action<int, EditorMapData, byte[]> onStored, Action onFailed)
     {
         (isDownloaded, canChange) = (true, false);
-        MapServerUtillity.GetMaps(type, (_, records) =>
+        MapServerUtillity.GetMapList(type, (records, isEmpty) =>
         {
-            canChange = records is null;
-            if (records is null || !screen.IsAlive())
+            (canChange, isEmptyOnServer) = (records is null, isEmpty);
+            if (!screen.IsAlive())
             {
+                return;
+            }
+
+            if (records is null)
+            {
+                onFailed();
                 return;
             }
 
@@ -38,7 +48,7 @@ public sealed class ServerMapList(MapDataType type)
             onListed();
             foreach (var record in records)
             {
-                MapServerUtillity.DownloadFile(MapServerUtillity.GetFileUrl(record.mapjson), (_, file) =>
+                MapServerUtillity.DownloadRecordFile(record.mapjson, (_, file) =>
                 {
                     var place = downloadedCount++;
                     canChange = downloadedCount == mapCount;

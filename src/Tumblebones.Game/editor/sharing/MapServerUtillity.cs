@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Fields = System.Collections.Generic.Dictionary<string, string>;
 
 namespace Tumblebones.Game;
@@ -12,6 +13,15 @@ public static class MapServerUtillity
     private const string UploadFailed = "UploadMapData发生错误 : ";
     private const string FileLookupFailed = "GetMapData发生错误 : ";
     private const string BadReply = "Vorsksdk:" + SdkJson.MappingFailed;
+
+    /// <summary>More than a browser shows. The rest of a longer list is never read.</summary>
+    private const int MaxListed = 100;
+
+    /// <summary>Map files come a few at a time, however long the list.</summary>
+    private static readonly WorkerLane MapFiles = new(4);
+
+    /// <summary>The form of a map's id: what goes back to the server with the next upload of the map, and into its file.</summary>
+    private static readonly Regex MapId = new("^[0-9A-Za-z]{1,64}$");
 
     private static ServerSettings Server => GameSettings.Current.Server;
 
@@ -29,7 +39,7 @@ public static class MapServerUtillity
     /// <summary>Sends a saved map's file, then its record. The callback gets the map's id on the server.</summary>
     public static void UploadMap(string mapFileName, MapDataType mapDataType, Action<bool, string?>? callback)
     {
-        var finish = OnMainThread(reply => reply["content"].Text is { Length: > 0 } id ? id : null, UploadFailed, callback);
+        var finish = OnMainThread(reply => reply["content"].Text is var id && MapId.IsMatch(id) ? id : null, UploadFailed, callback);
         if (MapFileUtillity.FindEditorMapData(mapFileName, mapDataType) is not { } header)
         {
             finish("");
@@ -97,7 +107,11 @@ public static class MapServerUtillity
     /// <summary>
     /// Fetches the newest or the recommended list; an empty list is a failure. Any other type never calls back.
     /// </summary>
-    public static void GetMaps(MapDataType type, Action<bool, List<ServerMapData>?>? callback)
+    public static void GetMaps(MapDataType type, Action<bool, List<ServerMapData>?>? callback) =>
+        GetMapList(type, (maps, _) => callback?.Invoke(maps is not null, maps));
+
+    /// <summary>As <see cref="GetMaps"/>; a failure also tells whether the server answered with an empty list.</summary>
+    public static void GetMapList(MapDataType type, Action<List<ServerMapData>?, bool> callback)
     {
         if (type is not (MapDataType.Newest or MapDataType.Hottest))
         {
@@ -107,7 +121,12 @@ public static class MapServerUtillity
         HttpUtils.AsyncHttpGet(
             Url(type == MapDataType.Newest ? MapServerPaths.Newest : MapServerPaths.Recommended),
             new Fields { ["kpaccount"] = Account },
-            OnMainThread(reply => ReadList(reply, ReadRecord) is { Count: > 0 } maps ? maps : null, null, callback));
+            text =>
+            {
+                var reply = JsonTree.Parse(text);
+                var maps = reply.IsSuccess ? ReadList(reply, ReadRecord) : null;
+                UFThreadLoom.QueueOnMainThread(() => callback(maps is { Count: > 0 } ? maps : null, maps is { Count: 0 }));
+            });
     }
 
     /// <summary>Fetches at most a map file's size. A null address (see <see cref="GetFileUrl"/>) fails.</summary>
@@ -116,12 +135,27 @@ public static class MapServerUtillity
         {
             if (bytes is null)
             {
-                Log.Info("url" + url);
-                Log.Error(error);
+                Log.Info("url" + LogFilter.Clean(url ?? ""));
+                Log.Error(LogFilter.Clean(error));
             }
 
             UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(bytes is not null, bytes));
-        });
+        }, MapFiles);
+
+    /// <summary>Fetches the file of a record's path. A path that leads off the map server fails, and is logged as such.</summary>
+    public static void DownloadRecordFile(string mapjson, Action<bool, byte[]?>? callback)
+    {
+        var url = GetFileUrl(mapjson);
+        if (url is null && Server.HasHost)
+        {
+            Log.Info("url" + LogFilter.Clean(mapjson));
+            Log.Error("The map file's path does not name a file on the map server.");
+            UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(false, null));
+            return;
+        }
+
+        DownloadFile(url, callback);
+    }
 
     public static void GetMapData(string mapId, Action<bool, byte[]?>? callback) =>
         Ask(MapServerPaths.Record, [mapId], OnMainThread(reply => ReadFilePath(reply["content"]), FileLookupFailed, (_, path) =>
@@ -132,7 +166,7 @@ public static class MapServerUtillity
                 return;
             }
 
-            DownloadFile(GetFileUrl(path), callback);
+            DownloadRecordFile(path, callback);
         }));
 
     public static void GetMapsDataUrl(List<string> mapIds, Action<bool, List<string>?>? callback) =>
@@ -165,7 +199,7 @@ public static class MapServerUtillity
 
     private static List<T>? ReadList<T>(JsonTree reply, Func<JsonTree, T?> read) where T : class
     {
-        var entries = reply["content"].Items.Select(read).ToList();
+        var entries = reply["content"].Items.Take(MaxListed).Select(read).ToList();
         return reply["content"].IsArray && !entries.Contains(null) ? [.. entries.OfType<T>()] : null;
     }
 
@@ -173,7 +207,7 @@ public static class MapServerUtillity
 
     private static ServerMapInfo? ReadCounts(JsonTree entry) =>
         (entry["joincount"].Integer, entry["likecount"].Integer, entry["badcount"].Integer) is (int join, int like, int bad)
-            ? new ServerMapInfo(join, like, bad)
+            ? new ServerMapInfo(MapCounts.Held(join), MapCounts.Held(like), MapCounts.Held(bad))
             : null;
 
     private static ServerMapData? ReadRecord(JsonTree entry)

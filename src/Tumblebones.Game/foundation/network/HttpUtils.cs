@@ -12,6 +12,9 @@ public static class HttpUtils
 {
     public const int MaxReplyBytes = 1 << 20;
 
+    /// <summary>As many as a server of ours could want, and few enough that one of another kind cannot keep a request going.</summary>
+    private const int MaxRedirects = 5;
+
     private const string GetFailed = "网络异常(HttpGet)";
     private const string PostFailed = "网络异常(HttpPost_Dic)";
     private const string UploadFailed = "网络异常(HttpPost_File)";
@@ -39,8 +42,11 @@ public static class HttpUtils
         Start(url, address => Exchange(() => Upload(address, path, fileName), DefaultTimeout, UploadFailed),
             (_, text) => callback(text));
 
-    /// <summary>Fetches a whole body as bytes. The callback gets the bytes, or null and what went wrong.</summary>
-    public static void AsyncDownload(string? url, int maxBytes, Action<byte[]?, string> callback)
+    /// <summary>
+    /// Fetches a whole body as bytes. The callback gets the bytes, or null and what went wrong. Given a lane, the download waits
+    /// there for its turn, and its time-out runs from then.
+    /// </summary>
+    public static void AsyncDownload(string? url, int maxBytes, Action<byte[]?, string> callback, WorkerLane? lane = null)
     {
         if (url is null)
         {
@@ -48,11 +54,20 @@ public static class HttpUtils
             return;
         }
 
-        UFThreadLoom.StartWorker(() =>
+        void Download()
         {
             var body = Send(() => new HttpRequestMessage(HttpMethod.Get, url), DefaultTimeout, maxBytes, out var error);
             callback(body, error);
-        });
+        }
+
+        if (lane is null)
+        {
+            UFThreadLoom.StartWorker(Download);
+        }
+        else
+        {
+            lane.Start(Download);
+        }
     }
 
     public static string HttpGet(string url, Dictionary<string, string>? parameters)
@@ -117,11 +132,10 @@ public static class HttpUtils
         try
         {
             // Requests are rare, so each has its own connection and cookies and nothing lingers between them.
-            using var client = new HttpClient();
+            using var client = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false });
             client.Timeout = TimeSpan.FromMilliseconds(timeout);
             client.MaxResponseContentBufferSize = maxBytes;
-            using var request = makeRequest();
-            using var response = client.Send(request).EnsureSuccessStatusCode();
+            using var response = SendWithinServer(client, makeRequest).EnsureSuccessStatusCode();
             using var body = new MemoryStream();
             response.Content.ReadAsStream().CopyTo(body);
             error = "";
@@ -132,6 +146,43 @@ public static class HttpUtils
             // Whatever went wrong, from a bad address to an unreadable file, the caller is owed its one callback.
             error = failure.Message;
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Sends the request and follows the redirects that stay on its server. One to another host or port is refused: the game
+    /// names only paths on servers that the player chose, and a form holds the device id.
+    /// </summary>
+    private static HttpResponseMessage SendWithinServer(HttpClient client, Func<HttpRequestMessage> makeRequest)
+    {
+        var request = makeRequest();
+        for (var redirects = 0; ; redirects++)
+        {
+            var response = client.Send(request);
+            var status = (int)response.StatusCode;
+            if (status is not (301 or 302 or 303 or 307 or 308) || redirects == MaxRedirects)
+            {
+                request.Dispose();
+                return response;
+            }
+
+            var (from, method) = (request.RequestUri!, request.Method);
+            var to = response.Headers.Location is { } location ? new Uri(from, location) : null;
+            response.Dispose();
+            request.Dispose();
+            if (to is null || to.Scheme != from.Scheme || to.IdnHost != from.IdnHost || to.Port != from.Port)
+            {
+                throw new HttpRequestException($"A redirect ({status}) away from the server was not followed.");
+            }
+
+            request = makeRequest();
+            request.RequestUri = to;
+
+            // As browsers do: only 307 and 308 send a form again.
+            if (status == 303 || (status is 301 or 302 && method == HttpMethod.Post))
+            {
+                (request.Method, request.Content) = (HttpMethod.Get, null);
+            }
         }
     }
 

@@ -140,6 +140,21 @@ public sealed class UFThreadLoom : Component
 
     private static Action AsWorker(Action work)
     {
+        var inRun = InRun(work);
+        Interlocked.Increment(ref busyWorkers);
+        return () =>
+        {
+            inRun();
+            Interlocked.Decrement(ref busyWorkers);
+        };
+    }
+
+    /// <summary>
+    /// The work as part of the run that asks for it now, whichever worker runs it later: what it queues after that run has ended
+    /// is dropped. Its errors are logged.
+    /// </summary>
+    internal static Action InRun(Action work)
+    {
         // Only the main thread may make nodes, so the dispatcher has to exist before the worker needs it.
         if (runOfWorker is null)
         {
@@ -147,13 +162,12 @@ public sealed class UFThreadLoom : Component
         }
 
         var owner = runOfWorker ?? (run ??= new object());
-        Interlocked.Increment(ref busyWorkers);
         return () =>
         {
+            var before = runOfWorker;
             runOfWorker = owner;
             Guarded(work);
-            runOfWorker = null;
-            Interlocked.Decrement(ref busyWorkers);
+            runOfWorker = before;
         };
     }
 

@@ -30,7 +30,7 @@ public sealed class KPParamManager : Singleton<KPParamManager>
             return number;
         }
 
-        Log.Info($"在线参数格式错误=>{pType}:{text} 使用默认值:{defaultText}");
+        Log.Info($"在线参数格式错误=>{pType}:{LogFilter.Clean(text)} 使用默认值:{defaultText}");
         return defaultVal;
     }
 
@@ -58,7 +58,7 @@ public sealed class KPParamManager : Singleton<KPParamManager>
 
         if (paramsData?.dataList is { } units)
         {
-            Log.Info("获取在线参数:" + string.Concat(units.Select(unit => $" || {unit?.name} : {unit?.value}")));
+            Log.Info("获取在线参数:" + LogFilter.Clean(string.Concat(units.Select(unit => $" || {unit?.name} : {unit?.value}"))));
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class SDKBundleUpdate : Singleton<SDKBundleUpdate>
         {
             if (bytes is null)
             {
-                Log.Error($"www.url is {url}. error:{error}");
+                Log.Error($"www.url is {LogFilter.Clean(url ?? "")}. error:{LogFilter.Clean(error)}");
                 Finish(false, error);
                 return;
             }

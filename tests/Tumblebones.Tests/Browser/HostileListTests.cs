@@ -1,0 +1,121 @@
+using System.Text.Json;
+
+namespace Tumblebones.Tests.Browser;
+
+/// <summary>The browser against lists, files and counts that no honest server sends.</summary>
+public sealed class HostileListTests : BrowserTest
+{
+    private static string Toast => Stage.Find<PromptUI>()?.text is LocalizationText text ? text.textKey : "";
+
+    private int FilesAsked => Listener.Requests.Count(request => request.Target.StartsWith("/m", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_long_list_gives_a_hundred_cards_whose_files_come_a_few_at_a_time()
+    {
+        List(150);
+        var release = new TaskCompletionSource();
+        Listener.HoldOne = request => request.Target.StartsWith("/m", StringComparison.Ordinal) ? release.Task : Task.CompletedTask;
+
+        Driver.EnterBrowser();
+        Driver.WaitForWorker(() => Listener.Held >= 4);
+        RunSeconds(1);
+        Assert.Equal((4, 4, 100), (Listener.Held, FilesAsked, Cards.Length));
+
+        release.SetResult();
+        AwaitList();
+        Assert.Equal(100, FilesAsked);
+        Assert.Equal(100, Cards.Count(name => name.Length > 0));
+        Assert.Equal(100, Stored(MapDataType.Hottest).Length);
+    }
+
+    [Fact]
+    public void Files_that_never_come_each_time_out_and_the_list_can_be_asked_for_again()
+    {
+        List(20);
+        Listener.HoldOne = request =>
+            request.Target.StartsWith("/m", StringComparison.Ordinal) ? new TaskCompletionSource().Task : Task.CompletedTask;
+        HttpUtils.DefaultTimeout = 200;
+
+        Driver.EnterBrowser();
+        AwaitList();
+
+        Assert.Equal((20, 20), (FilesAsked, Cards.Count(name => name.Length == 0)));
+    }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MaxValue, MapCounts.MaxShown)]
+    [InlineData(MapCounts.MaxShown, MapCounts.MaxShown)]
+    public void Counts_are_kept_and_shown_within_what_a_card_can_hold(int count, int held)
+    {
+        var honest = Listener.Answer;
+        Listener.Answer = request => request.Target.StartsWith(MapServerPaths.Info, StringComparison.Ordinal)
+            ? FakeServer.Ok(JsonSerializer.Serialize(new { code = 0, content = new { joincount = count, likecount = count, badcount = count } }))
+            : honest(request);
+        Files["a"] = Map("a");
+
+        Driver.EnterBrowser();
+        AwaitList();
+        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) > 0);
+        Deliver(() => { });
+        var card = Screen.mapItems[0];
+
+        var texts = new[] { card.joinText, card.likeText, card.badText };
+        Assert.All(texts, text => Assert.Equal((held.ToString(), false), (text.Text, text.Overflows)));
+        var stored = MapFileUtillity.GetEditorMapData(card.mapData!.mapFileName, MapDataType.Hottest);
+        Assert.Equal((held, held, held), (stored.join, stored.like, stored.bad));
+        Assert.InRange(card.valueRateBar.Fill, 0, 1);
+    }
+
+    [Theory]
+    [InlineData("""{"code":0,"content":[]}""", "Browser_NoMaps")]
+    [InlineData("<html>502</html>", "Browser_NoReply")]
+    [InlineData("down", "Browser_NoReply")]
+    public void A_failed_refresh_still_shows_the_folder_and_says_what_went_wrong(string reply, string note)
+    {
+        (Files["a"], Files["b"]) = (Map("a"), Map("b"));
+        Driver.EnterBrowser();
+        AwaitList();
+        Driver.WaitForWorker(() => Cards.Order().SequenceEqual(["a", "b"]));
+
+        using var closed = new ClosedPort();
+        if (reply == "down")
+        {
+            Use(closed.Settings);
+        }
+        else
+        {
+            Listener.Answer = _ => FakeServer.Ok(reply);
+        }
+
+        Driver.Click("RefreshBtn");
+        AwaitList();
+
+        Assert.Equal(["a", "b"], Cards.Order());
+        Assert.Equal((note, false), (Toast, Screen.loading.Active));
+        Driver.OpenCard(Screen.mapItems[0]);
+        Assert.Equal(EditorManager.SceneName, Stage.SceneName);
+    }
+
+    [Fact]
+    public void A_path_that_leads_off_the_server_is_logged_as_such()
+    {
+        (Files["../a"], Files["b"]) = (Map("a"), Map("b"));
+
+        Driver.EnterBrowser();
+        AwaitList();
+
+        Assert.Equal(["", "b"], Cards.Order());
+        Assert.Contains(Logged, line => line.Contains("does not name a file on the map server"));
+        Assert.DoesNotContain(Logged, line => line.Contains("No server is set."));
+    }
+
+    private void List(int count)
+    {
+        foreach (var index in Enumerable.Range(0, count))
+        {
+            Files[$"m{index:D3}"] = Map($"m{index:D3}");
+        }
+    }
+}
