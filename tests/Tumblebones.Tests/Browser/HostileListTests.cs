@@ -49,10 +49,7 @@ public sealed class HostileListTests : BrowserTest
     [InlineData(MapCounts.MaxShown, MapCounts.MaxShown)]
     public void Counts_are_kept_and_shown_within_what_a_card_can_hold(int count, int held)
     {
-        var honest = Listener.Answer;
-        Listener.Answer = request => request.Target.StartsWith(MapServerPaths.Info, StringComparison.Ordinal)
-            ? FakeServer.Ok(JsonSerializer.Serialize(new { code = 0, content = new { joincount = count, likecount = count, badcount = count } }))
-            : honest(request);
+        AnswerCounts(count);
         Files["a"] = Map("a");
 
         Driver.EnterBrowser();
@@ -66,6 +63,24 @@ public sealed class HostileListTests : BrowserTest
         var stored = MapFileUtillity.GetEditorMapData(card.mapData!.mapFileName, MapDataType.Hottest);
         Assert.Equal((held, held, held), (stored.join, stored.like, stored.bad));
         Assert.InRange(card.valueRateBar.Fill, 0, 1);
+    }
+
+    [Fact]
+    public void A_vote_on_the_largest_count_stays_within_what_the_end_screen_can_show()
+    {
+        AnswerCounts(int.MaxValue);
+        Files["a"] = Map("a");
+        Driver.EnterBrowser();
+        AwaitList();
+        Driver.OpenCard(Screen.mapItems[0]);
+        Driver.PlaySharedMap();
+        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) > 0);
+        Deliver(() => { });
+        var end = Stage.Find<EditorGameEndUI>()!;
+
+        Driver.Click(end.likeBtn.Node);
+
+        Assert.Equal((MapCounts.MaxShown.ToString(), false), (end.likeText.Text, end.likeText.Overflows));
     }
 
     [Theory]
@@ -109,6 +124,14 @@ public sealed class HostileListTests : BrowserTest
         Assert.Equal(["", "b"], Cards.Order());
         Assert.Contains(Logged, line => line.Contains("does not name a file on the map server"));
         Assert.DoesNotContain(Logged, line => line.Contains("No server is set."));
+    }
+
+    private void AnswerCounts(int count)
+    {
+        var honest = Listener.Answer;
+        Listener.Answer = request => request.Target.StartsWith(MapServerPaths.Info, StringComparison.Ordinal)
+            ? FakeServer.Ok(JsonSerializer.Serialize(new { code = 0, content = new { joincount = count, likecount = count, badcount = count } }))
+            : honest(request);
     }
 
     private void List(int count)

@@ -120,8 +120,10 @@ public sealed class EditorGameEndUI : UIBase
 
     private void Vote(int operation, UiText countText, int count)
     {
-        vote = (countText, count + 1);
-        countText.SetNumber(count + 1);
+        // Held before the one is added, as a file may hold the largest count there is.
+        var voted = MapCounts.Held(MapCounts.Held(count) + 1);
+        vote = (countText, voted);
+        countText.SetNumber(voted);
         Disable(likeBtn);
         Disable(badBtn);
         NetworkMap.Vote(operation);
