@@ -13,7 +13,12 @@ public interface ISceneEditSelectable
 public interface ISceneEditPreservable
 {
     byte[] GetPreservedData();
+
+    /// <summary>Settings from a map file or an undo, each number held to the editor's range.</summary>
     void SetPreservedData(byte[] data);
+
+    /// <summary>Settings from a built-in map, whose makers chose some beyond the editor's range.</summary>
+    void SetBuiltInData(byte[] data);
 }
 
 /// <summary>Something to which the move tool snaps.</summary>

@@ -27,12 +27,19 @@ public static class MapObjects
         }
     }
 
-    public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container)
+    public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container, bool isBuiltIn = false)
     {
         foreach (var record in records)
         {
-            var node = Make(MapContent.SceneObjectFolder, record, container);
-            node.Get<ISceneEditPreservable>().SetPreservedData(record.PreservedData);
+            var settings = Make(MapContent.SceneObjectFolder, record, container).Get<ISceneEditPreservable>();
+            if (isBuiltIn)
+            {
+                settings.SetBuiltInData(record.PreservedData);
+            }
+            else
+            {
+                settings.SetPreservedData(record.PreservedData);
+            }
         }
     }
 
