@@ -110,23 +110,6 @@ public sealed class MachinesTests : EngineTest
     }
 
     [Fact]
-    public void WingsStoredWithAFlightFarBeyondTheSliderFlyOnlyForTheSlidersLongest()
-    {
-        var range = new TestRange(Driver, Rehearsal.Named("MechanicalWings") with
-        {
-            Prepare = subject => subject.Get<MechanicalWings>().SetPreservedData(
-                [.. BitConverter.GetBytes(1f), .. BitConverter.GetBytes(99_999f)]),
-        });
-        range.Throw();
-        var wings = range.Subject.Get<MechanicalWings>().wings;
-        Driver.WaitUntil(() => wings.isFlighting);
-        var start = Clock.Time;
-
-        Driver.WaitUntil(() => !wings.isFlighting, 10);
-        Assert.Equal(4, Clock.Time - start, 0.05f);
-    }
-
-    [Fact]
     public void EveryWholeSecondInAWaveIsCountedInTheSaveFile()
     {
         var range = new TestRange(Driver, new Rehearsal("WaveTower") { From = (-7, 16) });

@@ -32,6 +32,37 @@ public sealed class SettingRangeTests : GameTest
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    [Fact]
+    public void ADownloadedMapWhoseWingsFlyForADayPlaysATryThatEnds()
+    {
+        byte[] settings = [.. BitConverter.GetBytes(1f), .. BitConverter.GetBytes(24 * 3600f)];
+        var header = EditorMapData.ForNewMap(MapType.City);
+        header.mapFileName = "1";
+        var file = new MapFile(header)
+        {
+            SceneObjects =
+            [
+                .. from x in new[] { 4f, 8, 12, 16 }
+                from y in new[] { 1f, 5, 9 }
+                select new MapObjectRecord("MechanicalWings", new TransformRecord(new Vec3(x, y, 0), default, Vec3.One))
+                {
+                    PreservedData = settings,
+                },
+            ],
+        };
+        MapFileUtillity.SaveMap(file.ToBytes(), MapDataType.Download);
+
+        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Download, header);
+        var wings = EditorManager.instance.content.sceneObjects.Children.Select(node => node.Get<MechanicalWings>());
+        Assert.All(wings, each => Assert.Equal(4, each.duration));
+
+        var hasFlown = false;
+        Driver.Charge();
+        Driver.WaitUntil(
+            () => (hasFlown |= wings.Any(each => each.wings.isFlighting)) && !GameplayManager.instance.isActiva,
+            CasualPlayer.LongestTry);
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
