@@ -55,6 +55,6 @@ internal static class SampleMap
 
         public void SetPreservedData(byte[] data) => PreservedData.Read(this, data);
 
-        public void SetBuiltInData(byte[] data) => PreservedData.Read(this, data, isBuiltIn: true);
+        public void SetTrustedData(byte[] data) => PreservedData.Read(this, data, isTrusted: true);
     }
 }

@@ -102,6 +102,6 @@ public sealed class MapFormatTests : GameTest
 
         public void SetPreservedData(byte[] data) => PreservedData.Read(this, data);
 
-        public void SetBuiltInData(byte[] data) => PreservedData.Read(this, data, isBuiltIn: true);
+        public void SetTrustedData(byte[] data) => PreservedData.Read(this, data, isTrusted: true);
     }
 }

@@ -34,7 +34,7 @@ public sealed class ExplosivesTests : EngineTest
             var generator = node.Get<SceneObjectBase>();
 
             // Only a built-in map may go below the slider's shortest interval.
-            generator.SetBuiltInData([0, 0, 0, 0, .. BitConverter.GetBytes(speed)]);
+            generator.SetTrustedData([0, 0, 0, 0, .. BitConverter.GetBytes(speed)]);
             (generator as FreeMovableObjectGenerator)?.number = 0;
         });
 

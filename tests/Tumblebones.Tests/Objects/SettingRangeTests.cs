@@ -77,7 +77,7 @@ public sealed class SettingRangeTests : GameTest
             {
                 var spoiled = With(stored, offset, BitConverter.SingleToInt32Bits(value));
                 Assert.Throws<InvalidDataException>(() => template.Copy().Get<SceneObjectBase>().SetPreservedData(spoiled));
-                Assert.Throws<InvalidDataException>(() => template.Copy().Get<SceneObjectBase>().SetBuiltInData(spoiled));
+                Assert.Throws<InvalidDataException>(() => template.Copy().Get<SceneObjectBase>().SetTrustedData(spoiled));
             }
         }
     }

@@ -14,11 +14,14 @@ public interface ISceneEditPreservable
 {
     byte[] GetPreservedData();
 
-    /// <summary>Settings from a map file or an undo, each number held to the editor's range.</summary>
+    /// <summary>Settings from a map file, each number held to the editor's range.</summary>
     void SetPreservedData(byte[] data);
 
-    /// <summary>Settings from a built-in map, whose makers chose some beyond the editor's range.</summary>
-    void SetBuiltInData(byte[] data);
+    /// <summary>
+    /// Settings that the game itself stored: a built-in map's, whose makers chose some beyond the editor's range, or those
+    /// that an undo puts back.
+    /// </summary>
+    void SetTrustedData(byte[] data);
 }
 
 /// <summary>Something to which the move tool snaps.</summary>

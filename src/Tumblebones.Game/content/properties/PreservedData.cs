@@ -33,13 +33,13 @@ public static class PreservedData
 
     /// <summary>
     /// Data may end between two members, which leaves the rest as they are; bytes beyond the last are ignored. Numbers are
-    /// held to the editor's range, except in a built-in map, whose makers chose some beyond it.
+    /// held to the editor's range, unless the game itself stored them.
     /// </summary>
     /// <exception cref="EndOfStreamException">The data ends inside a member.</exception>
     /// <exception cref="InvalidDataException">A number is not finite.</exception>
-    public static void Read(object owner, byte[] data, bool isBuiltIn = false)
+    public static void Read(object owner, byte[] data, bool isTrusted = false)
     {
-        foreach (var (item, value) in Parse(owner.GetType(), data, isBuiltIn))
+        foreach (var (item, value) in Parse(owner.GetType(), data, isTrusted))
         {
             if (value is TransformRecord pose)
             {
@@ -54,7 +54,7 @@ public static class PreservedData
 
     /// <summary>The values that the data gives a class, read without an object.</summary>
     public static IEnumerable<(SceneEditorAttributeItem Item, object Value)> Parse(
-        Type owner, byte[] data, bool isBuiltIn = false)
+        Type owner, byte[] data, bool isTrusted = false)
     {
         using var reader = new BinaryReader(new MemoryStream(data));
         foreach (var item in SceneEditorAttributeItem.AllOf(owner))
@@ -64,21 +64,21 @@ public static class PreservedData
                 yield break;
             }
 
-            yield return (item, ReadValue(reader, item.mark, isBuiltIn));
+            yield return (item, ReadValue(reader, item.mark, isTrusted));
         }
     }
 
     // An enumeration keeps a value without a name, which each object takes for one of its named cases.
-    private static object ReadValue(BinaryReader reader, SceneEditorAttribute mark, bool isBuiltIn) => mark switch
+    private static object ReadValue(BinaryReader reader, SceneEditorAttribute mark, bool isTrusted) => mark switch
     {
         SceneEditorBoolAttribute => reader.ReadBoolean(),
-        SceneEditorFloatAttribute setting => setting.Hold(Finite(reader.ReadSingle()), isBuiltIn),
-        SceneEditorIntAttribute setting => setting.Hold(reader.ReadInt32(), isBuiltIn),
+        SceneEditorFloatAttribute setting => setting.Hold(Finite(reader.ReadSingle()), isTrusted),
+        SceneEditorIntAttribute setting => setting.Hold(reader.ReadInt32(), isTrusted),
         SceneEditorEnumAttribute choice => Enum.ToObject(choice.EnumType, reader.ReadInt32()),
         _ => TransformRecord.FromBytes(reader.ReadBytes(TransformRecord.Size)),
     };
 
-    // A number that is none has no place in a range, and a built-in map is not held to one: data with either is damaged.
+    // A number that is none has no place in a range, and the game's own data is not held to one: data with either is damaged.
     private static float Finite(float value) =>
         float.IsFinite(value) ? value : throw new InvalidDataException($"A stored setting is {value}.");
 }

@@ -25,10 +25,10 @@ public sealed class SceneEditorIntAttribute(int min, int max, string info) : Sce
     /// </summary>
     public bool IsCount { get; set; }
 
-    /// <summary>What a stored value becomes: one that the slider could have set, unless a built-in map chose it.</summary>
-    public int Hold(int value, bool isBuiltIn)
+    /// <summary>What a stored value becomes: one that the slider could have set, unless the game itself stored it.</summary>
+    public int Hold(int value, bool isTrusted)
     {
-        var held = isBuiltIn ? value : Math.Clamp(value, Min, Max);
+        var held = isTrusted ? value : Math.Clamp(value, Min, Max);
         return IsCount ? Math.Clamp(held, 0, Max) : held;
     }
 }
@@ -46,12 +46,12 @@ public sealed class SceneEditorFloatAttribute(float min, float max, string info)
     public bool IsPositive { get; set; }
 
     /// <summary>
-    /// What a finite stored value becomes: one that the slider could have set, unless a built-in map chose it. A duration
+    /// What a finite stored value becomes: one that the slider could have set, unless the game itself stored it. A duration
     /// far beyond the slider would keep a try from ever ending.
     /// </summary>
-    public float Hold(float value, bool isBuiltIn)
+    public float Hold(float value, bool isTrusted)
     {
-        var held = isBuiltIn ? value : Math.Clamp(value, Min, Max);
+        var held = isTrusted ? value : Math.Clamp(value, Min, Max);
         return IsPositive ? MathF.Max(LeastPositive, held) : held;
     }
 }

@@ -27,14 +27,14 @@ public static class MapObjects
         }
     }
 
-    public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container, bool isBuiltIn = false)
+    public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container, bool isTrusted = false)
     {
         foreach (var record in records)
         {
             var settings = Make(MapContent.SceneObjectFolder, record, container).Get<ISceneEditPreservable>();
-            if (isBuiltIn)
+            if (isTrusted)
             {
-                settings.SetBuiltInData(record.PreservedData);
+                settings.SetTrustedData(record.PreservedData);
             }
             else
             {
