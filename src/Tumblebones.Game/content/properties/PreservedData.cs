@@ -78,7 +78,7 @@ public static class PreservedData
         _ => TransformRecord.FromBytes(reader.ReadBytes(TransformRecord.Size)),
     };
 
-    // A number that is none has no place in a range, and the game's own data is not held to one: data with either is damaged.
+    // Refused rather than held: a number that is none has no place in a range, and the game's own data is held to none.
     private static float Finite(float value) =>
         float.IsFinite(value) ? value : throw new InvalidDataException($"A stored setting is {value}.");
 }

@@ -27,6 +27,7 @@ public static class MapObjects
         }
     }
 
+    /// <param name="isTrusted">The records are a built-in map's, whose numbers may lie beyond the editor's range.</param>
     public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container, bool isTrusted = false)
     {
         foreach (var record in records)
