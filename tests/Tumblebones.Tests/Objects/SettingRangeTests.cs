@@ -75,7 +75,7 @@ public sealed class SettingRangeTests : GameTest
             var stored = template.Copy().Get<SceneObjectBase>().GetPreservedData();
             foreach (var (_, offset) in Numbers(template).Where(number => number.Item.mark is SceneEditorFloatAttribute))
             {
-                var spoiled = With(stored, offset, BitConverter.SingleToInt32Bits(value));
+                var spoiled = With(stored, offset, Bits(value));
                 Assert.Throws<InvalidDataException>(() => template.Copy().Get<SceneObjectBase>().SetPreservedData(spoiled));
                 Assert.Throws<InvalidDataException>(() => template.Copy().Get<SceneObjectBase>().SetTrustedData(spoiled));
             }
