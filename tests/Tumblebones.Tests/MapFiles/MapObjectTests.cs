@@ -18,7 +18,7 @@ public sealed class MapObjectTests : GameTest
             }
         }
 
-        built["SceneObject/Bomb"].Get<Bomb>().force = 1.75f;
+        built["SceneObject/Bomb"].Get<Bomb>().force = 1.25f;
         var saved = Collect(built);
 
         var map = MapFile.Read(saved);
@@ -27,7 +27,7 @@ public sealed class MapObjectTests : GameTest
         MapObjects.MakeSceneObjects(map.SceneObjects, loaded["SceneObject"]);
         MapObjects.MakeOrnaments(map.Ornaments, loaded["Ornament"]);
 
-        Assert.Equal(1.75f, loaded["SceneObject/Bomb"].Get<Bomb>().force);
+        Assert.Equal(1.25f, loaded["SceneObject/Bomb"].Get<Bomb>().force);
         Assert.Equal(new Vec2(7, 9), loaded.FindBelow<SlicedOrnament>()!.Node.Get<SpriteView>().Size);
         Assert.Equal(270, map.Shapes[0].Transform.Angles.Z);
         Assert.Equal(Poses(built), Poses(loaded));

@@ -54,5 +54,7 @@ internal static class SampleMap
         public byte[] GetPreservedData() => PreservedData.Write(this);
 
         public void SetPreservedData(byte[] data) => PreservedData.Read(this, data);
+
+        public void SetTrustedData(byte[] data) => PreservedData.Read(this, data, isTrusted: true);
     }
 }

@@ -101,5 +101,7 @@ public sealed class MapFormatTests : GameTest
         public byte[] GetPreservedData() => PreservedData.Write(this);
 
         public void SetPreservedData(byte[] data) => PreservedData.Read(this, data);
+
+        public void SetTrustedData(byte[] data) => PreservedData.Read(this, data, isTrusted: true);
     }
 }

@@ -32,7 +32,9 @@ public sealed class ExplosivesTests : EngineTest
         var range = Range(template, (60, 30), node =>
         {
             var generator = node.Get<SceneObjectBase>();
-            generator.SetPreservedData([0, 0, 0, 0, .. BitConverter.GetBytes(speed)]);
+
+            // Only a built-in map may go below the slider's shortest interval.
+            generator.SetTrustedData([0, 0, 0, 0, .. BitConverter.GetBytes(speed)]);
             (generator as FreeMovableObjectGenerator)?.number = 0;
         });
 

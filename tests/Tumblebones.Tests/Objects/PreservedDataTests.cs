@@ -13,7 +13,10 @@ public sealed class PreservedDataTests : GameTest
             var (name, items) = (original.GetType().Name, SceneEditorAttributeItem.AllOf(original.GetType()));
             foreach (var item in items.Where(item => item.mark is SceneEditorFloatAttribute))
             {
-                item.SetValue(original, Dice.Range(0.6f, 1.4f));
+                var range = (SceneEditorFloatAttribute)item.mark;
+                item.SetValue(
+                    original,
+                    float.IsFinite(range.Max - range.Min) ? Dice.Range(range.Min, range.Max) : Dice.Range(0.6f, 1.4f));
             }
 
             foreach (var item in items.Where(item => item.mark is SceneEditorTransAttribute))

@@ -9,7 +9,7 @@ public static class MapInventory
     public static IEnumerable<Node> Objects(MapConfig map) => MapRecords
         .ReadSceneObjects(Library.Load<byte[]>(MapSceneLauncher.SceneDataFolder + map.sceneName))
         .Select(record => Library.Template(PlaceableAttribute.Folder + record.Name).Copy()
-            .With(node => node.Get<ISceneEditPreservable>().SetPreservedData(record.PreservedData)));
+            .With(node => node.Get<ISceneEditPreservable>().SetTrustedData(record.PreservedData)));
 
     /// <summary>The scene, with the pieces that lie in it, and then the scene objects.</summary>
     public static IEnumerable<Node> All(MapConfig map) =>

@@ -13,7 +13,15 @@ public interface ISceneEditSelectable
 public interface ISceneEditPreservable
 {
     byte[] GetPreservedData();
+
+    /// <summary>Settings from a map file, each number held to the editor's range.</summary>
     void SetPreservedData(byte[] data);
+
+    /// <summary>
+    /// Settings that the game itself stored: a built-in map's, whose makers chose some beyond the editor's range, or those
+    /// that an undo puts back.
+    /// </summary>
+    void SetTrustedData(byte[] data);
 }
 
 /// <summary>Something to which the move tool snaps.</summary>

@@ -37,6 +37,7 @@ public abstract class SceneObjectBase : MapComponent, ISceneEditSelectable, ISce
     public Collider[] GetMagneticColliders() => sceneEditorCollider;
     public virtual byte[] GetPreservedData() => PreservedData.Write(this);
     public virtual void SetPreservedData(byte[] data) => PreservedData.Read(this, data);
+    public void SetTrustedData(byte[] data) => PreservedData.Read(this, data, isTrusted: true);
 
     public void AddScore() => Hits.Score();
     public void SendTriggerEvent() => Hits.Announce(type);

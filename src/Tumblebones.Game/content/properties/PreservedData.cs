@@ -5,8 +5,6 @@ namespace Tumblebones.Game;
 /// <summary>An object's marked members as little-endian bytes, one after the other, with no header.</summary>
 public static class PreservedData
 {
-    private const float LeastPositive = 0.05f;
-
     public static byte[] Write(object owner)
     {
         using var bytes = new MemoryStream();
@@ -33,11 +31,15 @@ public static class PreservedData
         return bytes.ToArray();
     }
 
-    /// <summary>Data may end between two members, which leaves the rest as they are; bytes beyond the last are ignored.</summary>
+    /// <summary>
+    /// Data may end between two members, which leaves the rest as they are; bytes beyond the last are ignored. Numbers are
+    /// held to the editor's range, unless the game itself stored them.
+    /// </summary>
     /// <exception cref="EndOfStreamException">The data ends inside a member.</exception>
-    public static void Read(object owner, byte[] data)
+    /// <exception cref="InvalidDataException">A number is not finite.</exception>
+    public static void Read(object owner, byte[] data, bool isTrusted = false)
     {
-        foreach (var (item, value) in Parse(owner.GetType(), data))
+        foreach (var (item, value) in Parse(owner.GetType(), data, isTrusted))
         {
             if (value is TransformRecord pose)
             {
@@ -50,8 +52,9 @@ public static class PreservedData
         }
     }
 
-    /// <summary>The values that the data holds for a class, read without an object.</summary>
-    public static IEnumerable<(SceneEditorAttributeItem Item, object Value)> Parse(Type owner, byte[] data)
+    /// <summary>The values that the data gives a class, read without an object.</summary>
+    public static IEnumerable<(SceneEditorAttributeItem Item, object Value)> Parse(
+        Type owner, byte[] data, bool isTrusted = false)
     {
         using var reader = new BinaryReader(new MemoryStream(data));
         foreach (var item in SceneEditorAttributeItem.AllOf(owner))
@@ -61,18 +64,21 @@ public static class PreservedData
                 yield break;
             }
 
-            yield return (item, ReadValue(reader, item.mark));
+            yield return (item, ReadValue(reader, item.mark, isTrusted));
         }
     }
 
-    private static object ReadValue(BinaryReader reader, SceneEditorAttribute mark) => mark switch
+    // An enumeration keeps a value without a name, which each object takes for one of its named cases.
+    private static object ReadValue(BinaryReader reader, SceneEditorAttribute mark, bool isTrusted) => mark switch
     {
         SceneEditorBoolAttribute => reader.ReadBoolean(),
-        SceneEditorFloatAttribute { IsPositive: true } => MathF.Max(LeastPositive, reader.ReadSingle()),
-        SceneEditorFloatAttribute => reader.ReadSingle(),
-        SceneEditorIntAttribute { IsCount: true } count => Math.Clamp(reader.ReadInt32(), 0, count.Max),
-        SceneEditorIntAttribute => reader.ReadInt32(),
+        SceneEditorFloatAttribute setting => setting.Hold(Finite(reader.ReadSingle()), isTrusted),
+        SceneEditorIntAttribute setting => setting.Hold(reader.ReadInt32(), isTrusted),
         SceneEditorEnumAttribute choice => Enum.ToObject(choice.EnumType, reader.ReadInt32()),
         _ => TransformRecord.FromBytes(reader.ReadBytes(TransformRecord.Size)),
     };
+
+    // Refused rather than held: a number that is none has no place in a range, and the game's own data is held to none.
+    private static float Finite(float value) =>
+        float.IsFinite(value) ? value : throw new InvalidDataException($"A stored setting is {value}.");
 }

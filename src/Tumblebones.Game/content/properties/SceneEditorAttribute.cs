@@ -20,19 +20,40 @@ public sealed class SceneEditorIntAttribute(int min, int max, string info) : Sce
     public int Max => max;
     public override string Info => info;
 
-    /// <summary>A stored value is held between 0 and <see cref="Max"/>, so that a stranger's map cannot fill memory.</summary>
+    /// <summary>
+    /// A stored value is held between 0 and <see cref="Max"/>, even in a built-in map, so that no map can fill memory.
+    /// </summary>
     public bool IsCount { get; set; }
+
+    /// <summary>What a stored value becomes: one that the slider could have set, unless the game itself stored it.</summary>
+    public int Hold(int value, bool isTrusted)
+    {
+        var held = isTrusted ? value : Math.Clamp(value, Min, Max);
+        return IsCount ? Math.Clamp(held, 0, Max) : held;
+    }
 }
 
 /// <summary>A float32, shown as a slider. Set <see cref="IsPositive"/> where the value is divided by or waited for.</summary>
 public sealed class SceneEditorFloatAttribute(float min, float max, string info) : SceneEditorAttribute
 {
+    private const float LeastPositive = 0.05f;
+
     public float Min => min;
     public float Max => max;
     public override string Info => info;
 
-    /// <summary>A stored value is held above zero.</summary>
+    /// <summary>A stored value is held above zero, even in a built-in map.</summary>
     public bool IsPositive { get; set; }
+
+    /// <summary>
+    /// What a finite stored value becomes: one that the slider could have set, unless the game itself stored it. A duration
+    /// far beyond the slider would keep a try from ever ending.
+    /// </summary>
+    public float Hold(float value, bool isTrusted)
+    {
+        var held = isTrusted ? value : Math.Clamp(value, Min, Max);
+        return IsPositive ? MathF.Max(LeastPositive, held) : held;
+    }
 }
 
 /// <summary>An enumeration stored as int32, named or not, and shown as toggles.</summary>

@@ -27,12 +27,20 @@ public static class MapObjects
         }
     }
 
-    public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container)
+    /// <param name="isTrusted">The records are a built-in map's, whose numbers may lie beyond the editor's range.</param>
+    public static void MakeSceneObjects(IEnumerable<MapObjectRecord> records, Node container, bool isTrusted = false)
     {
         foreach (var record in records)
         {
-            var node = Make(MapContent.SceneObjectFolder, record, container);
-            node.Get<ISceneEditPreservable>().SetPreservedData(record.PreservedData);
+            var settings = Make(MapContent.SceneObjectFolder, record, container).Get<ISceneEditPreservable>();
+            if (isTrusted)
+            {
+                settings.SetTrustedData(record.PreservedData);
+            }
+            else
+            {
+                settings.SetPreservedData(record.PreservedData);
+            }
         }
     }
 

@@ -8,7 +8,7 @@ public sealed class UndoObjectDataItem(Node target) : UndoItem(target)
     public override UndoItem Do()
     {
         var inverse = new UndoObjectDataItem(target);
-        target.Get<ISceneEditPreservable>().SetPreservedData(data);
+        target.Get<ISceneEditPreservable>().SetTrustedData(data);
         Editor.Reselect(target);
         return inverse;
     }

@@ -37,7 +37,7 @@ public sealed class MapSceneLauncher : Component
             return;
         }
 
-        MapObjects.MakeSceneObjects(MapRecords.ReadSceneObjects(data), container);
+        MapObjects.MakeSceneObjects(MapRecords.ReadSceneObjects(data), container, isTrusted: true);
     }
 
     private static IEnumerator<Wait> PlaceCamera()
