@@ -16,6 +16,8 @@ public sealed class AddPointsUI : UIBase
 
     private const float MostRise = 10;
 
+    private static readonly Vec2 Room = new(150, 56);
+
     private static readonly List<AddPointsUI> shown = [];
 
     /// <summary>Where the number is drawn at its full size, through all of its rise.</summary>
@@ -75,7 +77,7 @@ public sealed class AddPointsUI : UIBase
         {
             Node.LocalPosition = origin + seat;
             footprint = FullSize(text, rise);
-            if (!taken.Exists(footprint.Overlaps))
+            if (HasRoom() && !taken.Exists(footprint.Overlaps))
             {
                 shown.Add(this);
                 return true;
@@ -83,6 +85,12 @@ public sealed class AddPointsUI : UIBase
         }
 
         return false;
+    }
+
+    private bool HasRoom()
+    {
+        var room = Engine.Rect.Around(Node.LocalPosition, 2 * Room);
+        return !shown.Exists(other => room.Contains(other.Node.LocalPosition));
     }
 
     /// <summary>What the screen draws, and the places of the counters that come and go in the flight.</summary>
