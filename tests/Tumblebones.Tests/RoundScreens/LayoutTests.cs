@@ -48,8 +48,28 @@ public sealed class LayoutTests : RoundScreenTest
                 break;
         }
 
-        Assert.True(overlaps.Count == 0, string.Join('\n', overlaps.Select(pair => $"{pair.Key}: {pair.Value}")));
+        AssertApart();
     }
+
+    [Theory]
+    [InlineData(VehicleType.None)]
+    [InlineData(VehicleType.ShoppingCart)]
+    public void EveryMapOpensWithItsPartsApartAndTheFigureInTheClear(VehicleType vehicle)
+    {
+        Enter(vehicle: vehicle);
+        foreach (var map in Data.mapGroup.maps)
+        {
+            SceneManager.instance.LoadSceneAsync(map.sceneName);
+            Driver.WaitForScene(map.sceneName);
+            Driver.PointOn("ChargeBtn");
+            Look(map.sceneName);
+        }
+
+        AssertApart();
+    }
+
+    private void AssertApart() =>
+        Assert.True(overlaps.Count == 0, string.Join('\n', overlaps.Select(pair => $"{pair.Key.Trim()}: {pair.Value}")));
 
     /// <summary>Looks at every frame from the charge button's wait to the end of the try, hitting the figure in its flight.</summary>
     private void Watch(Action charge, Func<bool>? ended = null)
@@ -70,7 +90,7 @@ public sealed class LayoutTests : RoundScreenTest
     }
 
     /// <summary>Notes each pair of parts that are drawn over each other in this frame.</summary>
-    private void Look()
+    private void Look(string where = "")
     {
         if (UIManager.instance.curNormalUI is not GameplayUI)
         {
@@ -84,7 +104,7 @@ public sealed class LayoutTests : RoundScreenTest
             {
                 if (Covers(shown[i].Area, shown[j].Area))
                 {
-                    overlaps.TryAdd($"{shown[i].Name} and {shown[j].Name}", $"{Describe(shown[i].Area)} {Describe(shown[j].Area)}");
+                    overlaps.TryAdd($"{where} {shown[i].Name} and {shown[j].Name}", $"{Describe(shown[i].Area)} {Describe(shown[j].Area)}");
                 }
             }
         }
@@ -93,7 +113,7 @@ public sealed class LayoutTests : RoundScreenTest
         {
             foreach (var (name, area) in shown.Where(part => Covers(part.Area, [figure])))
             {
-                overlaps.TryAdd($"{name} and the figure", $"{Describe(area)} {Describe([figure])}");
+                overlaps.TryAdd($"{where} {name} and the figure", $"{Describe(area)} {Describe([figure])}");
             }
         }
     }

@@ -41,7 +41,7 @@ public sealed class RoundShots : IShotSet
             Tumble(driver, hits: 12, seconds: 0.5f);
             driver.WaitFor<RenascenceUI>(seconds: 180);
             driver.Click("ReviveBtn");
-            Tumble(driver, hits: 6, seconds: 0.5f);
+            driver.Play(0.5f);
         }),
         new Shot("screen/GameplayUI-boss", driver =>
         {
