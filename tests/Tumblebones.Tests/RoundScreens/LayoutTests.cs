@@ -118,7 +118,7 @@ public sealed class LayoutTests : RoundScreenTest
         }
     }
 
-    /// <summary>The parts of the screen that are drawn now, the boss's bar and the points that float up among them.</summary>
+    /// <summary>The parts of the screen that are drawn now, the boss's bar, a finished task's toast and the points that float up.</summary>
     private static List<(string Name, List<Rect> Area)> Shown()
     {
         var shown = new List<(string, List<Rect>)>();
@@ -136,6 +136,15 @@ public sealed class LayoutTests : RoundScreenTest
             if (OnScreen(UiFootprint.Pieces(boss.Node["Plate"])) is { } area)
             {
                 shown.Add(("BossUI", area));
+            }
+        }
+
+        // The toast's cup is left out: it flies from the middle of the top edge to the toast, and crosses the score on its way.
+        foreach (var toast in Stage.FindAll<TaskUI>())
+        {
+            if (OnScreen(UiFootprint.Pieces(toast.bg.Node)) is { } area)
+            {
+                shown.Add(("TaskUI", area));
             }
         }
 
