@@ -18,18 +18,6 @@ public static class UiFootprint
         return pieces;
     }
 
-    /// <summary>The rectangle around all that the tree draws; null when it draws nothing.</summary>
-    public static Rect? Of(Node root)
-    {
-        Rect? around = null;
-        foreach (var piece in Pieces(root))
-        {
-            around = around?.Union(piece) ?? piece;
-        }
-
-        return around;
-    }
-
     private static float OpacityAbove(Node node)
     {
         var opacity = 1f;

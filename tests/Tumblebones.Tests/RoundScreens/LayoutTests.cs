@@ -18,7 +18,7 @@ public sealed class LayoutTests : RoundScreenTest
     private const int Hits = 30;
     private const float LongestTry = 180;
 
-    public static TheoryData<string> Situations => ["on foot", "riding to the end", "revived", "boss"];
+    public static TheoryData<string> Situations => ["on foot", "riding, never ejecting", "revived", "boss"];
 
     private readonly Dictionary<string, string> overlaps = [];
 
@@ -32,7 +32,7 @@ public sealed class LayoutTests : RoundScreenTest
                 Enter();
                 Watch(() => Driver.Charge());
                 break;
-            case "riding to the end":
+            case "riding, never ejecting":
                 Enter(vehicle: VehicleType.ShoppingCart);
                 Watch(() => Driver.Charge(0.6f));
                 break;

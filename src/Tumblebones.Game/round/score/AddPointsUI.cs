@@ -17,7 +17,6 @@ public sealed class AddPointsUI : UIBase
     private const float MostRise = 10;
 
     private static readonly Vec2 Room = new(150, 56);
-
     private static readonly List<AddPointsUI> shown = [];
 
     /// <summary>Where the number is drawn at its full size, through all of its rise.</summary>
@@ -77,7 +76,7 @@ public sealed class AddPointsUI : UIBase
         {
             Node.LocalPosition = origin + seat;
             footprint = FullSize(text, rise);
-            if (HasRoom() && !taken.Exists(footprint.Overlaps))
+            if (IsClear() && !taken.Exists(footprint.Overlaps))
             {
                 shown.Add(this);
                 return true;
@@ -87,10 +86,18 @@ public sealed class AddPointsUI : UIBase
         return false;
     }
 
-    private bool HasRoom()
+    private bool IsClear()
     {
-        var room = Engine.Rect.Around(Node.LocalPosition, 2 * Room);
-        return !shown.Exists(other => room.Contains(other.Node.LocalPosition));
+        var taken = Engine.Rect.Around(Node.LocalPosition, 2 * Room);
+        foreach (var other in shown)
+        {
+            if (taken.Contains(other.Node.LocalPosition))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>What the screen draws, and the places of the counters that come and go in the flight.</summary>

@@ -13,7 +13,7 @@ internal static class BriefingWidgets
                     .With(RewardTask)
                     .Text("MapName", "", Spot.BottomRight(16, -58, 460, 52), 36, Colour.White, Align.End,
                         name => name.Outlined().OneLine().Add<MapNameText>(label => label.text = name.Get<UiText>()))))
-            // Low in the middle, between the bonuses and the figure, whom the camera keeps above the ground.
+            // Low in the middle, just above the bonuses: the ground lies there, below the figure that waits on it.
             .Box("Obstacles", Spot.Bottom(0, 96, 500, Icon), panel => panel
                 .Row("Icons", Spot.Fill(), 8)
                 .Add<ObstacleUI>(list => (list._item, list._parent) = (Library.Template("UI/Items/Obstacle"), panel["Icons"]))
