@@ -100,12 +100,19 @@ public sealed class AddPointsUI : UIBase
         return true;
     }
 
-    /// <summary>What the screen draws, and the places of the counters that come and go in the flight.</summary>
+    /// <summary>
+    /// What the in-round screen draws, and the places of its counters that come and go in the flight; a stage without the
+    /// screen, such as an object's rehearsal, has none.
+    /// </summary>
     private static List<Rect> ScreenParts()
     {
-        var screen = GameplayManager.instance.gameplayUI.Node;
-        var parts = UiFootprint.Pieces(screen);
-        parts.AddRange(screen.AllBelow<ScoreItemDisplay>().Select(place => place.Node.Get<UiRect>().ScreenRect));
+        var parts = new List<Rect>();
+        if (GameplayManager.instance.gameplayUI.OrNull() is { } screen)
+        {
+            parts.AddRange(UiFootprint.Pieces(screen.Node));
+            parts.AddRange(screen.Node.AllBelow<ScoreItemDisplay>().Select(place => place.Node.Get<UiRect>().ScreenRect));
+        }
+
         if (BossManager.Instance?.bossUI.OrNull() is { } boss)
         {
             parts.AddRange(UiFootprint.Pieces(boss.Node));
