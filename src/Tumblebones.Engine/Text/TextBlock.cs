@@ -54,6 +54,19 @@ internal sealed class TextBlock
         return layout;
     }
 
+    /// <summary>Where the letters lie in a box; nowhere, at the box's middle, when there are none.</summary>
+    public Rect Inked(Rect box, in TextStyle style)
+    {
+        if (characters.Count == 0)
+        {
+            return Rect.Around(box.Centre, Vec2.Zero);
+        }
+
+        Fit(box.Size, style);
+        var corner = Corner(box, style);
+        return new Rect(corner.X, corner.Y - layout.Extent.Y, layout.Extent.X, layout.Extent.Y);
+    }
+
     public void Draw(Painter painter, Rect box, in TextStyle style, Colour colour)
     {
         var alpha = colour.A * painter.Opacity;
@@ -63,9 +76,7 @@ internal sealed class TextBlock
         }
 
         Fit(box.Size, style);
-        var corner = new Vec2(
-            box.Left + Share(style.Horizontal) * (box.Width - layout.Extent.X),
-            box.Top - Share(style.Vertical) * (box.Height - layout.Extent.Y));
+        var corner = Corner(box, style);
         var outer = painter.Matrix;
         painter.Matrix *= new Affine(Vec2.Right * layout.FontSize, Vec2.Up * layout.FontSize, corner);
 
@@ -78,6 +89,11 @@ internal sealed class TextBlock
         DrawGlyphs(painter, style, colour, outline: 0, isHollow: false);
         painter.Matrix = outer;
     }
+
+    /// <summary>The top left of the fitted text.</summary>
+    private Vec2 Corner(Rect box, in TextStyle style) => new(
+        box.Left + Share(style.Horizontal) * (box.Width - layout.Extent.X),
+        box.Top - Share(style.Vertical) * (box.Height - layout.Extent.Y));
 
     private static float Share(Align align) => align switch
     {

@@ -29,6 +29,26 @@ public sealed class RoundShots : IShotSet
             driver.Play(0.8f);
         }),
         During("screen/AddPointsUI", driver => Tumble(driver, hits: 3, seconds: 1)),
+        During("screen/GameplayUI-seated", driver => driver.Play(1), VehicleType.ShoppingCart),
+        During("screen/GameplayUI-ride", driver =>
+        {
+            Tumble(driver, hits: 17, seconds: 0.75f);
+            driver.Play(0.5f);
+        }, VehicleType.ShoppingCart),
+        During("screen/GameplayUI-revived", driver =>
+        {
+            Round.map.config!.oneStar = int.MaxValue;
+            Tumble(driver, hits: 12, seconds: 0.5f);
+            driver.WaitFor<RenascenceUI>(seconds: 180);
+            driver.Click("ReviveBtn");
+            driver.Play(0.5f);
+        }),
+        new Shot("screen/GameplayUI-boss", driver =>
+        {
+            driver.EnterRound("Boss_1");
+            Tumble(driver, hits: 8, seconds: 1.5f);
+            return driver.Capture();
+        }),
         During("screen/TaskUI", driver =>
         {
             driver.Charge(0.2f);
@@ -54,9 +74,9 @@ public sealed class RoundShots : IShotSet
         }),
     ];
 
-    private static Shot During(string name, Action<GameDriver> play) => new(name, driver =>
+    private static Shot During(string name, Action<GameDriver> play, VehicleType vehicle = VehicleType.None) => new(name, driver =>
     {
-        driver.EnterRound("City_1");
+        driver.EnterRound("City_1", vehicle: vehicle);
         play(driver);
         return driver.Capture();
     });

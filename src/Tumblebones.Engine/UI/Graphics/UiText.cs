@@ -12,6 +12,9 @@ public class UiText : UiGraphic
     /// <summary>True when the text does not fit even at its smallest size.</summary>
     public bool Overflows => block.Fit(Rect.Bounds.Size, style).Overflows;
 
+    /// <summary>Where its letters lie on the screen, which may be much less than its rectangle.</summary>
+    public Rect InkedScreenRect => block.Inked(Rect.Bounds, style).Mapped(Node.Matrix);
+
     /// <summary>Whether another text would fit here.</summary>
     public bool Fits(string text) => !new TextBlock { Text = text }.Fit(Rect.Bounds.Size, style).Overflows;
 

@@ -29,6 +29,9 @@ public sealed class GameplayUI : UIBase
     public GameInfoPage gameInfo = null!;
     public UiRect rewardAndName = null!;
     public RewardTask rewardTask = null!;
+
+    /// <summary>The reward task, the map's name and its obstacles: what there is to know before the try begins.</summary>
+    public Node briefing = null!;
     public Node obstacles = null!;
     public ChargeButton chargeBtn = null!;
     public UiButton launchBtn = null!;
@@ -75,7 +78,7 @@ public sealed class GameplayUI : UIBase
         HideVehicleBtn();
         characterSkillCb = vehicleSkillCb = null;
         countDown.Active = characterSkillBtn.Node.Active = joystick.Node.Active = point.Active = false;
-        chargeBtn.Node.Active = viewBtn.Node.Active = true;
+        chargeBtn.Node.Active = viewBtn.Node.Active = briefing.Active = true;
         gameTimer.ResetState();
         if (Round.isInEditorScene)
         {
@@ -202,6 +205,7 @@ public sealed class GameplayUI : UIBase
         Round.onCharacterCreate += OnCharacterCreate;
         Round.onJumped += ShowJoystick;
         Round.onUnconnectVehicle += ShowJoystick;
+        Round.onStart += HideBriefing;
         Localization.instance.onLanguageChanged += RefreshAdditionText;
         TutorialManager.instance.onStartStep += ShowJoystickForTutorial;
         addition.Active = GameDataManager.instance.gameMode == GameMode.Classic;
@@ -219,6 +223,7 @@ public sealed class GameplayUI : UIBase
             round.onCharacterCreate -= OnCharacterCreate;
             round.onJumped -= ShowJoystick;
             round.onUnconnectVehicle -= ShowJoystick;
+            round.onStart -= HideBriefing;
         }
     }
 
@@ -265,6 +270,9 @@ public sealed class GameplayUI : UIBase
     }
 
     private void OnCharacterCreate() => RefreshAdditionText();
+
+    // Whether the figure jumps or rides, and whether or not it leaves its seat, the streak and its tags need the room.
+    private void HideBriefing() => briefing.Active = false;
 
     private void FitToCustomMap()
     {

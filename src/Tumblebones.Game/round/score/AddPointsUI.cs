@@ -14,8 +14,13 @@ public sealed class AddPointsUI : UIBase
         (-300, 40), (300, 40), (0, 330), (-200, 330), (200, 330), (-290, -60), (290, -60),
     ];
 
+    private const float MostRise = 10;
+
     private static readonly Vec2 Room = new(150, 56);
     private static readonly List<AddPointsUI> shown = [];
+
+    /// <summary>Where the number is drawn at its full size, through all of its rise.</summary>
+    private Rect footprint;
 
     public override bool NeedCache => false;
 
@@ -40,11 +45,12 @@ public sealed class AddPointsUI : UIBase
             < 9 => Cyan,
             _ => Red,
         };
-        text.Node.Active = TakeSeat();
+        var rise = Dice.Range(0f, MostRise);
+        text.Node.Active = TakeSeat(text, rise);
         new Sequence(this)
             .Pause(Dice.Value)
             .Then(Node.TweenScale(1, 0.5f))
-            .With(text.Node.TweenLocalY(Dice.Range(0f, 10f), 0.5f))
+            .With(text.Node.TweenLocalY(rise, 0.5f))
             .Then(Node.TweenScale(0.5f, 0.2f))
             .Then(Node.Destroy);
     }
@@ -57,14 +63,20 @@ public sealed class AddPointsUI : UIBase
         shown.Remove(this);
     }
 
-    /// <summary>False when all are taken: one more number would only make another unreadable.</summary>
-    private bool TakeSeat()
+    /// <summary>
+    /// False when every place is taken, by another number or by a part of the screen: one more number would only make another
+    /// unreadable, or hide the score.
+    /// </summary>
+    private bool TakeSeat(UiText text, float rise)
     {
+        var taken = ScreenParts();
+        taken.AddRange(shown.Select(other => other.footprint));
         var origin = Node.LocalPosition;
         foreach (var seat in Seats)
         {
             Node.LocalPosition = origin + seat;
-            if (IsClear())
+            footprint = FullSize(text, rise);
+            if (IsClear() && !taken.Exists(footprint.Overlaps))
             {
                 shown.Add(this);
                 return true;
@@ -86,5 +98,38 @@ public sealed class AddPointsUI : UIBase
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// What the in-round screen draws, and the places of its counters that come and go in the flight; a stage without the
+    /// screen, such as an object's rehearsal, has none.
+    /// </summary>
+    private static List<Rect> ScreenParts()
+    {
+        var parts = new List<Rect>();
+        if (GameplayManager.instance.gameplayUI.OrNull() is { } screen)
+        {
+            parts.AddRange(UiFootprint.Pieces(screen.Node));
+            parts.AddRange(screen.Node.AllBelow<ScoreItemDisplay>().Select(place => place.Node.Get<UiRect>().ScreenRect));
+        }
+
+        if (BossManager.Instance?.bossUI.OrNull() is { } boss)
+        {
+            parts.AddRange(UiFootprint.Pieces(boss.Node));
+        }
+
+        return parts;
+    }
+
+    /// <summary>The number grows from nothing, so it is measured at the size and the heights that it will reach.</summary>
+    private Rect FullSize(UiText text, float rise)
+    {
+        var (scale, low) = (Node.LocalScale, text.Node.LocalPosition);
+        Node.LocalScale = Vec3.One;
+        var drawn = text.InkedScreenRect;
+        text.Node.LocalPosition = low + new Vec2(0, rise);
+        drawn = drawn.Union(text.InkedScreenRect);
+        (Node.LocalScale, text.Node.LocalPosition) = (scale, low);
+        return drawn;
     }
 }

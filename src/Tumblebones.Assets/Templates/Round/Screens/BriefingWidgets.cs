@@ -1,6 +1,6 @@
 namespace Tumblebones.Assets;
 
-/// <summary>What the in-round screen shows until the flight begins: the reward task, the map's name and the obstacles.</summary>
+/// <summary>What the in-round screen shows until the try begins: the reward task, the map's name and the obstacles.</summary>
 internal static class BriefingWidgets
 {
     private const float Icon = 84;
@@ -13,8 +13,9 @@ internal static class BriefingWidgets
                     .With(RewardTask)
                     .Text("MapName", "", Spot.BottomRight(16, -58, 460, 52), 36, Colour.White, Align.End,
                         name => name.Outlined().OneLine().Add<MapNameText>(label => label.text = name.Get<UiText>()))))
-            .Box("Obstacles", Spot.TopLeft(20, 480, 500, Icon), panel => panel
-                .Row("Icons", Spot.Fill(), 8, Align.Start)
+            // Low in the middle, just above the bonuses: the ground lies there, below the figure that waits on it.
+            .Box("Obstacles", Spot.Bottom(0, 96, 500, Icon), panel => panel
+                .Row("Icons", Spot.Fill(), 8)
                 .Add<ObstacleUI>(list => (list._item, list._parent) = (Library.Template("UI/Items/Obstacle"), panel["Icons"]))
                 .Hidden());
 

@@ -36,7 +36,11 @@ internal static class GameplayScreen
             .Child(RoundButton("VehicleSkillBtn", Spot.BottomRight(340, 60, 150, 150)).Image("Icon", "cart", Spot.Fill(32)))
             .Child(BulletTimeWidgets.Charge())
             .With(root => root.Child(BulletTimeWidgets.Joystick(root.FindBelow<BulletTimeCharge>()!)))
-            .With(root => root["Joystick"].Add<Other1>(flight => flight.compatible = [root["Briefing"], root["Addition/Strips"]]))
+            .With(root => root["Joystick"].Add<Other1>(flight => flight.compatible = [root["Addition/Strips"]]))
+
+            // A revived try keeps its tags running, and they would climb out from under the button.
+            .With(root => root["ChargeBtn"].Add<Other1>(wait =>
+                wait.compatible = [root.Part("Barrage/Tags"), root.Part("Barrage/Effects")]))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
             .Child(TryoutPanel.Build())
             .Sound("round/rest")
@@ -93,6 +97,7 @@ internal static class GameplayScreen
         ui.gameInfo = root.Part<GameInfoPage>("GameInfo");
         ui.rewardAndName = root.Part<UiRect>("RewardAndName");
         ui.rewardTask = root.Part<RewardTask>("RewardAndName");
+        ui.briefing = root["Briefing"];
         ui.obstacles = root.Part("Obstacles");
         ui.chargeBtn = root.Part<ChargeButton>("ChargeBtn");
         ui.launchBtn = root.Part<UiButton>("LaunchBtn");
