@@ -28,7 +28,7 @@ public sealed class LoadMapVerb : IVerb
                     driver.Charge();
                 }
             }
-            catch (InvalidOperationException) when (guard.stops > 0)
+            catch (Exception interrupted) when (interrupted is InvalidOperationException or TimeoutException && guard.stops > 0)
             {
                 // The play was stopped while the charge button was held, and took the button away.
             }
