@@ -2,7 +2,7 @@ namespace Tumblebones.Engine;
 
 /// <summary>
 /// The solver's work in each physics step, held to a budget. A crowd of bodies heaped in one place makes every shape meet every
-/// other, and a single step could then take minutes: the budget ends such a step early and says so, and the owner of the
+/// other, and a single step could then take over a minute: the budget ends such a step early and says so, and the owner of the
 /// scene decides what becomes of it. Work is counted, never timed, so that the same scene overruns on any machine.
 /// </summary>
 /// <remarks>

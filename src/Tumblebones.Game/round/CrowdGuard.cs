@@ -10,7 +10,7 @@ public sealed class CrowdGuard : Component
     /// <summary>
     /// Units of physics work in one step. The shipped maps' tries peak at about 1,300 and a row of 50 generators in the editor at
     /// about 2,800. Ten generators heaped in one spot reach 12,000, where a step takes some 50 ms; twenty pass 20,000 within
-    /// seconds, and more stall the game for minutes.
+    /// seconds, and fifty kept a try without drawing busy for more than a minute.
     /// </summary>
     public const int WorkBudget = 16_000;
 

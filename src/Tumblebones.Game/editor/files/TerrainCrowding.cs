@@ -8,8 +8,8 @@ namespace Tumblebones.Game;
 internal static class TerrainCrowding
 {
     /// <summary>
-    /// Overlapping pairs of pieces. Each costs about 2 µs to set up here, so this is at most half a second; a map that a player
-    /// builds by hand, with a few hundred shapes that each touch their neighbours, has some tens of thousands.
+    /// Overlapping pairs of pieces. Five thousand blocks heaped in one spot, 12.5 million pairs, took 20 s to set up, so this is
+    /// about a third of a second. A row of shapes that each overlap their neighbours adds a few pairs a shape, however long it is.
     /// </summary>
     public const long Budget = 200_000;
 
