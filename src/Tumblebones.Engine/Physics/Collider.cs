@@ -31,6 +31,9 @@ public abstract class Collider : Component
 
     public Body? Body => carrier is { IsRemoved: false } && seenStructure == Simulation.Structure ? carrier.Body : FindBody();
 
+    /// <summary>How many convex pieces the solver holds for it, at most; each is looked at on its own.</summary>
+    public virtual int PieceCount => 1;
+
     /// <summary>The upright rectangle around the shape in the world, whether it runs or not.</summary>
     public Rect Bounds => BoundsUnder(Node.Matrix with { Origin = Node.ToWorld(Offset) });
 
@@ -92,7 +95,13 @@ public abstract class Collider : Component
 
         foreach (var fixture in Fixtures)
         {
-            foreach (var other in Probe.Near(fixture.Bounds()))
+            var near = Probe.Near(fixture.Bounds());
+            if (!PhysicsWork.Spend(near.Count))
+            {
+                return;
+            }
+
+            foreach (var other in near)
             {
                 if ((IsTrigger || other.IsSensor) && other.Body != fixture.Body && other.Body.BodyType != SolverBodyType.Dynamic
                     && Physics.Layers.Meet(Node.Layer, other.Collider().Node.Layer) && Probe.Overlap(fixture, other))

@@ -20,9 +20,22 @@ public sealed class LoadMapVerb : IVerb
             // Not as an online map, which would report a play to the server.
             driver.OpenMap(EditorManager.EditorType.DownloadedMap, Folder, header);
             outcome = outcome with { Loaded = true };
-            driver.Charge();
-            var hasEnded = driver.TryWaitUntil(() => !GameplayManager.instance.isActiva, CasualPlayer.LongestTry);
-            outcome = outcome with { Ended = hasEnded };
+            var guard = Stage.Find<CrowdGuard>()!;
+            try
+            {
+                if (guard.stops == 0)
+                {
+                    driver.Charge();
+                }
+            }
+            catch (Exception interrupted) when (interrupted is InvalidOperationException or TimeoutException && guard.stops > 0)
+            {
+                // The play was stopped while the charge button was held, and took the button away.
+            }
+
+            var hasEnded = guard.stops > 0
+                || driver.TryWaitUntil(() => !GameplayManager.instance.isActiva, CasualPlayer.LongestTry);
+            outcome = outcome with { Ended = hasEnded, Reason = guard.stops > 0 ? CrowdGuard.StopReason : null };
         }
         catch (Exception refusal) when (refusal is MapFileException or IOException or UnauthorizedAccessException)
         {
@@ -65,7 +78,7 @@ public sealed class LoadMapVerb : IVerb
     }
 
     /// <summary>What became of a file. Other programs read it, so its names are fixed.</summary>
-    /// <param name="Reason">Why it was refused.</param>
+    /// <param name="Reason">Why it was refused, or why its play was stopped.</param>
     /// <param name="Errors">Exceptions logged.</param>
     public sealed record Outcome(string File, bool Loaded, string? Reason, bool Ended, int Errors);
 }

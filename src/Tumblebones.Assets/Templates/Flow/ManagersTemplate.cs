@@ -17,6 +17,7 @@ internal static class ManagersTemplate
             .Add<TutorialManager>(tutorial => tutorial.steps = TutorialSteps.All)
             .Add<GameDataManager>(Configure)
             .Add<GameplayManager>()
+            .Add<CrowdGuard>()
             .Add<MapTaskManager>()
             .Add<RewardTaskManager>(RewardTaskStages.Configure)
             .Add<EditorManager>()

@@ -17,6 +17,8 @@ public sealed class PolygonShape : Collider
         }
     }
 
+    public override int PieceCount => pieces.Count;
+
     private protected override void Trace(ShapeTracer tracer)
     {
         foreach (var piece in pieces)

@@ -19,6 +19,7 @@ internal static class Simulation
     private static World? world;
     private static SolverBody? ground;
     private static int sortedStructure;
+    private static bool isSolving;
 
     public static World World => world ??= CreateWorld();
 
@@ -65,6 +66,7 @@ internal static class Simulation
             return;
         }
 
+        PhysicsWork.BeginStep();
         CatchUp();
         SortParentsFirst();
         foreach (var carrier in Carriers)
@@ -98,6 +100,7 @@ internal static class Simulation
         }
 
         Broken.Clear();
+        PhysicsWork.EndStep();
     }
 
     public static void ShowLag()
@@ -122,10 +125,25 @@ internal static class Simulation
         World.Gravity = Physics.Gravity.ToSolver();
         for (var i = 1; i <= count; i++)
         {
-            iterations.AutoClearForces = i == count;
-            using (PhysicsMeter.Measure())
+            // Each sub-step looks at every contact again, whether it touches or not.
+            if (!PhysicsWork.Spend(World.ContactCount))
             {
-                World.Step(Clock.Step / count, ref iterations);
+                World.ClearForces();
+                break;
+            }
+
+            iterations.AutoClearForces = i == count;
+            isSolving = true;
+            try
+            {
+                using (PhysicsMeter.Measure())
+                {
+                    World.Step(Clock.Step / count, ref iterations);
+                }
+            }
+            finally
+            {
+                isSolving = false;
             }
 
             foreach (var joint in Joints)
@@ -173,6 +191,16 @@ internal static class Simulation
         Settings.UseConvexHullPolygons = false;
         var created = new World();
         created.ContactManager.BeginContact = ContactBook.NoteImpact;
+        var addPair = created.ContactManager.OnBroadphaseCollision;
+        created.ContactManager.OnBroadphaseCollision = (a, b) =>
+        {
+            // Past the budget no contact is made, so that the rest of the sub-step stays cheap. Bodies that are added
+            // between steps bring pairs too; what they cost is the business of whoever adds them.
+            if (!isSolving || PhysicsWork.Spend(1))
+            {
+                addPair(a, b);
+            }
+        };
         return created;
     }
 }

@@ -30,6 +30,8 @@ public static class MapContent
             Placeable(ShapeFolder, shape.Name);
         }
 
+        TerrainCrowding.Check(map.Shapes);
+
         foreach (var sceneObject in map.SceneObjects)
         {
             var owner = Placeable(SceneObjectFolder, sceneObject.Name).TryGet<ISceneEditPreservable>();

@@ -1,0 +1,48 @@
+namespace Tumblebones.Tests.Browser;
+
+/// <summary>Downloaded maps that would stall the game: objects or terrain heaped in one spot.</summary>
+public sealed class CrowdedMapTests : EngineTest
+{
+    private static readonly TransformRecord Spot = new(new Vec3(4, 3, 0), Vec3.Zero, Vec3.One);
+
+    public static TheoryData<string, string> Heaps => new()
+    {
+        // Their drops rain into one heap once the figure runs into them, and the try is stopped.
+        { "DroppableObjectGenerator", CrowdGuard.StoppedText },
+
+        // Every piece of a shape overlaps every piece of all the others, and the file is refused.
+        { "Round", MapFileTexts.TooCrowded },
+    };
+
+    [Theory]
+    [MemberData(nameof(Heaps))]
+    public void A_heaped_map_is_stopped_or_refused_with_a_message_and_the_player_is_back_in_the_browser(
+        string heaped, string message)
+    {
+        var isTerrain = heaped == "Round";
+        Driver.EnterBrowser(() => Keep(isTerrain ? Heap(heaped, 150, shapes: true) : Heap(heaped, 16, shapes: false)));
+        Driver.OpenTab(MapDataType.Download);
+        Driver.Click(Stage.Find<CustomMapUI>()!.mapItems[0].okButton.Node);
+        if (!isTerrain)
+        {
+            Driver.WaitForScene(EditorManager.SceneName);
+            Driver.Charge();
+        }
+
+        var browser = Driver.WaitFor<CustomMapUI>();
+        Assert.Equal(SceneManager.MainTheme, Stage.SceneName);
+        Assert.Equal(Localization.instance.GetText(message), Stage.Find<PromptUI>()!.text.Text);
+        Assert.True(browser.Node.IsRunning);
+    }
+
+    private static MapFile Heap(string name, int count, bool shapes)
+    {
+        var header = EditorMapData.ForNewMap(MapType.City);
+        (header.mapFileName, header.mapName) = ("heap", "heap");
+        var records = Enumerable.Repeat(new MapObjectRecord(name, Spot), count).ToList();
+        return shapes ? new MapFile(header) { Shapes = records } : new MapFile(header) { SceneObjects = records };
+    }
+
+    /// <summary>Unchecked, as a list from the server is kept: the check comes when the map is opened.</summary>
+    private static void Keep(MapFile map) => Assert.True(MapFileUtillity.SaveMap("heap", map.ToBytes(), MapDataType.Download));
+}
