@@ -1,6 +1,8 @@
 namespace Tumblebones.Engine;
 
-/// <summary>Which of two visuals a camera draws over the other: the later by order, then the nearer, then the later in the tree.</summary>
+/// <summary>
+/// Which of two visuals a camera draws over the other: the one of higher order, then the nearer, then the later in the tree.
+/// </summary>
 public static class DrawOrder
 {
     /// <summary>Above zero when <paramref name="a"/> is drawn after <paramref name="b"/>, and so in front of it.</summary>
@@ -50,7 +52,7 @@ public static class DrawOrder
     private static List<Node> Line(Node node)
     {
         var line = new List<Node>();
-        for (Node? step = node; step is not null; step = step.Parent)
+        for (var step = node; step is not null; step = step.Parent)
         {
             line.Insert(0, step);
         }

@@ -28,8 +28,8 @@ public sealed class ToolPlacementTests : EditorTest
             var fromPivot = box.Centre - PixelOf(thing.Position);
             foreach (var beside in new CanvasTool[] { Panel.toolbar, Panel.scaleSliderTool }.Where(tool => tool.IsShown))
             {
-                Assert.True(
-                    MathF.Abs(PixelOf(thing.Position).X - beside.Rect.ScreenRect.Centre.X) < 0.5f, $"{name}: {beside.Node.Name} moved");
+                var offset = beside.Rect.ScreenRect.Centre.X - PixelOf(thing.Position).X;
+                Assert.True(MathF.Abs(offset) < 0.5f, $"{name}: {beside.Node.Name} moved aside by {offset}.");
             }
 
             TakeBack();
@@ -96,7 +96,7 @@ public sealed class ToolPlacementTests : EditorTest
         box.Left >= room.Left && box.Right <= room.Right && box.Bottom >= room.Bottom && box.Top <= room.Top;
 
     private static IEnumerable<Rect> FixedControls() => Panel.Node.Children
-        .Where(control => control.Active && control != Panel.toolbar.Node.Parent && control != Panel.creatorBar.Node && control != Panel.propertyBar.Node)
+        .Where(control => control.Active && control.Name is not ("Tools" or "CreatorBar" or "PropertyBar"))
         .Select(control => control.Get<UiRect>().ScreenRect);
 
     /// <summary>
@@ -106,7 +106,8 @@ public sealed class ToolPlacementTests : EditorTest
     private static IEnumerable<string> Unreachable()
     {
         var beside = new[] { Panel.toolbar.Node, Panel.scaleSliderTool.Node }.Where(tool => tool.Active).ToArray();
-        var parts = beside.SelectMany(tool => tool.TryGet<EditorToolbar>() is null ? [tool] : tool.Children.Where(button => button.Active));
+        var parts = beside.SelectMany(tool =>
+            tool.TryGet<EditorToolbar>() is null ? [tool] : tool.Children.Where(button => button.Active));
         foreach (var part in parts.Where(part => !IsWhole(part)))
         {
             yield return $"{part.Path} is covered or off the screen";
@@ -116,7 +117,7 @@ public sealed class ToolPlacementTests : EditorTest
             .Concat(Panel.scaleDotTool.dots.Select(dot => dot.Node))
             .Concat([Panel.scaleSlicedTool.handle1.Node, Panel.scaleSlicedTool.handle2.Node])
             .Where(handle => handle.IsRunning);
-        foreach (var handle in on.Where(handle => Samples(handle).Any(point => beside.Any(tool => UiPointer.NodeAt(point)?.IsWithin(tool) == true))))
+        foreach (var handle in on.Where(handle => Samples(handle).Any(point => beside.Any(tool => Takes(tool, point)))))
         {
             yield return $"{handle.Path} is hidden by a tool beside the thing";
         }
@@ -135,7 +136,8 @@ public sealed class ToolPlacementTests : EditorTest
     private static bool IsWhole(Node part)
     {
         var box = part.Get<UiRect>().ScreenRect.Grown(-1);
-        return new[] { box.Min, box.Max, (box.Left, box.Top), (box.Right, box.Bottom), box.Centre }.All(point => Takes(part, point));
+        Vec2[] points = [box.Min, box.Max, (box.Left, box.Top), (box.Right, box.Bottom), box.Centre];
+        return points.All(point => Takes(part, point));
     }
 
     private static bool Takes(Node part, Vec2 point) =>

@@ -51,7 +51,7 @@ internal sealed class SceneTaps
         return front?.Thing;
     }
 
-    /// <summary>What of a thing is drawn in front at the point; if none of its art covers the point, its front-most art.</summary>
+    /// <summary>What of a thing is drawn in front at the point; where none of its art covers it, its front-most art.</summary>
     private static Visual? FrontLookAt(Node thing, Vec2 point)
     {
         Visual? frontAtPoint = null;

@@ -5,11 +5,6 @@ public abstract class CanvasTool : UiElement
 {
     private const float SmallestScale = 0.65f;
 
-    /// <summary>In canvas units, what a tool beside its target keeps between itself and the edges of what it must not cover.</summary>
-    private const float Clearance = 12;
-
-    private static readonly List<Rect> Taken = [];
-
     [Transient] private GameCamera? followed;
 
     [field: Transient]
@@ -62,52 +57,14 @@ public abstract class CanvasTool : UiElement
     }
 
     /// <summary>
-    /// Puts the tool so many canvas units from its target, on the side that has more of the screen. Where that is off the
-    /// screen or on the panel's controls, it moves by the least way that clears them: past the target's own handles and
-    /// the other tool given if it can.
+    /// Puts the tool so many canvas units from its target, on the side that has more of the screen; or, where that is off
+    /// the screen or on the panel's controls, by the least way from there that clears them.
     /// </summary>
     protected void PinBeside(Node trans, float distance, CanvasTool? other = null)
     {
         Pin(Node, trans.Position);
         Node.LocalPosition += (Node.Position.Y > Viewport.Height / 2f ? Vec2.Down : Vec2.Up) * (distance * GizmoScale);
-
-        var clearance = Clearance / UIManager.instance.widthRate;
-        var screen = new Rect(0, 0, Viewport.Width, Viewport.Height).Grown(-clearance);
-        var box = Rect.ScreenRect;
-        Taken.Clear();
-        foreach (var control in Panel.Node.Children)
-        {
-            if (control != Node.Parent && control.Active && control.TryGet<UiRect>() is { } rect)
-            {
-                Taken.Add(rect.ScreenRect.Grown(clearance));
-            }
-        }
-
-        if (ToolRoom.TryLeastShift(box, screen, Taken, out var shift) && shift == Vec2.Zero)
-        {
-            return;
-        }
-
-        var panelOnly = Taken.Count;
-        Avoid(Panel.moveTool, clearance);
-        Avoid(Panel.rotateTool, clearance);
-        Avoid(other, clearance);
-
-        if (!ToolRoom.TryLeastShift(box, screen, Taken, out shift))
-        {
-            Taken.RemoveRange(panelOnly, Taken.Count - panelOnly);
-            shift = ToolRoom.TryLeastShift(box, screen, Taken, out var clear) ? clear : ToolRoom.OntoScreen(box, screen);
-        }
-
-        Node.Position += shift;
-    }
-
-    private static void Avoid(CanvasTool? tool, float clearance)
-    {
-        if (tool is { IsShown: true })
-        {
-            Taken.Add(tool.Rect.ScreenRect.Grown(clearance));
-        }
+        Node.Position += ToolRoom.ShiftToClear(this, Panel, other);
     }
 
     protected void RecordPose() => Panel.editorUndo.AddUndo(new UndoTransformItem(target!, Editor.curScelected!));

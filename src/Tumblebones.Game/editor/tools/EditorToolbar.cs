@@ -47,7 +47,8 @@ public sealed class EditorToolbar : CanvasTool
     protected override void Place(Node trans)
     {
         Node.Get<UiLayout>().Arrange();
-        var distance = Distance + (Panel.scaleSliderTool.IsShown ? RoomForTool : 0) + (Panel.rotateTool.IsShown ? RoomForTool : 0);
+        var distance = Distance + (Panel.scaleSliderTool.IsShown ? RoomForTool : 0)
+            + (Panel.rotateTool.IsShown ? RoomForTool : 0);
         PinBeside(trans, distance, Panel.scaleSliderTool);
     }
 

@@ -9,8 +9,49 @@ internal static class ToolRoom
     // A box put against an edge may miss it by rounding.
     private const float Epsilon = 0.01f;
 
-    /// <summary>The least shift of a box that puts it inside the screen and clear of every taken rectangle, if there is one.</summary>
-    public static bool TryLeastShift(Rect box, Rect screen, IReadOnlyList<Rect> taken, out Vec2 least)
+    /// <summary>In canvas units, what a tool keeps between itself and the edges of what it must not cover.</summary>
+    private const float Clearance = 12;
+
+    private static readonly List<Rect> Taken = [];
+
+    /// <summary>
+    /// The least shift that clears a tool of the screen's edges and the panel's controls: past the target's own knob and
+    /// ring and the other tool given, if it can be, since those are where the player works too.
+    /// </summary>
+    public static Vec2 ShiftToClear(CanvasTool tool, SceneEditorUI panel, CanvasTool? other)
+    {
+        var clearance = Clearance / UIManager.instance.widthRate;
+        var screen = new Rect(0, 0, Viewport.Width, Viewport.Height).Grown(-clearance);
+        var box = tool.Rect.ScreenRect;
+        Taken.Clear();
+        foreach (var control in panel.Node.Children)
+        {
+            if (control != tool.Node.Parent && control.Active && control.TryGet<UiRect>() is { } rect)
+            {
+                Taken.Add(rect.ScreenRect.Grown(clearance));
+            }
+        }
+
+        if (TryLeastShift(box, screen, Taken, out var shift) && shift == Vec2.Zero)
+        {
+            return shift;
+        }
+
+        var panelOnly = Taken.Count;
+        Avoid(panel.moveTool, clearance);
+        Avoid(panel.rotateTool, clearance);
+        Avoid(other, clearance);
+        if (TryLeastShift(box, screen, Taken, out shift))
+        {
+            return shift;
+        }
+
+        Taken.RemoveRange(panelOnly, Taken.Count - panelOnly);
+        return TryLeastShift(box, screen, Taken, out shift) ? shift : OntoScreen(box, screen);
+    }
+
+    /// <summary>The least shift that puts a box inside the screen and clear of every taken rectangle, if there is one.</summary>
+    private static bool TryLeastShift(Rect box, Rect screen, IReadOnlyList<Rect> taken, out Vec2 least)
     {
         var onScreen = OntoScreen(box, screen);
 
@@ -42,9 +83,17 @@ internal static class ToolRoom
         return bestLength < float.PositiveInfinity;
     }
 
-    /// <summary>A box that stays inside the screen, as near as it can be: whatever it covers, the player can press it.</summary>
-    public static Vec2 OntoScreen(Rect box, Rect screen) =>
+    /// <summary>The least shift that puts a box inside the screen, whatever it then covers.</summary>
+    private static Vec2 OntoScreen(Rect box, Rect screen) =>
         new(Into(box.Left, box.Right, screen.Left, screen.Right), Into(box.Bottom, box.Top, screen.Bottom, screen.Top));
+
+    private static void Avoid(CanvasTool? tool, float clearance)
+    {
+        if (tool is { IsShown: true })
+        {
+            Taken.Add(tool.Rect.ScreenRect.Grown(clearance));
+        }
+    }
 
     private static float Into(float low, float high, float least, float most) =>
         low < least ? least - low : high > most ? most - high : 0;
