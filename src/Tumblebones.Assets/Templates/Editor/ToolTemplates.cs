@@ -12,6 +12,9 @@ internal static class ToolTemplates
     private const float RingHole = 200;
     private const float DotSize = 68;
     private const float ButtonSize = 88;
+    private const float SliderWidth = 500;
+    private const float SliderTrack = 380;
+    private const float SliderEnd = (SliderWidth - SliderTrack) / 2;
 
     private static readonly (string Name, Vec2 Corner)[] Corners =
         [("LeftTop", (-0.5f, 0.5f)), ("LeftBottom", (-0.5f, -0.5f)), ("RightTop", (0.5f, 0.5f)), ("RightBottom", (0.5f, -0.5f))];
@@ -25,7 +28,7 @@ internal static class ToolTemplates
             .Box("MoveTool", Square(KnobSize), Move)
             .Box("ScaleDotTool", Spot.Fill(), tool => Dots(tool, "editor/dot"))
             .Box("ScaleSlicedTool", Spot.Fill(), Sliced)
-            .Pill("ScaleSliderTool", Spot.Point(0, 0, 500, 84), Slider)
+            .Pill("ScaleSliderTool", Spot.Point(0, 0, SliderWidth, 84), Slider)
             .Row("Toolbar", Spot.Point(0, 0, 0, ButtonSize), gap: 12, build: Toolbar);
 
         // The point's handle must stay within reach when it lies close to its object.
@@ -78,12 +81,19 @@ internal static class ToolTemplates
         .Add<EditorScaleSlicedTool>(scale =>
             (scale.handle1, scale.handle2) = (tool.Part<ScaleToolHandle>("First"), tool.Part<ScaleToolHandle>("Second")));
 
+    // Each end takes the pointer over all of the room beside the track.
     private static void Slider(Node tool) => tool
         .Blocking()
-        .Image("Smaller", "minus", Spot.Left(22, 0, 36, 36))
-        .Image("Larger", "plus", Spot.Right(20, 0, 44, 44))
-        .Slider("Slider", Spot.Sized(380, 64), build: Recording)
-        .Add<EditorScaleSliderTool>(scale => scale.slider = tool.Part<SceneEditorSlider>("Slider"));
+        .Box("Smaller", Spot.Left(0, 0, SliderEnd, 84), end => end.Add<UiButton>().Clicking()
+            .Image("Icon", "minus", Spot.Left(22, 0, 36, 36)))
+        .Box("Larger", Spot.Right(0, 0, SliderEnd, 84), end => end.Add<UiButton>().Clicking()
+            .Image("Icon", "plus", Spot.Right(20, 0, 44, 44)))
+        .Slider("Slider", Spot.Sized(SliderTrack, 64), build: Recording)
+        .Add<EditorScaleSliderTool>(scale =>
+        {
+            scale.slider = tool.Part<SceneEditorSlider>("Slider");
+            (scale.smallerBtn, scale.largerBtn) = (tool.Part<UiButton>("Smaller"), tool.Part<UiButton>("Larger"));
+        });
 
     private static void Area(Node tool) => tool
         .Box("AreaMove", Square(0), move => move

@@ -30,14 +30,52 @@ internal sealed class SceneTaps
         }
     }
 
-    /// <summary>The front-most selectable thing; at equal depth the smallest, which the others would otherwise hide.</summary>
-    private static Node? GetClickedSceneObjects(Vec2 point) =>
-        Physics.CollidersAt(point, Definition.sceneEditorMask, triggers: true)
-            .OrderBy(collider => collider.Node.Z)
-            .ThenBy(collider => collider.Bounds.Width * collider.Bounds.Height)
-            .Select(collider => collider.Node.FindAbove<ISceneEditSelectable>())
-            .OfType<Component>()
-            .FirstOrDefault()?.Node;
+    /// <summary>The selectable thing that is drawn in front at the point, as the player sees it.</summary>
+    private static Node? GetClickedSceneObjects(Vec2 point)
+    {
+        (Node Thing, Visual? Look)? front = null;
+        foreach (var collider in Physics.CollidersAt(point, Definition.sceneEditorMask, triggers: true))
+        {
+            if (collider.Node.FindAbove<ISceneEditSelectable>() is not Component { Node: var thing } || thing == front?.Thing)
+            {
+                continue;
+            }
+
+            var look = FrontLookAt(thing, point);
+            if (front is null || IsOver(look, front.Value.Look))
+            {
+                front = (thing, look);
+            }
+        }
+
+        return front?.Thing;
+    }
+
+    /// <summary>What of a thing is drawn in front at the point; where none of its art covers it, its front-most art.</summary>
+    private static Visual? FrontLookAt(Node thing, Vec2 point)
+    {
+        Visual? frontAtPoint = null;
+        Visual? frontOfAll = null;
+        foreach (var look in thing.AllBelow<Visual>(includeInactive: false))
+        {
+            if (!look.Enabled || look.Alpha <= 0)
+            {
+                continue;
+            }
+
+            frontOfAll = IsOver(look, frontOfAll) ? look : frontOfAll;
+            if (look.WorldBounds.Contains(point) && IsOver(look, frontAtPoint))
+            {
+                frontAtPoint = look;
+            }
+        }
+
+        return frontAtPoint ?? frontOfAll;
+    }
+
+    // A thing without art lies behind all that has some.
+    private static bool IsOver(Visual? look, Visual? other) =>
+        look is not null && (other is null || DrawOrder.Compare(look, other) > 0);
 
     private void Release(Vec2 pixel)
     {

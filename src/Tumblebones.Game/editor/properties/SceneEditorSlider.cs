@@ -5,6 +5,9 @@ namespace Tumblebones.Game;
 /// </summary>
 public sealed class SceneEditorSlider : Component, IPressHandler
 {
+    /// <summary>Ten steps cross the whole range.</summary>
+    private const float StepShare = 0.1f;
+
     public UiSlider slider = null!;
     public Action? onBeginDrag;
     public Action<float>? onChanged;
@@ -16,6 +19,15 @@ public sealed class SceneEditorSlider : Component, IPressHandler
     {
         slider.SetRange(min, max);
         slider.SetQuietly(value);
+    }
+
+    /// <summary>Moves the value a step up or down, held to the range: a change of its own, with its own undo step.</summary>
+    public void Step(int direction)
+    {
+        var step = slider.wholeNumbers ? 1 : (slider.Max - slider.Min) * StepShare;
+        hasBegun = false;
+        slider.Value += direction * step;
+        hasBegun = false;
     }
 
     // The slider may have heard of the press first and changed already, so a hold is counted from the last release.

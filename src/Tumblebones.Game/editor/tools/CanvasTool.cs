@@ -56,11 +56,15 @@ public abstract class CanvasTool : UiElement
         handle.LocalScale = Vec3.One * GizmoScale;
     }
 
-    /// <summary>Puts the tool so many canvas units from its target, on the side that has more of the screen.</summary>
-    protected void PinBeside(Node trans, float distance)
+    /// <summary>
+    /// Puts the tool so many canvas units from its target, on the side that has more of the screen; or, where that is off
+    /// the screen or on the panel's controls, by the least way from there that clears them.
+    /// </summary>
+    protected void PinBeside(Node trans, float distance, CanvasTool? other = null)
     {
         Pin(Node, trans.Position);
         Node.LocalPosition += (Node.Position.Y > Viewport.Height / 2f ? Vec2.Down : Vec2.Up) * (distance * GizmoScale);
+        Node.Position += ToolRoom.ShiftToClear(this, Panel, other);
     }
 
     protected void RecordPose() => Panel.editorUndo.AddUndo(new UndoTransformItem(target!, Editor.curScelected!));

@@ -11,11 +11,15 @@ public sealed class EditorScaleSliderTool : CanvasTool
     private const float DistanceBeyondRing = 380;
 
     public SceneEditorSlider slider = null!;
+    public UiButton smallerBtn = null!;
+    public UiButton largerBtn = null!;
 
     protected override void OnCreate()
     {
         slider.onBeginDrag += RecordPose;
         slider.onChanged += Resize;
+        smallerBtn.onClick += () => slider.Step(-1);
+        largerBtn.onClick += () => slider.Step(1);
     }
 
     protected override void OnShown(Node trans)

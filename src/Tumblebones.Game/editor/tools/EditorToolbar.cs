@@ -24,6 +24,7 @@ public sealed class EditorToolbar : CanvasTool
         mirrorBtnCallback = callback;
         mirrorBtn.Node.Active = true;
         ShowFacing(curValue);
+        RefreshPosition();
     }
 
     public override void Close()
@@ -42,8 +43,14 @@ public sealed class EditorToolbar : CanvasTool
 
     protected override void OnShown(Node trans) => rotateBtn.Node.Active = Panel.rotateTool.IsShown;
 
-    protected override void Place(Node trans) => PinBeside(
-        trans, Distance + (Panel.scaleSliderTool.IsShown ? RoomForTool : 0) + (Panel.rotateTool.IsShown ? RoomForTool : 0));
+    // The row is measured before it is placed: its width follows the buttons that the thing has.
+    protected override void Place(Node trans)
+    {
+        Node.Get<UiLayout>().Arrange();
+        var distance = Distance + (Panel.scaleSliderTool.IsShown ? RoomForTool : 0)
+            + (Panel.rotateTool.IsShown ? RoomForTool : 0);
+        PinBeside(trans, distance, Panel.scaleSliderTool);
+    }
 
     private static void Clone(Node original)
     {
