@@ -7,9 +7,11 @@ public static class DrawOrder
 {
     /// <summary>Above zero when <paramref name="a"/> is drawn after <paramref name="b"/>, and so in front of it.</summary>
     public static int Compare(Visual a, Visual b) =>
-        a.order != b.order ? a.order.CompareTo(b.order)
-        : a.Node.Z != b.Node.Z ? b.Node.Z.CompareTo(a.Node.Z)
-        : InTree(a, b);
+        ByLayer(a.order, a.Node.Z, b.order, b.Node.Z) is var layer and not 0 ? layer : InTree(a, b);
+
+    /// <summary>The camera's first two keys: the higher order is drawn later, and at equal order the nearer, of lower z.</summary>
+    internal static int ByLayer(int orderA, float zA, int orderB, float zB) =>
+        orderA != orderB ? orderA.CompareTo(orderB) : zB.CompareTo(zA);
 
     /// <summary>A node's visuals come before its children's, and siblings in their order, as the camera visits them.</summary>
     private static int InTree(Visual a, Visual b)

@@ -54,9 +54,8 @@ internal sealed class DrawPass(Stack<DrawPass> pool) : IDisposable
     {
         entries.Clear();
         Collect(roots, layers, painter.View.Grown(CullingMargin));
-        entries.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order)
-            : a.Z != b.Z ? b.Z.CompareTo(a.Z)
-            : a.Index - b.Index);
+        entries.Sort(static (a, b) =>
+            DrawOrder.ByLayer(a.Order, a.Z, b.Order, b.Z) is var layer and not 0 ? layer : a.Index - b.Index);
         foreach (var entry in entries)
         {
             try
