@@ -67,4 +67,20 @@ public sealed class RewardTaskTests : MenuTest
         Assert.Equal(Round.map.config!.sprites, shown);
         Assert.NotNull(Stage.Find<RewardTask>());
     }
+
+    [Fact]
+    public void EachTryListsTheObstaclesAfreshWithoutKeepingTheListsBefore()
+    {
+        Driver.EnterRound("City_1");
+        for (var i = 0; i < 3; i++)
+        {
+            Driver.Charge();
+            Driver.WaitUntil(() => Stage.Find<RewardTask>() is null);
+            Driver.Click("RestartBtn");
+        }
+
+        Driver.Step();
+        var list = Stage.Find<ObstacleUI>()!._parent;
+        Assert.Equal(Round.map.config!.sprites.Length, list.AllBelow<ObstacleBase>(includeInactive: true).Count);
+    }
 }

@@ -10,7 +10,8 @@ public sealed class ObstacleUI : Component
 
     public void Init()
     {
-        _parent.AllBelow<ObstacleBase>(includeInactive: false).ForEach(entry => entry.Node.Active = false);
+        // The list is shown again at every try, so the entries of earlier showings would pile up for as long as a map is played.
+        _parent.AllBelow<ObstacleBase>(includeInactive: true).ForEach(entry => entry.Node.Hidden().Destroy());
         if (GameplayManager.instance?.map?.config is not { } map)
         {
             Log.Error("There is no built-in map whose obstacles could be listed.");
