@@ -24,6 +24,12 @@ public sealed class UiGrid : UiLayout
     /// <summary>The first and the number of the items whose cells reach between two depths below the grid's top.</summary>
     public (int First, int Count) ItemsBetween(float top, float bottom, int count)
     {
+        // A grid that is scaled to nothing, as while it grows in, shows none.
+        if (!float.IsFinite(top) || !float.IsFinite(bottom))
+        {
+            return (0, 0);
+        }
+
         var pitch = Pitch.Y;
         var firstRow = (int)MathF.Floor(MathF.Max(0, top - padding) / pitch);
         if (top - padding - firstRow * pitch > cell.Y)
