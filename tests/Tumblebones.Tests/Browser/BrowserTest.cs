@@ -18,8 +18,8 @@ public abstract class BrowserTest : NetworkTest
 
     protected static CustomMapUI Screen => Stage.Find<CustomMapUI>()!;
 
-    /// <summary>The names on the cards; a placeholder's is empty.</summary>
-    protected static string[] Cards => [.. Screen.mapItems.Select(card => card.nameText.Text)];
+    /// <summary>The names of the maps in the list, in order, whether their cards are in view or not; a placeholder's is empty.</summary>
+    protected static string[] Cards => [.. Screen.shownMaps.Select(header => header?.mapName ?? "")];
 
     protected static byte[] Map(string name, string? fileName = null, string? mapId = null)
     {

@@ -55,6 +55,14 @@ public sealed class LateReplyTests : BrowserTest
         Driver.Click("DialogUI/Ok");
         Enumerable.Range(0, 20).ToList().ForEach(name => Keep(MapDataType.Own, $"{name}"));
         Driver.OpenTab(MapDataType.Own);
+
+        // Only the maps in view have cards, and the deleted map's card went back to the end of the pool's queue.
+        var centre = Driver.PointOn(Screen.scroll.Node);
+        for (var drags = 0; drags < 10 && !Screen.mapItems.Contains(card); drags++)
+        {
+            Driver.Drag(centre, centre + new Vec2(0, 150));
+        }
+
         Assert.Contains(card, Screen.mapItems);
 
         Deliver(counts);

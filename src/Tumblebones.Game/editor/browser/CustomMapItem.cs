@@ -22,8 +22,9 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
 
     public Pool<CustomMapItem>? pool { get; set; }
 
-    /// <param name="sprite">The card owns it from now on.</param>
-    public void SetData(EditorMapData mapData, Sprite sprite, MapDataType type)
+    /// <param name="sprite">Shown, not owned: the list that gives it frees it. Null until it is decoded.</param>
+    /// <param name="asksCounts">False when they have been asked for already on this visit of the tab.</param>
+    public void SetData(EditorMapData mapData, Sprite? sprite, MapDataType type, bool asksCounts = true)
     {
         (this.mapData, this.type) = (mapData, type);
         (loading.Active, okButton.Node.Active) = (false, true);
@@ -35,7 +36,7 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
         RefreshNetworkData();
 
         // By the time of the reply the card may show another map, whose own counts it then merely shows again.
-        if (uploaded.Active && GameSettings.Current.Server.HasHost)
+        if (uploaded.Active && asksCounts && GameSettings.Current.Server.HasHost)
         {
             MapCounts.Fetch(mapData, type, () => this.OrNull()?.RefreshNetworkData());
         }
@@ -53,13 +54,22 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
         valueRateBar.Fill = like + bad == 0 ? 0.5f : (float)like / (like + bad);
     }
 
-    public void OnPut()
+    public void SetThumbnail(Sprite? sprite) => thumbnail.Sprite = sprite;
+
+    /// <summary>Makes the card a placeholder.</summary>
+    public void Empty()
     {
         mapData = null;
         SetThumbnail(null);
         nameText.Text = "";
-        Node.Active = okButton.Node.Active = deletaBtn.Node.Active = notUploaded.Active = uploaded.Active = false;
+        okButton.Node.Active = deletaBtn.Node.Active = notUploaded.Active = uploaded.Active = false;
         loading.Active = true;
+    }
+
+    public void OnPut()
+    {
+        Empty();
+        Node.Active = false;
         if (pool is not null)
         {
             Node.SetParent(pool.container, keepWorldPose: false);
@@ -73,14 +83,6 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
         okButton.onClick += Open;
         deletaBtn.OnClickWithSound(() =>
             UIManager.instance.ShowPopupUI(nameof(DialogUI)).Get<DialogUI>().Show("删除地图", "是否删除", "确定", "取消", Delete));
-    }
-
-    protected override void OnDestroy() => SetThumbnail(null);
-
-    private void SetThumbnail(Sprite? sprite)
-    {
-        thumbnail.Sprite?.Release();
-        thumbnail.Sprite = sprite;
     }
 
     private void Open()
@@ -107,7 +109,6 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
             return;
         }
 
-        Node.FindAbove<CustomMapUI>()!.mapItems.Remove(this);
-        pool!.Put(this);
+        Node.FindAbove<CustomMapUI>()!.Forget(this);
     }
 }

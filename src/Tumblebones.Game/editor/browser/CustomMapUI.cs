@@ -33,16 +33,20 @@ public sealed class CustomMapUI : UIBase
     public Node mapItemContainer = null!;
     public Node mapItemPoolContainer = null!;
 
-    /// <summary>The cards on show, in their order.</summary>
+    /// <summary>The cards on show, in their order: those of the maps in view.</summary>
     [Transient] public readonly List<CustomMapItem> mapItems = [];
 
     [Transient] private readonly ServerMapList hottest = new(MapDataType.Hottest);
     [Transient] private readonly ServerMapList newest = new(MapDataType.Newest);
     private Pool<CustomMapItem> mapItemPool = null!;
+    [Transient] private MapCardList cardList = null!;
 
     public override bool NeedCache => true;
 
     public MapDataType? curDataType { get; private set; }
+
+    /// <summary>The maps of the list on show, in order: null for a placeholder, or for a map whose header is not read yet.</summary>
+    public IEnumerable<EditorMapData?> shownMaps => cardList.Headers;
 
     private static bool HasNetwork => GameSettings.Current.Server.HasHost;
 
@@ -78,25 +82,22 @@ public sealed class CustomMapUI : UIBase
     /// <summary>Asks for a server list and its files.</summary>
     public void DownloadMap(MapDataType type) => DownloadMap(type, isRefresh: false);
 
-    /// <summary>Adds a card, which is a placeholder until it is filled.</summary>
-    public CustomMapItem GetItem()
-    {
-        var item = mapItemPool.Get()!;
-        MoveUnder(item.Node.Get<UiRect>(), mapItemContainer, Vec2.Zero);
-        mapItems.Add(item);
-        return item;
-    }
+    /// <summary>Adds a placeholder at the end of the list; its card, when it is in view.</summary>
+    public CustomMapItem? GetItem() => cardList.AddPlaceholder();
 
     public void RecoveryItem()
     {
-        mapItems.ForEach(mapItemPool.Put);
-        mapItems.Clear();
+        cardList.Clear();
         scroll.Progress = 0;
     }
+
+    /// <summary>Takes a deleted map out of the list.</summary>
+    public void Forget(CustomMapItem card) => cardList.Remove(card);
 
     protected override void OnCreate()
     {
         mapItemPool = new Pool<CustomMapItem>(mapItemPrefab, PooledCards, mapItemPoolContainer, fill: true);
+        cardList = new MapCardList(mapItemPool, scroll, mapItemContainer, mapItems);
         closeBtn.onClick += () => UIManager.instance.ShowNormalUI(isShowMainThemeUI ? nameof(MainThemeUI) : nameof(SceneUI));
         changeBtn.onClick += Refresh;
         buildMapBtn.onClick += () => UIManager.instance.ShowPopupUI("MapThemeUI");
@@ -107,9 +108,12 @@ public sealed class CustomMapUI : UIBase
         ShowTab(recommendMapBtn, MapDataType.Hottest);
     }
 
+    protected override void OnDestroy() => cardList.Release();
+
     protected override void OnLateFrame()
     {
-        empty.Active = mapItems.Count == 0 && !loading.Active;
+        cardList.Update();
+        empty.Active = cardList.Count == 0 && !loading.Active;
         noReply.Active = changeBtn.Interactable = ServerListOf(curDataType) is { canChange: true };
         spinner.Active = !noReply.Active;
     }
@@ -136,15 +140,7 @@ public sealed class CustomMapUI : UIBase
     private void ShowFiles(MapDataType type, int leastCards)
     {
         loading.Active = false;
-        foreach (var header in MapFileUtillity.GetAllEditorMapData(type))
-        {
-            GetItem().SetData(header, MapFileUtillity.GetMapSprite(header.mapFileName, type), type);
-        }
-
-        while (mapItems.Count < leastCards)
-        {
-            GetItem();
-        }
+        cardList.Show(type, MapFileUtillity.GetAllMapFileName(type), leastCards);
     }
 
     private void DownloadMap(MapDataType type, bool isRefresh)
@@ -155,13 +151,11 @@ public sealed class CustomMapUI : UIBase
         }
 
         loading.Active = true;
-        list.Download(this, () => ShowPlaceholders(list), (place, header, file) =>
-        {
-            if (curDataType == type && place < mapItems.Count)
-            {
-                mapItems[place].SetData(header, MapFileUtillity.GetMapSprite(file, type), type);
-            }
-        }, () => ShowFailure(list, isRefresh));
+        list.Download(
+            this,
+            () => ShowPlaceholders(list),
+            (place, header, _) => cardList.Fill(type, place, header),
+            () => ShowFailure(list, isRefresh));
     }
 
     private void ShowFailure(ServerMapList list, bool isRefresh)

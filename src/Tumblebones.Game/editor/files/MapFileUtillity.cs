@@ -91,14 +91,7 @@ public static class MapFileUtillity
 
     /// <summary>Reads the file's first block only.</summary>
     public static EditorMapData GetEditorMapData(string? fileName, MapDataType type) =>
-        Read(fileName, type, file =>
-        {
-            var reader = new BinaryReader(file);
-            var length = reader.ReadInt32();
-            return length >= 0 && length <= file.Length - file.Position
-                ? new EditorMapData(reader.ReadBytes(length))
-                : throw new MapFileException("The header's length lies outside the file.");
-        });
+        Read(fileName, type, file => new EditorMapData(ReadBlock(file)));
 
     /// <summary>The header, naming the file that it came from; null when the file is missing or its header damaged.</summary>
     public static EditorMapData? FindEditorMapData(string? fileName, MapDataType type)
@@ -121,8 +114,17 @@ public static class MapFileUtillity
     public static bool SetEditorMapData(EditorMapData mapData, MapDataType type) =>
         Attempt(() => Write(mapData.mapFileName, SetEditorMapData(mapData, GetMapData(mapData.mapFileName, type)), type));
 
-    /// <summary>A new sprite of the thumbnail; blank when there is no sound one.</summary>
-    public static Sprite GetMapSprite(string? fileName, MapDataType type) => SpriteOf(() => GetMapData(fileName, type));
+    /// <summary>A new sprite of the thumbnail, read without the blocks after it; blank when there is no sound one.</summary>
+    public static Sprite GetMapSprite(string? fileName, MapDataType type)
+    {
+        byte[] jpeg = [];
+        Attempt(() => jpeg = Read(fileName, type, file =>
+        {
+            file.Seek(ReadLength(file), SeekOrigin.Current);
+            return ReadBlock(file);
+        }));
+        return MapThumbnail.ToSprite(jpeg);
+    }
 
     /// <inheritdoc cref="GetMapSprite(string?, MapDataType)"/>
     public static Sprite GetMapSprite(byte[] mapData, MapDataType type) => SpriteOf(() => mapData);
@@ -164,6 +166,22 @@ public static class MapFileUtillity
         byte[] jpeg = [];
         Attempt(() => jpeg = MapFile.ReadThumbnail(readFile()));
         return MapThumbnail.ToSprite(jpeg);
+    }
+
+    private static byte[] ReadBlock(FileStream file)
+    {
+        var bytes = new byte[ReadLength(file)];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    /// <summary>The length at the start of a block, which must lie within the file.</summary>
+    private static int ReadLength(FileStream file)
+    {
+        var length = new BinaryReader(file).ReadInt32();
+        return length >= 0 && length <= file.Length - file.Position
+            ? length
+            : throw new MapFileException("A block's length lies outside the file.");
     }
 
     private static T Read<T>(string? fileName, MapDataType type, Func<FileStream, T> read)

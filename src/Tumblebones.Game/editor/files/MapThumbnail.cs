@@ -22,8 +22,24 @@ public static class MapThumbnail
         return picture.ToJpeg();
     }
 
+    /// <summary>The pictures decoded so far: each costs a frame a few milliseconds.</summary>
+    public static int Decoded { get; private set; }
+
+    /// <summary>The pictures made by <see cref="ToSprite"/> and not yet given to <see cref="Release"/>: each holds its pixels.</summary>
+    public static int Held { get; private set; }
+
     /// <summary>A blank picture stands in for bytes that do not decode or claim a huge size.</summary>
-    public static Sprite ToSprite(byte[] jpeg) =>
-        Sprite.Of(
+    public static Sprite ToSprite(byte[] jpeg)
+    {
+        (Decoded, Held) = (Decoded + 1, Held + 1);
+        return Sprite.Of(
             Picture.Decode(jpeg, LongestAcceptedSide) ?? Renderer.Paint(new Rect(0, 0, 1, 1), Width, Height, Blank, _ => { }));
+    }
+
+    /// <summary>Frees a picture of <see cref="ToSprite"/>, which must not be shown again.</summary>
+    public static void Release(Sprite sprite)
+    {
+        sprite.Release();
+        Held--;
+    }
 }
