@@ -22,11 +22,6 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         routes.Command(MapServerPaths.Dislike, fields => maps.Vote(Map(fields), Account(fields), likes: false));
     }
 
-    public void AddDownloadsTo(IEndpointRouteBuilder routes) =>
-        routes.MapGet(
-            "/" + MapStore.FileFolder + "{name}",
-            (HttpContext context, string name) => SendFile(context, MapStore.FileFolder + name));
-
     private static object Entry(ServerMapData map) =>
         new
         {
@@ -47,12 +42,9 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         // This request names its sender only at the start of the file's name.
         var file = fields.File("file");
         var account = accounts.Require(file.FileName[..Math.Min(file.FileName.Length, Database.IdLength)]);
-        var bytes = new byte[file.Length];
-        using (var content = file.OpenReadStream())
-        {
-            content.ReadExactly(bytes);
-        }
-
+        using var content = new MemoryStream();
+        file.CopyTo(content);
+        var bytes = content.ToArray();
         try
         {
             MapFile.CheckLayout(bytes);
@@ -63,43 +55,6 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         }
 
         return new { code = ReplyCode.Success, path = maps.AddFile(account, bytes) };
-    }
-
-    /// <summary>
-    /// A part at a time, each read afresh: a slow reader holds one part of memory, and no snapshot of the store that would
-    /// keep its log from being cut back.
-    /// </summary>
-    private async Task SendFile(HttpContext context, string path)
-    {
-        if (maps.FileSize(path) is not { } size)
-        {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            return;
-        }
-
-        context.Response.ContentType = "application/octet-stream";
-        context.Response.ContentLength = size;
-        var buffer = new byte[FileParts.PartBytes];
-        try
-        {
-            for (var (part, sent) = (0, 0L); sent < size; part++)
-            {
-                var length = maps.ReadFilePart(path, part, buffer);
-                if (length <= 0)
-                {
-                    // Replaced or dropped on the way: the reader sees a broken download rather than a short file.
-                    context.Abort();
-                    return;
-                }
-
-                await context.Response.Body.WriteAsync(buffer.AsMemory(0, length), context.RequestAborted);
-                sent += length;
-            }
-        }
-        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
-        {
-            // The reader went away.
-        }
     }
 
     private string Publish(Fields fields) =>

@@ -89,11 +89,12 @@ internal sealed class Database : IDisposable
     public string? Text(string sql, params object[] arguments) => Query(sql, row => row.GetString(0), arguments).FirstOrDefault();
 
     /// <summary>
-    /// Copies the start of a blob into <paramref name="buffer"/> and returns the number of bytes copied, or -1 when
-    /// <paramref name="findRow"/> finds no row. The blob is read in place: it never lies in memory whole.
+    /// Copies a blob from <paramref name="position"/> on into <paramref name="buffer"/> and returns the number of bytes copied,
+    /// or -1 when <paramref name="findRow"/> finds no row. The blob is read in place: it never lies in memory whole.
     /// </summary>
     /// <param name="findRow">Gives the rowid of the row that holds the blob.</param>
-    public int ReadBlob(string table, string column, string findRow, Span<byte> buffer, params object[] arguments)
+    public int ReadBlob(
+        string table, string column, string findRow, long position, Span<byte> buffer, params object[] arguments)
     {
         using var reader = OpenReader();
         // One snapshot, so that the row found is still the row read.
@@ -103,8 +104,21 @@ internal sealed class Database : IDisposable
             return -1;
         }
 
-        using var blob = new SqliteBlob(reader, table, column, rowid, readOnly: true);
-        return blob.Read(buffer[..(int)Math.Min(buffer.Length, blob.Length)]);
+        using var blob = new SqliteBlob(reader, table, column, rowid, readOnly: true) { Position = position };
+        return blob.Read(buffer);
+    }
+
+    /// <summary>
+    /// Gives the disk back when most of the file is free pages, as after an upgrade or a flood of uploads that were dropped.
+    /// A running server reuses free pages, so once on opening is enough.
+    /// </summary>
+    public void CompactWhenMostlyFree()
+    {
+        var (free, all) = Query("SELECT * FROM pragma_freelist_count, pragma_page_count", row => (row.GetInt64(0), row.GetInt64(1)))[0];
+        if (free * 2 > all)
+        {
+            Execute("VACUUM; PRAGMA wal_checkpoint(TRUNCATE);");
+        }
     }
 
     /// <summary>How SQLite means to run a statement, one line a step.</summary>
@@ -164,6 +178,10 @@ internal sealed class Database : IDisposable
     {
         var reader = new SqliteConnection(readerString);
         reader.Open();
+        // A read takes a part or a few rows, which no cache helps; a pool of connections each holding SQLite's usual two
+        // megabytes would hold on to memory long after a crowd of downloads has gone.
+        using var command = Command(reader, "PRAGMA cache_size = -128", []);
+        command.ExecuteNonQuery();
         return reader;
     }
 }

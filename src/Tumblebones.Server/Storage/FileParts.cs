@@ -6,7 +6,6 @@ namespace Tumblebones.Server;
 /// </summary>
 internal static class FileParts
 {
-    /// <summary>Below the size at which .NET gives an array a heap of its own, so a reader's buffer is cheap.</summary>
     public const int PartBytes = 64 << 10;
 
     public static void Write(Database database, string path, byte[] bytes)
@@ -21,10 +20,19 @@ internal static class FileParts
     }
 
     /// <summary>
-    /// Copies a part into <paramref name="buffer"/>, which holds <see cref="PartBytes"/>, and returns its length; or -1 when the
-    /// file has gone since the reading began.
+    /// Copies the file's bytes from <paramref name="offset"/> on into <paramref name="buffer"/>, as far as the part that holds
+    /// the offset goes, and returns how many it copied; or -1 when the file has gone since the reading began.
     /// </summary>
-    public static int Read(Database database, string path, int part, byte[] buffer) =>
-        database.ReadBlob(
-            "file_parts", "bytes", "SELECT rowid FROM file_parts WHERE file = $1 AND part = $2", buffer, path, part);
+    public static int Read(Database database, string path, long offset, Span<byte> buffer)
+    {
+        var within = (int)(offset % PartBytes);
+        return database.ReadBlob(
+            "file_parts",
+            "bytes",
+            "SELECT rowid FROM file_parts WHERE file = $1 AND part = $2",
+            within,
+            buffer[..Math.Min(buffer.Length, PartBytes - within)],
+            path,
+            offset / PartBytes);
+    }
 }

@@ -54,25 +54,28 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
     /// </summary>
     public string AddFile(string account, byte[] bytes) => database.InTransaction(() =>
     {
-        DropGivenUpUploads();
         var path = FileFolder + Database.NewId() + MapFile.Extension;
         database.Execute(
             "INSERT INTO files (path, account, uploaded, size) VALUES ($1, $2, $3, $4)", path, account, Now, bytes.Length);
         FileParts.Write(database, path, bytes);
         database.Execute(DropOldestOfAccount, account, MaxWaitingUploads);
-        database.Execute(DropOldestBeyondBudget, waitingBudget, FileParts.PartBytes);
+        DropGivenUpUploads();
         return path;
     });
 
-    /// <summary>Drops the uploads that no map names and that have waited too long for one.</summary>
-    public void DropGivenUpUploads() => database.Execute(DropOld, Now - (long)UploadLifetime.TotalSeconds);
+    /// <summary>Drops the uploads that no map names and that have waited too long for one, or that the budget has no room for.</summary>
+    public void DropGivenUpUploads()
+    {
+        database.Execute(DropOld, Now - (long)UploadLifetime.TotalSeconds);
+        database.Execute(DropOldestBeyondBudget, waitingBudget, FileParts.PartBytes);
+    }
 
     /// <summary>The length of the file at a path, or null when there is none.</summary>
     public long? FileSize(string path) =>
         database.Query("SELECT size FROM files WHERE path = $1", row => row.GetInt64(0), path) is [var size] ? size : null;
 
-    /// <summary>Reads a part of a file, as <see cref="FileParts.Read"/> does.</summary>
-    public int ReadFilePart(string path, int part, byte[] buffer) => FileParts.Read(database, path, part, buffer);
+    /// <summary>Reads on in a file, as <see cref="FileParts.Read"/> does.</summary>
+    public int ReadFile(string path, long offset, Span<byte> buffer) => FileParts.Read(database, path, offset, buffer);
 
     /// <summary>
     /// Makes an uploaded file a map's, and returns the map's id. An id that this server does not know (none, or another

@@ -140,7 +140,7 @@ public sealed class MapStoreTests : IDisposable
 
     private bool IsKept(string path) => store.FileSize(path) is not null;
 
-    /// <summary>The file at a path as a download reads it, a part at a time; null when there is none.</summary>
+    /// <summary>The file at a path as a download reads it, a little at a time; null when there is none.</summary>
     private byte[]? Read(string path)
     {
         if (store.FileSize(path) is not { } size)
@@ -149,10 +149,10 @@ public sealed class MapStoreTests : IDisposable
         }
 
         var bytes = new List<byte>();
-        var buffer = new byte[FileParts.PartBytes];
-        for (var part = 0; bytes.Count < size; part++)
+        var buffer = new byte[10_000];
+        while (bytes.Count < size)
         {
-            bytes.AddRange(buffer[..store.ReadFilePart(path, part, buffer)]);
+            bytes.AddRange(buffer[..store.ReadFile(path, bytes.Count, buffer)]);
         }
 
         return [.. bytes];
