@@ -114,7 +114,8 @@ internal sealed class Database : IDisposable
     /// </summary>
     public void CompactWhenMostlyFree()
     {
-        var (free, all) = Query("SELECT * FROM pragma_freelist_count, pragma_page_count", row => (row.GetInt64(0), row.GetInt64(1)))[0];
+        var (free, all) = Query(
+            "SELECT * FROM pragma_freelist_count, pragma_page_count", row => (row.GetInt64(0), row.GetInt64(1)))[0];
         if (free * 2 > all)
         {
             Execute("VACUUM; PRAGMA wal_checkpoint(TRUNCATE);");

@@ -1,8 +1,8 @@
 namespace Tumblebones.Server;
 
 /// <summary>
-/// A map file's bytes, kept in parts apart from the file's row: what looks the files over never reads a map, and a download
-/// is served a part at a time.
+/// A map file's bytes, kept in parts apart from the file's row: what looks the files over never steps across a map, and a
+/// download reads a little at a time wherever it has got to, without walking the file from its start.
 /// </summary>
 internal static class FileParts
 {

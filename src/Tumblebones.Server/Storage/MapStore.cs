@@ -63,7 +63,9 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
         return path;
     });
 
-    /// <summary>Drops the uploads that no map names and that have waited too long for one, or that the budget has no room for.</summary>
+    /// <summary>
+    /// Drops the uploads that no map names and that have waited too long for one, or that the budget has no room for.
+    /// </summary>
     public void DropGivenUpUploads()
     {
         database.Execute(DropOld, Now - (long)UploadLifetime.TotalSeconds);
