@@ -12,6 +12,7 @@ public sealed class StandInServer : IAsyncDisposable
 {
     private const int MultipartOverhead = 16 << 10;
     private const int MaxRequestBytes = MapFile.MaxBytes + MultipartOverhead;
+    private const int MaxHeldReplyBytes = 16 << 10;
 
     private readonly List<WebApplication> listeners = [];
     private readonly Database database;
@@ -37,6 +38,7 @@ public sealed class StandInServer : IAsyncDisposable
             var accounts = new AccountStore(server.database);
             var maps = new MapStore(server.database, clock);
             maps.DropGivenUpUploads();
+            server.database.CompactWhenMostlyFree();
             var mapEndpoints = new MapEndpoints(maps, accounts);
             var ranks = new RankStore(server.database, clock);
             var accountEndpoints = new AccountEndpoints(accounts, ranks, settings.GameCode);
@@ -44,7 +46,7 @@ public sealed class StandInServer : IAsyncDisposable
             {
                 Host = settings.ListenAddress,
                 MapPort = await server.ListenAsync(settings.MapPort, mapEndpoints.AddTo),
-                FilePort = await server.ListenAsync(settings.FilePort, mapEndpoints.AddDownloadsTo),
+                FilePort = await server.ListenAsync(settings.FilePort, new FileDownloads(maps).AddTo),
                 AccountPort = await server.ListenAsync(settings.AccountPort, accountEndpoints.AddTo),
                 ParameterPort = await server.ListenAsync(settings.ParameterPort, parameters.AddTo),
             };
@@ -85,6 +87,8 @@ public sealed class StandInServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(options =>
         {
             options.Limits.MaxRequestBodySize = MaxRequestBytes;
+            // What a reply may hold back for a reader that is slow to take it; hundreds may be downloading at once.
+            options.Limits.MaxResponseBufferSize = MaxHeldReplyBytes;
             options.Listen(IPAddress.Parse(Settings.ListenAddress), port);
         });
 

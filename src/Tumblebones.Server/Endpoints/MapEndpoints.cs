@@ -22,11 +22,6 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         routes.Command(MapServerPaths.Dislike, fields => maps.Vote(Map(fields), Account(fields), likes: false));
     }
 
-    public void AddDownloadsTo(IEndpointRouteBuilder routes) =>
-        routes.MapGet(
-            "/" + MapStore.FileFolder + "{name}",
-            (string name) => maps.FileAt(MapStore.FileFolder + name) is { } bytes ? Results.Bytes(bytes) : Results.NotFound());
-
     private static object Entry(ServerMapData map) =>
         new
         {

@@ -4,7 +4,8 @@ namespace Tumblebones.Server;
 
 /// <summary>The published maps with their files, plays and votes, and the uploads that wait to be published.</summary>
 /// <param name="clock">Tells how old an upload is.</param>
-internal sealed class MapStore(Database database, TimeProvider clock)
+/// <param name="waitingBudget">The most bytes that the uploads of all accounts together may hold while they wait.</param>
+internal sealed class MapStore(Database database, TimeProvider clock, long waitingBudget = MapStore.WaitingBudget)
 {
     public const string FileFolder = "maps/";
 
@@ -14,37 +15,69 @@ internal sealed class MapStore(Database database, TimeProvider clock)
     /// <summary>Enough for the uploads that one player can have under way; an older one than these was given up.</summary>
     public const int MaxWaitingUploads = 4;
 
+    /// <summary>
+    /// Sixteen of the largest files at once, far more than honest players have between an upload and its publishing, which
+    /// follows at once. Without it, accounts, which cost nothing, could fill the disk four files at a time.
+    /// </summary>
+    public const long WaitingBudget = 16L * MapFile.MaxBytes;
+
     private const int ListLength = 20;
     private const string SelectMaps = "SELECT id, file, name, author, account, made, revision FROM maps";
-    private const string Unpublished = "path NOT IN (SELECT file FROM maps)";
+
+    /// <summary>
+    /// The statements that drop waiting uploads, which run at every upload: each reads the waiting files alone, through their
+    /// indexes, however many maps the store holds.
+    /// </summary>
+    internal static readonly string[] CleanUps = [DropOld, DropOldestOfAccount, DropOldestBeyondBudget];
+
+    private const string DropOld = "DELETE FROM files WHERE NOT published AND uploaded < $1";
+
+    private const string DropOldestOfAccount = """
+        DELETE FROM files WHERE NOT published AND account = $1 AND path NOT IN (
+            SELECT path FROM files WHERE NOT published AND account = $1 ORDER BY uploaded DESC, rowid DESC LIMIT $2)
+        """;
+
+    /// <summary>Oldest first. A file counts as one part at least, which bounds how many tiny ones can wait.</summary>
+    private const string DropOldestBeyondBudget = """
+        DELETE FROM files WHERE path IN (
+            SELECT path FROM (
+                SELECT path, sum(max(size, $2)) OVER (ORDER BY uploaded DESC, rowid DESC) AS newer
+                FROM files WHERE NOT published)
+            WHERE newer > $1)
+        """;
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>
-    /// Keeps an uploaded file under a path of the server's own making, and returns that path. The account's oldest waiting
-    /// uploads make room for it.
+    /// Keeps an uploaded file under a path of the server's own making, and returns that path. The oldest waiting uploads, the
+    /// account's own and then anyone's, make room for it.
     /// </summary>
     public string AddFile(string account, byte[] bytes) => database.InTransaction(() =>
     {
-        DropGivenUpUploads();
         var path = FileFolder + Database.NewId() + MapFile.Extension;
-        database.Execute("INSERT INTO files (path, account, bytes, uploaded) VALUES ($1, $2, $3, $4)", path, account, bytes, Now);
         database.Execute(
-            $"""
-            DELETE FROM files WHERE account = $1 AND {Unpublished} AND path NOT IN (
-                SELECT path FROM files WHERE account = $1 AND {Unpublished} ORDER BY rowid DESC LIMIT $2)
-            """,
-            account, MaxWaitingUploads);
+            "INSERT INTO files (path, account, uploaded, size) VALUES ($1, $2, $3, $4)", path, account, Now, bytes.Length);
+        FileParts.Write(database, path, bytes);
+        database.Execute(DropOldestOfAccount, account, MaxWaitingUploads);
+        DropGivenUpUploads();
         return path;
     });
 
-    /// <summary>Drops the uploads that no map names and that have waited too long for one.</summary>
-    public void DropGivenUpUploads() =>
-        database.Execute(
-            $"DELETE FROM files WHERE uploaded < $1 AND {Unpublished}", Now - (long)UploadLifetime.TotalSeconds);
+    /// <summary>
+    /// Drops the uploads that no map names and that have waited too long for one, or that the budget has no room for.
+    /// </summary>
+    public void DropGivenUpUploads()
+    {
+        database.Execute(DropOld, Now - (long)UploadLifetime.TotalSeconds);
+        database.Execute(DropOldestBeyondBudget, waitingBudget, FileParts.PartBytes);
+    }
 
-    public byte[]? FileAt(string path) =>
-        database.Query("SELECT bytes FROM files WHERE path = $1", row => (byte[])row[0], path).FirstOrDefault();
+    /// <summary>The length of the file at a path, or null when there is none.</summary>
+    public long? FileSize(string path) =>
+        database.Query("SELECT size FROM files WHERE path = $1", row => row.GetInt64(0), path) is [var size] ? size : null;
+
+    /// <summary>Reads on in a file, as <see cref="FileParts.Read"/> does.</summary>
+    public int ReadFile(string path, long offset, Span<byte> buffer) => FileParts.Read(database, path, offset, buffer);
 
     /// <summary>
     /// Makes an uploaded file a map's, and returns the map's id. An id that this server does not know (none, or another
@@ -88,6 +121,8 @@ internal sealed class MapStore(Database database, TimeProvider clock)
         {
             throw new Refusal(ReplyCode.BadRequest, "The file is no new upload of this account.");
         }
+
+        database.Execute("UPDATE files SET published = 1 WHERE path = $1", file);
 
         if (Select("WHERE id = $1", id) is not [var old])
         {

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
 using Tumblebones.Server;
 using Tumblebones.Tests.MapFiles;
 using static Tumblebones.Game.MapServerUtillity;
@@ -144,6 +147,39 @@ public sealed class StandInServerTests : NetworkTest
         Assert.True(IsServed(bobs));
         Assert.Equal(5, List(MapDataType.Newest).Count(record => IsServed(record.mapjson)));
         Assert.True(JsonTree.Parse(Publish(waiting[^1])).IsSuccess);
+    }
+
+    [Fact]
+    public void A_slow_reader_of_a_large_file_costs_the_server_a_part_of_it_and_gets_it_whole()
+    {
+        LogIn("Ann");
+        var map = SampleMap.Make();
+        map.Thumbnail = new byte[3_800_000];
+        Random.Shared.NextBytes(map.Thumbnail);
+        Upload(map);
+        var file = List(MapDataType.Newest)[0].mapjson;
+
+        // A reader that takes a few bytes and waits, as one on a slow line does, while the server does what it does for it.
+        using var reader = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
+        reader.Connect(IPAddress.Loopback, server!.Settings.FilePort);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        reader.Send(Encoding.ASCII.GetBytes($"GET /{file} HTTP/1.1\r\nHost: x\r\n\r\n"));
+        using var reply = new NetworkStream(reader);
+        var head = new List<byte>();
+        while (head.Count < 4 || !head[^4..].SequenceEqual("\r\n\r\n"u8.ToArray()))
+        {
+            head.Add((byte)reply.ReadByte());
+        }
+
+        var first = new byte[1];
+        reply.ReadExactly(first);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, map.Thumbnail.Length / 4);
+
+        var bytes = map.ToBytes();
+        var body = new byte[bytes.Length - 1];
+        reply.ReadExactly(body);
+        Assert.Contains($"Content-Length: {bytes.Length}", Encoding.ASCII.GetString([.. head]), StringComparison.Ordinal);
+        Assert.Equal(bytes, (byte[])[.. first, .. body]);
     }
 
     [Fact]
