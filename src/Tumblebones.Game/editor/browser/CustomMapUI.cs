@@ -96,6 +96,7 @@ public sealed class CustomMapUI : UIBase
 
     protected override void OnCreate()
     {
+        MapCounts.BeginVisit();
         mapItemPool = new Pool<CustomMapItem>(mapItemPrefab, PooledCards, mapItemPoolContainer, fill: true);
         closeBtn.onClick += () => UIManager.instance.ShowNormalUI(isShowMainThemeUI ? nameof(MainThemeUI) : nameof(SceneUI));
         changeBtn.onClick += Refresh;

@@ -76,7 +76,7 @@ public sealed class UFThreadLoom : Component
             }
             catch (Exception failure)
             {
-                Log.Warning(failure.Message);
+                Log.Warning(LogFilter.Clean(failure.Message));
             }
             finally
             {
