@@ -87,30 +87,31 @@ public sealed class SlowServerTests : BrowserTest
         AwaitList();
         Driver.WaitForWorker(() => lookups >= 3);
         Driver.Play(0.5f);
-        var firstWrites = WriteTimes();
+        // Every lookup brings other counts, so every write of a file's counts shows in the file.
+        var before = StoredJoins();
 
         var rewrites = 0;
         foreach (var visit in Enumerable.Range(0, 3))
         {
-            var before = lookups;
+            var asked = lookups;
             Driver.OpenTab(MapDataType.Own);
             Driver.OpenTab(MapDataType.Hottest);
-            Driver.WaitForWorker(() => lookups >= before + 3);
+            Driver.WaitForWorker(() => lookups >= asked + 3);
             Driver.Play(0.5f);
-            rewrites += WriteTimes().Zip(firstWrites).Count(pair => pair.First != pair.Second);
-            firstWrites = WriteTimes();
+            var after = StoredJoins();
+            rewrites += after.Zip(before).Count(pair => pair.First != pair.Second);
+            before = after;
         }
 
         var bytes = rewrites * new FileInfo(MapFileUtillity.GetMapPath("a", MapDataType.Hottest)).Length;
         Assert.True(rewrites == 0, $"{rewrites} files ({bytes} bytes) were written again in later visits.");
         var shown = Screen.mapItems.Select(card => int.Parse(card.joinText.Text)).ToArray();
         Assert.All(shown, join => Assert.InRange(join, lookups - 2, lookups));
-        var stored = MapFileUtillity.GetAllEditorMapData(MapDataType.Hottest).Select(header => header.join).ToArray();
-        Assert.All(stored, join => Assert.InRange(join, 1, 3));
+        Assert.All(before, join => Assert.InRange(join, 1, 3));
     }
 
-    private static DateTime[] WriteTimes() =>
-        [.. new[] { "a", "b", "c" }.Select(name => File.GetLastWriteTimeUtc(MapFileUtillity.GetMapPath(name, MapDataType.Hottest)))];
+    private static int[] StoredJoins() =>
+        [.. new[] { "a", "b", "c" }.Select(name => MapFileUtillity.FindEditorMapData(name, MapDataType.Hottest)!.join)];
 
     private void List(int count)
     {
