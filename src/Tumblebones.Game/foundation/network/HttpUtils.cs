@@ -141,6 +141,11 @@ public static class HttpUtils
             error = "";
             return body.ToArray();
         }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            error = $"No reply came within {timeout} ms.";
+            return null;
+        }
         catch (Exception failure)
         {
             // Whatever went wrong, from a bad address to an unreadable file, the caller is owed its one callback.
