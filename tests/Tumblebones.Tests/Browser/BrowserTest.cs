@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tumblebones.Tests.Browser;
 
@@ -66,9 +67,10 @@ public abstract class BrowserTest : NetworkTest
 
     private static byte[] Reply(object content) => FakeServer.Ok(JsonSerializer.Serialize(new { code = "0", content }));
 
+    /// <summary>A path that no honest server would make still gets an id of the form that servers make.</summary>
     private static object Record(string id) => new
     {
-        mapid = id,
+        mapid = Regex.Replace(id, "[^0-9A-Za-z]", "_"),
         mapjson = id,
         mapname = id,
         author = "Ann",

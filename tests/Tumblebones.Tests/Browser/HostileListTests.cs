@@ -38,31 +38,38 @@ public sealed class HostileListTests : BrowserTest
 
         Driver.EnterBrowser();
         AwaitList();
+        Driver.WaitForWorker(() => FilesAsked == 20 && UFThreadLoom.BusyWorkers == 0);
 
         Assert.Equal((20, 20), (FilesAsked, Cards.Count(name => name.Length == 0)));
     }
 
     [Theory]
-    [InlineData(-5, 0)]
-    [InlineData(int.MinValue, 0)]
-    [InlineData(int.MaxValue, MapCounts.MaxShown)]
-    [InlineData(MapCounts.MaxShown, MapCounts.MaxShown)]
-    public void Counts_are_kept_and_shown_within_what_a_card_can_hold(int count, int held)
+    [InlineData(-5, 0, 0)]
+    [InlineData(int.MinValue, 0, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, MapCounts.MaxShown)]
+    [InlineData(MapCounts.MaxShown + 1, MapCounts.MaxShown + 1, MapCounts.MaxShown)]
+    public void Counts_are_kept_as_they_came_and_shown_within_what_a_card_can_hold(int count, int kept, int held)
     {
-        AnswerCounts(count);
-        Files["a"] = Map("a");
-
-        Driver.EnterBrowser();
-        AwaitList();
-        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) > 0);
-        Deliver(() => { });
-        var card = Screen.mapItems[0];
+        var card = CardWithCounts(count, count, count);
 
         var texts = new[] { card.joinText, card.likeText, card.badText };
         Assert.All(texts, text => Assert.Equal((held.ToString(), false), (text.Text, text.Overflows)));
         var stored = MapFileUtillity.GetEditorMapData(card.mapData!.mapFileName, MapDataType.Hottest);
-        Assert.Equal((held, held, held), (stored.join, stored.like, stored.bad));
+        Assert.Equal((kept, kept, kept), (stored.join, stored.like, stored.bad));
         Assert.InRange(card.valueRateBar.Fill, 0, 1);
+    }
+
+    [Theory]
+    [InlineData(2_000_000, 1_000_000, 2 / 3f)]
+    [InlineData(int.MaxValue, int.MaxValue, 0.5f)]
+    [InlineData(0, 0, 0.5f)]
+    [InlineData(1, 0, 1f)]
+    public void The_rate_bar_weighs_the_counts_that_the_server_sent(int like, int bad, float fill)
+    {
+        var card = CardWithCounts(1, like, bad);
+
+        Assert.Equal(fill, card.valueRateBar.Fill, 0.001f);
+        Assert.Equal((like, bad), (card.mapData!.like, card.mapData.bad));
     }
 
     [Fact]
@@ -126,12 +133,26 @@ public sealed class HostileListTests : BrowserTest
         Assert.DoesNotContain(Logged, line => line.Contains("No server is set."));
     }
 
-    private void AnswerCounts(int count)
+    private void AnswerCounts(int count) => AnswerCounts(count, count, count);
+
+    private void AnswerCounts(int join, int like, int bad)
     {
         var honest = Listener.Answer;
         Listener.Answer = request => request.Target.StartsWith(MapServerPaths.Info, StringComparison.Ordinal)
-            ? FakeServer.Ok(JsonSerializer.Serialize(new { code = 0, content = new { joincount = count, likecount = count, badcount = count } }))
+            ? FakeServer.Ok(JsonSerializer.Serialize(new { code = 0, content = new { joincount = join, likecount = like, badcount = bad } }))
             : honest(request);
+    }
+
+    /// <summary>The card of a listed map, once the server's counts for it have come.</summary>
+    private CustomMapItem CardWithCounts(int join, int like, int bad)
+    {
+        AnswerCounts(join, like, bad);
+        Files["a"] = Map("a");
+        Driver.EnterBrowser();
+        AwaitList();
+        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) > 0);
+        Deliver(() => { });
+        return Screen.mapItems[0];
     }
 
     private void List(int count)

@@ -109,7 +109,8 @@ public sealed class LateReplyTests : BrowserTest
         var release = new TaskCompletionSource();
         Listener.HoldOne = _ => release.Task;
         Driver.OpenTab(MapDataType.Own);
-        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) == maps);
+        // As many as the workers for counts take on at once; the rest are asked for as soon as these come.
+        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) == 4);
         release.SetResult();
 
         for (var rewritten = 0; rewritten < maps; rewritten++)

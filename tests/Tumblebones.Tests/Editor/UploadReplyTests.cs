@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tumblebones.Tests.Sharing;
 
 namespace Tumblebones.Tests.Editor;
 
@@ -13,6 +14,7 @@ public sealed class UploadReplyTests : EditorTest
     [InlineData("../7", false)]
     [InlineData("7\n8", false)]
     [InlineData("very long", false)]
+    [MemberData(nameof(MapClientTests.Ids), MemberType = typeof(MapClientTests))]
     public void The_map_keeps_only_an_id_that_looks_like_one(string id, bool isTaken)
     {
         id = id == "very long" ? new string('7', 900_000) : id;

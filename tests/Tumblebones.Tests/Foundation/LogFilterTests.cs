@@ -31,6 +31,62 @@ public sealed class LogFilterTests : NetworkTest
         Assert.Equal("banana ***, kpUdid=***", LogFilter.Clean("banana f3c1a9e07b2d4c58, kpUdid=b"));
     }
 
+    [Theory]
+    [InlineData("resource path")]
+    [InlineData("record path")]
+    [InlineData("map id")]
+    [InlineData("counts")]
+    [InlineData("vote")]
+    [InlineData("upload")]
+    [InlineData("file lookup")]
+    [InlineData("login")]
+    [InlineData("parameter")]
+    public void A_forged_line_stays_inside_the_line_that_logs_it(string place)
+    {
+        const string forged = "../x\nShowing the scene FORGED.";
+        Listener.Answer = request => FakeServer.Ok(place switch
+        {
+            "resource path" => $$$"""{"version":"2","resource":{"{{{forged.Replace("\n", "\\n")}}}":"1"}}""",
+            "parameter" => $$$"""{"dataList":[{"name":"P","value":"{{{forged.Replace("\n", "\\n")}}}"}]}""",
+            _ => forged,
+        });
+        MapFileUtillity.SaveMap("m", new MapFile(EditorMapData.ForNewMap(MapType.City)).ToBytes(), MapDataType.Own);
+
+        switch (place)
+        {
+            case "resource path":
+                Await<string>(back => SDKBundleUpdate.Instance.startLoadBoundle(back));
+                break;
+            case "record path":
+                Await<byte[]?>(back => MapServerUtillity.DownloadRecordFile(forged, back));
+                break;
+            case "map id":
+            case "counts":
+                Await<ServerMapInfo?>(back => MapServerUtillity.GetMapInfo(place == "map id" ? forged : "7", back));
+                break;
+            case "vote":
+                Await<bool>(back => MapServerUtillity.UpdateMapInfo("7", MapServerUtillity.LikeOperation, success => back(success, success)));
+                break;
+            case "upload":
+                Await<string?>(back => MapServerUtillity.UploadMap("m", MapDataType.Own, back));
+                break;
+            case "file lookup":
+                Await<byte[]?>(back => MapServerUtillity.GetMapData("7", back));
+                break;
+            case "login":
+                Await<string>(back => SDKService.Instance.loginWithPlatform("p", "u", "n", "h", back));
+                break;
+            default:
+                _ = KPParamManager.Instance;
+                Driver.WaitForWorker(() => KPParamManager.Instance.paramsData is not null);
+                KPParamManager.Instance.GetParam_Int("P", 1);
+                break;
+        }
+
+        Assert.Contains(Logged, line => line.Contains(@"\nShowing the scene FORGED."));
+        Assert.All(Logged, line => Assert.False(line.Any(char.IsControl), line));
+    }
+
     [Fact]
     public void Replies_lists_and_parameters_reach_the_log_in_short_single_lines()
     {

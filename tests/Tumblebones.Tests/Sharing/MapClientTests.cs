@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tumblebones.Tests.MapFiles;
 using static Tumblebones.Game.MapServerUtillity;
 
@@ -7,6 +8,30 @@ namespace Tumblebones.Tests.Sharing;
 public sealed class MapClientTests : NetworkTest
 {
     public MapClientTests() => MapFileUtillity.SaveMap("100", SampleMap.Make().ToBytes(), MapDataType.Own);
+
+    /// <summary>Ids as servers make them, and what no id of a map may hold.</summary>
+    public static TheoryData<string, bool> Ids => new()
+    {
+        { "3f2a1c4e-0b1d-4c1e-9f00-123456789abc", true },
+        { "map_17", true },
+        { "v1.2", true },
+        { "7", true },
+        { new string('a', 64), true },
+        { new string('a', 65), false },
+        { "7\n", false },
+        { "\n7", false },
+        { "7\r", false },
+        { "a\tb", false },
+        { "a\u0000b", false },
+        { "a b", false },
+        { "a,b", false },
+        { "a&b", false },
+        { "a/b", false },
+        { "a\\b", false },
+        { "a\"b", false },
+        { "ｍａｐ", false },
+        { "a\u2028b", false },
+    };
 
     [Theory]
     [InlineData("")]
@@ -45,6 +70,18 @@ public sealed class MapClientTests : NetworkTest
         Assert.False(Download());
         Hang();
         Assert.False(Download());
+    }
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void A_listed_map_keeps_only_an_id_of_the_form_that_servers_make(string id, bool isKept)
+    {
+        var record = new { mapid = id, mapjson = "1.map", mapname = "a", author = "b", kpaccount = "7", imageurl = "", madetime = "", retime = "0" };
+        Listener.Answer = _ => FakeServer.Ok(JsonSerializer.Serialize(new { code = 0, content = new[] { record } }));
+
+        var (success, maps) = Await<List<ServerMapData>?>(back => GetMaps(MapDataType.Newest, back));
+
+        Assert.Equal((isKept, isKept ? id : null), (success, maps?[0].mapid));
     }
 
     [Theory]

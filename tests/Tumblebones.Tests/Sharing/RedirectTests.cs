@@ -55,6 +55,20 @@ public sealed class RedirectTests : NetworkTest
         Assert.Equal(($"{method} /moved/path", method == "POST" ? "a=1" : ""), (moved.Head.Split(" HTTP")[0], moved.Body));
     }
 
+    [Fact]
+    public void Redirects_within_the_server_share_the_one_deadline_of_their_request()
+    {
+        // Every step comes well within the time-out, and all six of them do not.
+        Listener.HoldOne = _ => Task.Delay(400);
+        Listener.Answer = request => request.Target == "/5"
+            ? FakeServer.Ok("here")
+            : Redirect(302, $"/{int.Parse(request.Target[1..]) + 1}");
+        var url = Listener.Settings.Url(Listener.Settings.MapPort, "/0")!;
+
+        Assert.Equal((false, ""), Await<string>(back => HttpUtils.AsyncHttpGet(url, null, 1000, back)));
+        Assert.Equal((true, "here"), Await<string>(back => HttpUtils.AsyncHttpGet(url, null, 10_000, back)));
+    }
+
     private static bool IsParameters(FakeServer.Request request) => request.Target.StartsWith("/gameserver", StringComparison.Ordinal);
 
     private static byte[] Redirect(int status, string location) => Encoding.ASCII.GetBytes(

@@ -50,8 +50,7 @@ public sealed class CustomMapItem : Component, IPoolObject<CustomMapItem>
         }
 
         MapCounts.Show(mapData, joinText, likeText, badText);
-        var (like, bad) = (MapCounts.Held(mapData.like), MapCounts.Held(mapData.bad));
-        valueRateBar.Fill = like + bad == 0 ? 0.5f : (float)like / (like + bad);
+        valueRateBar.Fill = MapCounts.LikeShare(mapData.like, mapData.bad);
     }
 
     public void SetThumbnail(Sprite? sprite) => thumbnail.Sprite = sprite;

@@ -96,6 +96,7 @@ public sealed class CustomMapUI : UIBase
 
     protected override void OnCreate()
     {
+        MapCounts.BeginVisit();
         mapItemPool = new Pool<CustomMapItem>(mapItemPrefab, PooledCards, mapItemPoolContainer, fill: true);
         cardList = new MapCardList(mapItemPool, scroll, mapItemContainer, mapItems);
         closeBtn.onClick += () => UIManager.instance.ShowNormalUI(isShowMainThemeUI ? nameof(MainThemeUI) : nameof(SceneUI));

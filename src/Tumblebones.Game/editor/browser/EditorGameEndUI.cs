@@ -59,6 +59,7 @@ public sealed class EditorGameEndUI : UIBase
         SetCollected(Editor.mapDataType == MapDataType.Download);
         (mapNameText.Text, authorNameText.Text, creationTimeText.Text) = (map.mapName, map.author, map.creationTime);
         ShowCounts();
+        MapCounts.BeginVisit();
         MapCounts.Fetch(map, Editor.mapDataType, () => this.OrNull()?.ShowCounts());
     }
 

@@ -6,13 +6,24 @@ public sealed class ServerMapList(MapDataType type)
     /// <summary>The records that each folder is being filled from. Downloads outlive their browser, so this is static.</summary>
     private static readonly Dictionary<MapDataType, List<ServerMapData>> Latest = [];
 
+    /// <summary>What cancels the downloads of each folder's last list, once a newer list has taken the folder.</summary>
+    private static readonly Dictionary<MapDataType, CancellationTokenSource> Fetching = [];
+
+    private bool isAnswered;
+
+    /// <summary>When, on <see cref="Environment.TickCount64"/>, the files of the list have had their time.</summary>
+    private long filesDue;
+
     public MapDataType type { get; } = type;
 
     /// <summary>It has been asked for.</summary>
     public bool isDownloaded { get; private set; }
 
-    /// <summary>It may be asked for again: the request failed, or all of its files have finished.</summary>
-    public bool canChange { get; private set; }
+    /// <summary>
+    /// It may be asked for again: the request failed, or all of its files have finished, or the list came a time-out ago.
+    /// Files that never come then keep the player waiting no longer than one of them could.
+    /// </summary>
+    public bool canChange => isAnswered && (downloadedCount == mapCount || Environment.TickCount64 >= filesDue);
 
     public int mapCount { get; private set; }
 
@@ -28,10 +39,14 @@ public sealed class ServerMapList(MapDataType type)
     /// <param name="onFailed">No list came, and the folder is as it was.</param>
     public void Download(Component screen, Action onListed, Action<int, EditorMapData, byte[]> onStored, Action onFailed)
     {
-        (isDownloaded, canChange) = (true, false);
+        (isDownloaded, isAnswered) = (true, false);
         MapServerUtillity.GetMapList(type, (records, isEmpty) =>
         {
-            (canChange, isEmptyOnServer) = (records is null, isEmpty);
+            (isAnswered, isEmptyOnServer) = (true, isEmpty);
+            var timeout = HttpUtils.DefaultTimeout;
+            filesDue = records is null ? long.MinValue
+                : timeout == Timeout.Infinite ? long.MaxValue
+                : Environment.TickCount64 + timeout;
             if (!screen.IsAlive())
             {
                 return;
@@ -44,19 +59,26 @@ public sealed class ServerMapList(MapDataType type)
             }
 
             (Latest[type], mapCount, downloadedCount) = (records, records.Count, 0);
+            Fetching.GetValueOrDefault(type)?.Cancel();
+            var cancel = Fetching[type] = new CancellationTokenSource();
             MapFileUtillity.ClearDirectory(type);
             onListed();
             foreach (var record in records)
             {
                 MapServerUtillity.DownloadRecordFile(record.mapjson, (_, file) =>
                 {
+                    // The files of an older list neither fill this one's folder nor count among its files.
+                    if (Latest[type] != records)
+                    {
+                        return;
+                    }
+
                     var place = downloadedCount++;
-                    canChange = downloadedCount == mapCount;
-                    if (file is not null && Latest[type] == records && Store(record, file) is { } header && screen.IsAlive())
+                    if (file is not null && Store(record, file) is { } header && screen.IsAlive())
                     {
                         onStored(place, header, file);
                     }
-                });
+                }, type, cancel.Token);
             }
         });
     }
@@ -71,7 +93,7 @@ public sealed class ServerMapList(MapDataType type)
         }
         catch (MapFileException refusal)
         {
-            Log.Warning("Custom maps: " + refusal.Message);
+            Log.Warning("Custom maps: " + LogFilter.Clean(refusal.Message));
             return null;
         }
 

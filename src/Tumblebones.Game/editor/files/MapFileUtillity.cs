@@ -220,7 +220,7 @@ public static class MapFileUtillity
         }
         catch (Exception failure) when (failure is MapFileException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Custom maps: " + failure.Message);
+            Log.Warning("Custom maps: " + LogFilter.Clean(failure.Message));
             return false;
         }
     }

@@ -97,7 +97,7 @@ public sealed class EditorManager : Manager<EditorManager>
         }
         catch (MapFileException refusal)
         {
-            Log.Warning("Custom maps: " + refusal.Message);
+            Log.Warning("Custom maps: " + LogFilter.Clean(refusal.Message));
             PromptUI.Tell(refusal.TextKey);
             return false;
         }

@@ -17,11 +17,12 @@ public static class MapServerUtillity
     /// <summary>More than a browser shows. The rest of a longer list is never read.</summary>
     private const int MaxListed = 100;
 
-    /// <summary>Map files come a few at a time, however long the list.</summary>
-    private static readonly WorkerLane MapFiles = new(4);
-
-    /// <summary>The form of a map's id: what goes back to the server with the next upload of the map, and into its file.</summary>
-    private static readonly Regex MapId = new("^[0-9A-Za-z]{1,64}$");
+    /// <summary>
+    /// The form of a map's id: what goes back to the server with the next upload of the map, and into its file. Servers make
+    /// numbers, names and GUIDs; nothing that could end a field or a line gets through (\z, as $ would let a final line
+    /// break in).
+    /// </summary>
+    private static readonly Regex MapId = new(@"\A[0-9A-Za-z._-]{1,64}\z");
 
     private static ServerSettings Server => GameSettings.Current.Server;
 
@@ -39,7 +40,7 @@ public static class MapServerUtillity
     /// <summary>Sends a saved map's file, then its record. The callback gets the map's id on the server.</summary>
     public static void UploadMap(string mapFileName, MapDataType mapDataType, Action<bool, string?>? callback)
     {
-        var finish = OnMainThread(reply => reply["content"].Text is var id && MapId.IsMatch(id) ? id : null, UploadFailed, callback);
+        var finish = OnMainThread(reply => reply["content"].Text is var id && IsMapId(id) ? id : null, UploadFailed, callback);
         if (MapFileUtillity.FindEditorMapData(mapFileName, mapDataType) is not { } header)
         {
             finish("");
@@ -71,11 +72,15 @@ public static class MapServerUtillity
         });
     }
 
+    /// <summary>Whether a server's id of a map may be kept, and sent back.</summary>
+    public static bool IsMapId(string? id) => id is not null && MapId.IsMatch(id);
+
     public static void GetMapInfo(string? mapId, Action<bool, ServerMapInfo?>? callback) =>
         Ask(
             MapServerPaths.Info,
             [mapId],
-            OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId));
+            OnMainThread(reply => ReadCounts(reply["content"]), BadReply, callback, " mapid:" + mapId),
+            NetworkLanes.Counts);
 
     /// <summary>Reports a play, a like or a dislike. Any other operation sends nothing and never calls back.</summary>
     public static void UpdateMapInfo(string? mapId, int operation, Action<bool>? callback = null)
@@ -110,7 +115,10 @@ public static class MapServerUtillity
     public static void GetMaps(MapDataType type, Action<bool, List<ServerMapData>?>? callback) =>
         GetMapList(type, (maps, _) => callback?.Invoke(maps is not null, maps));
 
-    /// <summary>As <see cref="GetMaps"/>; a failure also tells whether the server answered with an empty list.</summary>
+    /// <summary>
+    /// As <see cref="GetMaps"/>; a failure also tells whether the server answered with an empty list. A record whose id is not
+    /// one that <see cref="IsMapId"/> takes spoils the list, as any other broken record does.
+    /// </summary>
     public static void GetMapList(MapDataType type, Action<List<ServerMapData>?, bool> callback)
     {
         if (type is not (MapDataType.Newest or MapDataType.Hottest))
@@ -129,8 +137,12 @@ public static class MapServerUtillity
             });
     }
 
-    /// <summary>Fetches at most a map file's size. A null address (see <see cref="GetFileUrl"/>) fails.</summary>
-    public static void DownloadFile(string? url, Action<bool, byte[]?>? callback) =>
+    /// <summary>
+    /// Fetches at most a map file's size, in the lane of the list that it belongs to, if any. A null address (see
+    /// <see cref="GetFileUrl"/>) fails; so does a download that is cancelled, at once.
+    /// </summary>
+    public static void DownloadFile(
+        string? url, Action<bool, byte[]?>? callback, MapDataType? list = null, CancellationToken cancel = default) =>
         HttpUtils.AsyncDownload(url, MapFile.MaxBytes, (bytes, error) =>
         {
             if (bytes is null)
@@ -140,10 +152,11 @@ public static class MapServerUtillity
             }
 
             UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(bytes is not null, bytes));
-        }, MapFiles);
+        }, list is { } type ? NetworkLanes.FilesOf(type) : null, cancel);
 
     /// <summary>Fetches the file of a record's path. A path that leads off the map server fails, and is logged as such.</summary>
-    public static void DownloadRecordFile(string mapjson, Action<bool, byte[]?>? callback)
+    public static void DownloadRecordFile(
+        string mapjson, Action<bool, byte[]?>? callback, MapDataType? list = null, CancellationToken cancel = default)
     {
         var url = GetFileUrl(mapjson);
         if (url is null && Server.HasHost)
@@ -154,7 +167,7 @@ public static class MapServerUtillity
             return;
         }
 
-        DownloadFile(url, callback);
+        DownloadFile(url, callback, list, cancel);
     }
 
     public static void GetMapData(string mapId, Action<bool, byte[]?>? callback) =>
@@ -177,8 +190,8 @@ public static class MapServerUtillity
 
     private static string? Url(string path) => Server.Url(Server.MapPort, path);
 
-    private static void Ask(string path, IEnumerable<string?> mapIds, Action<string> handle) =>
-        HttpUtils.AsyncHttpGet(Url(path), new Fields { ["mapid"] = string.Join(',', mapIds) }, handle);
+    private static void Ask(string path, IEnumerable<string?> mapIds, Action<string> handle, WorkerLane? lane = null) =>
+        HttpUtils.AsyncHttpGet(Url(path), new Fields { ["mapid"] = string.Join(',', mapIds) }, handle, lane);
 
     /// <summary>A reply handler that reads a successful reply (null for an unusable one) and queues the callback.</summary>
     private static Action<string> OnMainThread<T>(
@@ -207,7 +220,7 @@ public static class MapServerUtillity
 
     private static ServerMapInfo? ReadCounts(JsonTree entry) =>
         (entry["joincount"].Integer, entry["likecount"].Integer, entry["badcount"].Integer) is (int join, int like, int bad)
-            ? new ServerMapInfo(MapCounts.Held(join), MapCounts.Held(like), MapCounts.Held(bad))
+            ? new ServerMapInfo(Math.Max(join, 0), Math.Max(like, 0), Math.Max(bad, 0))
             : null;
 
     private static ServerMapData? ReadRecord(JsonTree entry)
@@ -224,7 +237,7 @@ public static class MapServerUtillity
             madetime = Text("madetime"),
             retime = entry["retime"].Integer ?? 0,
         };
-        return isComplete && entry["retime"].Integer is not null ? record : null;
+        return isComplete && entry["retime"].Integer is not null && IsMapId(record.mapid) ? record : null;
 
         string Text(string key)
         {

@@ -4,9 +4,9 @@ using System.Text;
 namespace Tumblebones.Game;
 
 /// <summary>
-/// Plain HTTP requests. An asynchronous request runs on a thread of its own and calls back exactly once, on that thread, so
-/// callers hand their results to <see cref="UFThreadLoom"/>. A null address stands for "no server is set": nothing is sent and
-/// the failure is reported at once.
+/// Plain HTTP requests. An asynchronous request waits for a worker of its lane (<see cref="NetworkLanes.Requests"/> unless it
+/// names another) and calls back exactly once, on that worker, so callers hand their results to <see cref="UFThreadLoom"/>. A
+/// null address stands for "no server is set": nothing is sent and the failure is reported at once.
 /// </summary>
 public static class HttpUtils
 {
@@ -19,16 +19,19 @@ public static class HttpUtils
     private const string PostFailed = "网络异常(HttpPost_Dic)";
     private const string UploadFailed = "网络异常(HttpPost_File)";
 
-    /// <summary>Milliseconds that a request without a time-out of its own may take, from connecting to the last byte.</summary>
+    /// <summary>
+    /// Milliseconds that a request without a time-out of its own may take, from connecting to the last byte of the last redirect.
+    /// </summary>
     internal static int DefaultTimeout { get; set; } = 30_000;
 
-    public static void AsyncHttpGet(string? url, Dictionary<string, string>? parameters, Action<string> callback) =>
-        AsyncHttpGet(url, parameters, DefaultTimeout, (_, text) => callback(text));
+    public static void AsyncHttpGet(
+        string? url, Dictionary<string, string>? parameters, Action<string> callback, WorkerLane? lane = null) =>
+        AsyncHttpGet(url, parameters, DefaultTimeout, (_, text) => callback(text), lane);
 
     /// <param name="second">The time-out, in milliseconds.</param>
     public static void AsyncHttpGet(
-        string? url, Dictionary<string, string>? parameters, int second, Action<bool, string> callback) =>
-        Start(url, address => Logged(Exchange(() => Get(address, parameters), second, GetFailed)), callback);
+        string? url, Dictionary<string, string>? parameters, int second, Action<bool, string> callback, WorkerLane? lane = null) =>
+        Start(url, address => Logged(Exchange(() => Get(address, parameters), second, GetFailed)), callback, lane);
 
     public static void AsyncHttoPost(string? url, Dictionary<string, string> parameters, Action<string> callback) =>
         AsyncHttoPost(url, parameters, DefaultTimeout, (_, text) => callback(text));
@@ -43,10 +46,11 @@ public static class HttpUtils
             (_, text) => callback(text));
 
     /// <summary>
-    /// Fetches a whole body as bytes. The callback gets the bytes, or null and what went wrong. Given a lane, the download waits
-    /// there for its turn, and its time-out runs from then.
+    /// Fetches a whole body as bytes. The callback gets the bytes, or null and what went wrong. The download waits in its lane
+    /// for its turn, and its time-out runs from then. Once <paramref name="cancel"/> is set it ends at once, or never starts.
     /// </summary>
-    public static void AsyncDownload(string? url, int maxBytes, Action<byte[]?, string> callback, WorkerLane? lane = null)
+    public static void AsyncDownload(
+        string? url, int maxBytes, Action<byte[]?, string> callback, WorkerLane? lane = null, CancellationToken cancel = default)
     {
         if (url is null)
         {
@@ -54,25 +58,16 @@ public static class HttpUtils
             return;
         }
 
-        void Download()
+        (lane ?? NetworkLanes.Requests).Start(() =>
         {
-            var body = Send(() => new HttpRequestMessage(HttpMethod.Get, url), DefaultTimeout, maxBytes, out var error);
+            var body = Send(() => new HttpRequestMessage(HttpMethod.Get, url), DefaultTimeout, maxBytes, out var error, cancel);
             callback(body, error);
-        }
-
-        if (lane is null)
-        {
-            UFThreadLoom.StartWorker(Download);
-        }
-        else
-        {
-            lane.Start(Download);
-        }
+        });
     }
 
     public static string HttpGet(string url, Dictionary<string, string>? parameters)
     {
-        Log.Info("HttpGet URL:" + url.Split('?')[0]);
+        Log.Info("HttpGet URL:" + LogFilter.Clean(url.Split('?')[0]));
         return Exchange(() => Get(url, parameters), DefaultTimeout, GetFailed) ?? "";
     }
 
@@ -95,7 +90,7 @@ public static class HttpUtils
 
     public static byte[] SaveImage(string path) => File.ReadAllBytes(path);
 
-    private static void Start(string? url, Func<string, string?> request, Action<bool, string> callback)
+    private static void Start(string? url, Func<string, string?> request, Action<bool, string> callback, WorkerLane? lane = null)
     {
         if (url is null)
         {
@@ -103,7 +98,7 @@ public static class HttpUtils
             return;
         }
 
-        UFThreadLoom.StartWorker(() =>
+        (lane ?? NetworkLanes.Requests).Start(() =>
         {
             var reply = request(url);
             callback(reply is not null, reply ?? "");
@@ -127,19 +122,29 @@ public static class HttpUtils
         return null;
     }
 
-    private static byte[]? Send(Func<HttpRequestMessage> makeRequest, int timeout, int maxBytes, out string error)
+    private static byte[]? Send(
+        Func<HttpRequestMessage> makeRequest, int timeout, int maxBytes, out string error, CancellationToken cancel = default)
     {
         try
         {
             // Requests are rare, so each has its own connection and cookies and nothing lingers between them.
             using var client = new HttpClient(new HttpClientHandler { AllowAutoRedirect = false });
-            client.Timeout = TimeSpan.FromMilliseconds(timeout);
+            client.Timeout = Timeout.InfiniteTimeSpan;
             client.MaxResponseContentBufferSize = maxBytes;
-            using var response = SendWithinServer(client, makeRequest).EnsureSuccessStatusCode();
+
+            // One deadline for the whole request: a redirect gets what is left of it, not a time-out of its own.
+            using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+            deadline.CancelAfter(timeout);
+            using var response = SendWithinServer(client, makeRequest, deadline.Token).EnsureSuccessStatusCode();
             using var body = new MemoryStream();
             response.Content.ReadAsStream().CopyTo(body);
             error = "";
             return body.ToArray();
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            error = $"No reply came within {timeout} ms.";
+            return null;
         }
         catch (Exception failure)
         {
@@ -153,12 +158,13 @@ public static class HttpUtils
     /// Sends the request and follows the redirects that stay on its server. One to another host or port is refused: the game
     /// names only paths on servers that the player chose, and a form holds the device id.
     /// </summary>
-    private static HttpResponseMessage SendWithinServer(HttpClient client, Func<HttpRequestMessage> makeRequest)
+    private static HttpResponseMessage SendWithinServer(
+        HttpClient client, Func<HttpRequestMessage> makeRequest, CancellationToken deadline)
     {
         var request = makeRequest();
         for (var redirects = 0; ; redirects++)
         {
-            var response = client.Send(request);
+            var response = client.Send(request, deadline);
             var status = (int)response.StatusCode;
             if (status is not (301 or 302 or 303 or 307 or 308) || redirects == MaxRedirects)
             {

@@ -60,8 +60,11 @@ public sealed class UFThreadLoom : Component
         }
     }
 
-    /// <summary>Runs the work on a thread of its own, which does not keep the process alive.</summary>
-    public static void StartWorker(Action work) => new Thread(AsWorker(work).Invoke) { IsBackground = true }.Start();
+    /// <summary>
+    /// Runs the work on a thread of its own, which does not keep the process alive. Only a <see cref="WorkerLane"/> starts one,
+    /// so that the network's threads stay within the lanes' widths.
+    /// </summary>
+    internal static void StartWorker(Action work) => new Thread(AsWorker(work).Invoke) { IsBackground = true }.Start();
 
     /// <summary>
     /// Runs the action on the thread pool and swallows its errors. Waits while <see cref="maxThreads"/> are busy.
@@ -76,7 +79,7 @@ public sealed class UFThreadLoom : Component
             }
             catch (Exception failure)
             {
-                Log.Warning(failure.Message);
+                Log.Warning(LogFilter.Clean(failure.Message));
             }
             finally
             {

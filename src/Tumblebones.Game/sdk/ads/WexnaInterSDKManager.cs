@@ -33,12 +33,12 @@ public sealed class WexnaInterSDKManager : Component, IInterAdsManager
 
     public void onInterstitialAdLoadFail(string unitId, string code, string message)
     {
-        Log.Info($"Developer callback onInterstitialAdLoadFail :{unitId}--code:{code}--msg:{message}");
+        Log.Info(LogFilter.Clean($"Developer callback onInterstitialAdLoadFail :{unitId}--code:{code}--msg:{message}"));
         onInterEvent?.Invoke(InterEventType.OnInterLoaded, false);
         After(ReloadDelay, loadInter);
     }
 
-    public void initFail(string message) => Log.Info("ad初始化失败:" + message);
+    public void initFail(string message) => Log.Info("ad初始化失败:" + LogFilter.Clean(message));
 
     public void initSuccess()
     {

@@ -10,7 +10,7 @@ public sealed class BundleList
         var tree = JsonTree.Parse(text, out var error);
         if (text.Length > 0 && !tree.Exists)
         {
-            Log.Error(error);
+            Log.Error(LogFilter.Clean(error));
         }
 
         Version = tree["version"].Text;

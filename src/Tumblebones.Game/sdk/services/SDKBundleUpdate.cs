@@ -132,8 +132,8 @@ public sealed class SDKBundleUpdate : Singleton<SDKBundleUpdate>
 
     private void NoteWriteError(string message, string path)
     {
-        Log.Error("e is " + message);
-        Log.Error("file is " + path);
+        Log.Error("e is " + LogFilter.Clean(message));
+        Log.Error("file is " + LogFilter.Clean(path));
         writeError = message;
     }
 
