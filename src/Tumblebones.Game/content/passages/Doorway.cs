@@ -5,6 +5,15 @@ public sealed class Doorway : SceneObjectBase
 {
     public const float WaitTime = 0.5f;
 
+    /// <summary>
+    /// Game seconds after a doorway lets the figure out in which no doorway takes it. An exit laid on an entrance would
+    /// otherwise take it in again at once, and a ring of doorways would pass it round for ever, scoring at every door.
+    /// </summary>
+    public const float ReentryGrace = 0.25f;
+
+    /// <summary>Shared by all doorways: when one of them last let the figure out.</summary>
+    private static float letOutAt = float.NegativeInfinity;
+
     [SceneEditorTrans("出口")]
     public Node exit = null!;
 
@@ -44,6 +53,7 @@ public sealed class Doorway : SceneObjectBase
             return;
         }
 
+        letOutAt = Clock.Time;
         Player.Node.Active = true;
         Player.AwakeUp();
         FxManager.instance.ShowFx(effect, exit.Position);
@@ -53,7 +63,7 @@ public sealed class Doorway : SceneObjectBase
 
     private void OnEntered(Collider other)
     {
-        if (timer > 0 || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))
+        if (timer > 0 || Clock.Time - letOutAt < ReentryGrace || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))
         {
             return;
         }
