@@ -7,23 +7,22 @@ public sealed class TryEndingTests : EngineTest
     private const float Landing = 30;
     private const float Ground = 2;
 
-    public static TheoryData<string, bool> Endless => new()
+    public static TheoryData<string, float, float, bool> Loops => new()
     {
         // Each exit lies on the next entrance and the last on the first: the figure would be passed round for ever.
-        { "ring", false },
+        { "ring", 5, 0, false },
 
-        // Each exit lies high above the next entrance, so the figure falls from door to door for ever, faster and faster.
-        { "tower", true },
+        // Each exit lies high above the next entrance, so the figure falls from door to door for ever.
+        { "tower", 8, 20, true },
     };
 
     public static TheoryData<VehicleType> Vehicles => [.. Enum.GetValues<VehicleType>().Except([VehicleType.None])];
 
     [Theory]
-    [MemberData(nameof(Endless))]
-    public void A_loop_of_doorways_ends_its_try_with_the_end_screen(string loop, bool lastsTheLongestTry)
+    [MemberData(nameof(Loops))]
+    public void A_loop_of_doorways_ends_its_try_with_the_end_screen(string loop, float gap, float rise, bool lastsTheLongestTry)
     {
-        var rise = loop == "tower" ? 20 : 0;
-        var doors = Enumerable.Range(0, 6).Select(i => Door(Landing + i * 5, Landing + (i + 1) % 6 * 5, rise));
+        var doors = Enumerable.Range(0, 6).Select(i => Door(Landing + i * gap, Landing + (i + 1) % 6 * gap, rise));
         var file = Keep(loop, [.. doors]);
 
         var outcome = LoadMapVerb.Load(Driver, file);
@@ -34,10 +33,10 @@ public sealed class TryEndingTests : EngineTest
     }
 
     [Fact]
-    public void A_row_of_launchers_that_keeps_the_figure_moving_ends_its_try_once_it_has_lasted_the_longest()
+    public void A_row_of_bouncers_that_keeps_the_figure_in_the_air_ends_its_try_once_it_has_lasted_the_longest()
     {
-        var launchers = Enumerable.Range(0, 12).Select(i => new MapObjectRecord("SymbolLauncher", At(i * 11.5f - 40, Ground)));
-        var file = Keep("launchers", [.. launchers]);
+        var bouncers = Enumerable.Range(0, 20).Select(i => new MapObjectRecord("ReboundObject", At(Landing + i * 6 - 60, Ground)));
+        var file = Keep("bouncers", [.. bouncers]);
 
         Assert.True(LoadMapVerb.Load(Driver, file).Ended);
         Assert.True(Round.gameplayUI.isOverdue);
@@ -48,10 +47,11 @@ public sealed class TryEndingTests : EngineTest
     [MemberData(nameof(Vehicles))]
     public void A_ride_started_with_no_charge_stands_still_and_its_try_ends_by_itself(VehicleType type)
     {
-        var file = Keep("flat", []);
+        var bytes = File.ReadAllBytes(Keep("flat", []));
+        var header = MapFileUtillity.SaveMap(bytes, MapFile.Read(bytes).Header, MapDataType.Newest)!;
         Driver.BootIntoEmptyScene();
-        Round.RecordedPosture(CharacterType.Halvex, type, 0);
-        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Newest, MapFile.Read(File.ReadAllBytes(file)).Header);
+        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Newest, header);
+        Round.SetPosture(CharacterType.Halvex, type, 0, isRecord: true, isCameraTrack: true);
 
         // The charge swings up to full and back down, and lingers at nothing before it rises again.
         var charge = Round.gameplayUI.chargeBtn;
