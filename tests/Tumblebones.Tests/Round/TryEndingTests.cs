@@ -7,29 +7,36 @@ public sealed class TryEndingTests : EngineTest
     private const float Landing = 30;
     private const float Ground = 2;
 
-    public static TheoryData<string, float, float, bool> Loops => new()
+    public static TheoryData<string, int, float, float> Loops => new()
     {
-        // Each exit lies on the next entrance and the last on the first: the figure would be passed round for ever.
-        { "ring", 5, 0, false },
+        // The exit lies in the doorway's own entrance.
+        { "one", 1, 0, 0 },
+
+        // Each exit lies on the next entrance, and the entrances overlap: the figure would be passed round for ever.
+        { "ring", 6, 5, 0 },
 
         // Each exit lies high above the next entrance, so the figure falls from door to door for ever.
-        { "tower", 8, 20, true },
+        { "tower", 6, 8, 20 },
     };
 
     public static TheoryData<VehicleType> Vehicles => [.. Enum.GetValues<VehicleType>().Except([VehicleType.None])];
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void A_loop_of_doorways_ends_its_try_with_the_end_screen(string loop, float gap, float rise, bool lastsTheLongestTry)
+    public void A_loop_of_doorways_lets_the_figure_go_and_its_try_ends_with_the_end_screen(
+        string loop, int count, float gap, float rise)
     {
-        var doors = Enumerable.Range(0, 6).Select(i => Door(Landing + i * gap, Landing + (i + 1) % 6 * gap, rise));
-        var file = Keep(loop, [.. doors]);
+        var doors = Enumerable.Range(0, count).Select(i => Door(Landing + i * gap, Landing + (i + 1) % count * gap, rise));
+        Open(Keep(loop, [.. doors]));
+        var passages = 0;
+        Round.onTriggerSceneObject += type => passages += type == SceneObjectType.Doorway ? 1 : 0;
 
-        var outcome = LoadMapVerb.Load(Driver, file);
+        Driver.Charge();
+        Driver.WaitUntil(() => !Round.isActiva, seconds: 180, what: $"the end of a try in a {loop} of doorways");
 
-        Assert.Equal(new(file, true, null, true, 0), outcome);
+        Assert.InRange(passages, 1, count == 1 ? 1 : Doorway.MostPassages);
+        Assert.False(Round.gameplayUI.isOverdue);
         Assert.IsType<EditorGameEndUI>(UIManager.instance.curNormalUI);
-        Assert.Equal(lastsTheLongestTry, Round.gameplayUI.isOverdue);
     }
 
     [Fact]
@@ -47,10 +54,7 @@ public sealed class TryEndingTests : EngineTest
     [MemberData(nameof(Vehicles))]
     public void A_ride_started_with_no_charge_stands_still_and_its_try_ends_by_itself(VehicleType type)
     {
-        var bytes = File.ReadAllBytes(Keep("flat", []));
-        var header = MapFileUtillity.SaveMap(bytes, MapFile.Read(bytes).Header, MapDataType.Newest)!;
-        Driver.BootIntoEmptyScene();
-        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Newest, header);
+        Open(Keep("flat", []));
         Round.SetPosture(CharacterType.Halvex, type, 0, isRecord: true, isCameraTrack: true);
 
         // The charge swings up to full and back down, and lingers at nothing before it rises again.
@@ -72,6 +76,15 @@ public sealed class TryEndingTests : EngineTest
 
     private static MapObjectRecord Door(float x, float exitX, float rise) =>
         new("Doorway", At(x, Ground)) { PreservedData = At(exitX, Ground + rise).ToBytes() };
+
+    /// <summary>Opens a kept map as a download, as the browser does.</summary>
+    private void Open(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var header = MapFileUtillity.SaveMap(bytes, MapFile.Read(bytes).Header, MapDataType.Newest)!;
+        Driver.BootIntoEmptyScene();
+        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Newest, header);
+    }
 
     /// <summary>Writes a map as a download would bring it.</summary>
     private static string Keep(string name, List<MapObjectRecord> objects)

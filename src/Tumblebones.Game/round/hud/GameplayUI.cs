@@ -11,7 +11,7 @@ public sealed class GameplayUI : UIBase
     private const string HintCountKey = "PointBut";
 
     /// <summary>
-    /// Game seconds after which a try that has not come to rest ends all the same: a loop of doorways, bouncers that keep
+    /// Seconds of play after which a try that has not come to rest ends all the same: a loop of doorways, bouncers that keep
     /// the figure in the air or machines that keep it moving would otherwise play it for ever.
     /// </summary>
     public const float LongestTry = 120;
@@ -237,9 +237,14 @@ public sealed class GameplayUI : UIBase
         }
     }
 
+    // Counted in frames, as the player's clock counts: slow motion would stretch game seconds, and a pause is not play.
     private IEnumerator<Wait> EndWhenOverdue()
     {
-        yield return Wait.Seconds(LongestTry);
+        for (var played = 0f; played < LongestTry; played += Round.isPausing ? 0 : Clock.RealDelta)
+        {
+            yield return Wait.Frame;
+        }
+
         isOverdue = true;
         while (Round.isActiva)
         {
