@@ -5,6 +5,25 @@ public sealed class Doorway : SceneObjectBase
 {
     public const float WaitTime = 0.5f;
 
+    /// <summary>
+    /// Game seconds in which a doorway does not take back a figure that was let out inside its entrance. An exit laid on an
+    /// entrance would otherwise take the figure in again at once, and a ring of doorways would pass it round for ever,
+    /// scoring at every door. One that comes in from outside, however soon, goes through.
+    /// </summary>
+    public const float ReentryGrace = 0.25f;
+
+    /// <summary>
+    /// Passages of one figure through doorways. Doorways that overlap can still pass a figure round a ring, each at the
+    /// speed it came with, for ever; past this many, every doorway of the largest map has had its turn, and they let it be.
+    /// </summary>
+    public const int MostPassages = 50;
+
+    /// <summary>Shared by all doorways: when and where one of them last let the figure out, and how often they took it.</summary>
+    private static float letOutAt = float.NegativeInfinity;
+    private static Vec2 letOutPoint;
+    private static Node? passenger;
+    private static int passages;
+
     [SceneEditorTrans("出口")]
     public Node exit = null!;
 
@@ -44,6 +63,7 @@ public sealed class Doorway : SceneObjectBase
             return;
         }
 
+        (letOutAt, letOutPoint) = (Clock.Time, exit.Position);
         Player.Node.Active = true;
         Player.AwakeUp();
         FxManager.instance.ShowFx(effect, exit.Position);
@@ -51,9 +71,22 @@ public sealed class Doorway : SceneObjectBase
 
     protected override void ShowOwnTools(SceneEditorUI tools) => tools.ShowEndPointTool(Node, exit);
 
+    private bool IsJustLetOutHere() =>
+        Clock.Time - letOutAt < ReentryGrace && enterTrigger.Node.Get<Collider>().Contains(letOutPoint);
+
     private void OnEntered(Collider other)
     {
-        if (timer > 0 || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))
+        if (timer > 0 || IsJustLetOutHere() || !Round.isActiva || !other.IsPlayerPary(BodyType.Spine))
+        {
+            return;
+        }
+
+        if (passenger != Player.Node)
+        {
+            (passenger, passages) = (Player.Node, 0);
+        }
+
+        if (++passages > MostPassages)
         {
             return;
         }

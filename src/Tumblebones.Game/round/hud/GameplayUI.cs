@@ -10,6 +10,12 @@ public sealed class GameplayUI : UIBase
     private const int HintedAppearances = 4;
     private const string HintCountKey = "PointBut";
 
+    /// <summary>
+    /// Seconds of play after which a try that has not come to rest ends all the same: a loop of doorways, bouncers that keep
+    /// the figure in the air or machines that keep it moving would otherwise play it for ever.
+    /// </summary>
+    public const float LongestTry = 120;
+
     public static int launchBtnOnClickNumber;
     public static int characterSkillBtnOnClickNumber;
 
@@ -57,6 +63,9 @@ public sealed class GameplayUI : UIBase
 
     public override bool NeedCache => true;
 
+    /// <summary>The try has lasted as long as a try may: its count-down has begun, and motion no longer calls it off.</summary>
+    public bool isOverdue { get; private set; }
+
     private static GameplayManager Round => GameplayManager.instance;
 
     public override void OnOpen() => ResetUI(Round.If_Renascence);
@@ -75,6 +84,7 @@ public sealed class GameplayUI : UIBase
         }
 
         StopRoutines();
+        isOverdue = false;
         HideVehicleBtn();
         characterSkillCb = vehicleSkillCb = null;
         countDown.Active = characterSkillBtn.Node.Active = joystick.Node.Active = point.Active = false;
@@ -103,7 +113,7 @@ public sealed class GameplayUI : UIBase
     /// <summary>Starts or cancels the one-frame count-down after which the try ends.</summary>
     public void ShowCountDown(bool isShow)
     {
-        if (isShow == (countDownCoro != null))
+        if (isShow == (countDownCoro != null) || (!isShow && isOverdue))
         {
             return;
         }
@@ -227,6 +237,22 @@ public sealed class GameplayUI : UIBase
         }
     }
 
+    // Counted in frames, as the player's clock counts: slow motion would stretch game seconds, and a pause is not play.
+    private IEnumerator<Wait> EndWhenOverdue()
+    {
+        for (var played = 0f; played < LongestTry; played += Round.isPausing ? 0 : Clock.RealDelta)
+        {
+            yield return Wait.Frame;
+        }
+
+        isOverdue = true;
+        while (Round.isActiva)
+        {
+            ShowCountDown(true);
+            yield return Wait.Frame;
+        }
+    }
+
     private static IEnumerator<Wait> AfterControlDelay(Action show)
     {
         yield return Wait.Seconds(ControlDelay);
@@ -330,6 +356,7 @@ public sealed class GameplayUI : UIBase
     private void ChargeBtnOnUp(float force)
     {
         gameTimer.StartTiming();
+        Run(EndWhenOverdue());
         if (Round.departureMode == DepartureMode.Jump)
         {
             Round.jumpAnimation.StopCopy(force);

@@ -106,7 +106,9 @@ public sealed class PlayerGameData : Component
 
     private void CheckCountDown()
     {
-        var isAtRest = !pp.isConnectingVehicle && pp.rigid.Kind != BodyKind.Kinematic && rest.Sample(Node.Position);
+        var isAtRest = pp.isConnectingVehicle
+            ? rest.SampleSeated(Node.Position)
+            : pp.rigid.Kind != BodyKind.Kinematic && rest.Sample(Node.Position);
         if (!SceneManager.instance.isInMainTheme)
         {
             Round.gameplayUI.OrNull()?.ShowCountDown(isAtRest);

@@ -21,9 +21,11 @@ public sealed class RestWatch
     private int samplesInPlace;
     private float height;
     private int samplesAtHeight;
+    private Vec2 seat;
+    private int samplesSeated;
 
     /// <summary>Asks for a whole new set of samples.</summary>
-    public void Restart() => curRecordNumber = samplesInPlace = samplesAtHeight = 0;
+    public void Restart() => curRecordNumber = samplesInPlace = samplesAtHeight = samplesSeated = 0;
 
     /// <summary>As <see cref="Restart"/>, unless the point is trapped.</summary>
     public void Disturb() => curRecordNumber = 0;
@@ -50,6 +52,20 @@ public sealed class RestWatch
         }
 
         return ++samplesInPlace > TrappedCount || ++samplesAtHeight > DraggedCount || isAtRest;
+    }
+
+    /// <summary>
+    /// A rider is not at rest while the ride goes on; but a ride that stands still (started with no charge, or stuck at a
+    /// wall) would hold its rider for ever, so after as many samples in one place as trap a figure, it is.
+    /// </summary>
+    public bool SampleSeated(Vec2 position)
+    {
+        if (!IsNear(seat, position))
+        {
+            (seat, samplesSeated) = (position, 0);
+        }
+
+        return ++samplesSeated > TrappedCount;
     }
 
     private static bool IsNear(Vec2 a, Vec2 b) => (a - b).LengthSquared < CountDownDistance * CountDownDistance;
