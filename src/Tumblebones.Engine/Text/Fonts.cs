@@ -94,14 +94,14 @@ public static class Fonts
         var direction = runes.Select(Scripts.Direction).FirstOrDefault(way => way != 0);
         if (ink.IsEmpty)
         {
-            return new Glyph(runes[0], shaped.Width / GlyphSize, last: runes[^1], direction: direction);
+            return new Glyph(runes[0], shaped.Width / GlyphSize, text: piece, last: runes[^1], direction: direction);
         }
 
         using var builder = new SKTextBlobBuilder();
         var run = builder.AllocatePositionedRun(font, glyphs.Length);
         run.SetGlyphs(glyphs);
         run.SetPositions(shaped.Points);
-        return new Glyph(runes[0], shaped.Width / GlyphSize, builder.Build(), ink, runes[^1], direction);
+        return new Glyph(runes[0], shaped.Width / GlyphSize, builder.Build(), ink, piece, runes[^1], direction);
     }
 
     private static SKFont Configured(SKFont font)

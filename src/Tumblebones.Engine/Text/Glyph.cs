@@ -9,9 +9,16 @@ namespace Tumblebones.Engine;
 /// </summary>
 /// <param name="character">The first character of a piece.</param>
 /// <param name="shape">At <see cref="Fonts.GlyphSize"/>, as is <paramref name="ink"/>; null for a blank.</param>
-/// <param name="last">The last character of a piece, where it differs from the first.</param>
+/// <param name="text">The characters of a piece.</param>
+/// <param name="last">The last character of a piece.</param>
 internal sealed class Glyph(
-    int character, float advance, SKTextBlob? shape = null, SKRect ink = default, int? last = null, sbyte? direction = null)
+    int character,
+    float advance,
+    SKTextBlob? shape = null,
+    SKRect ink = default,
+    string? text = null,
+    int? last = null,
+    sbyte? direction = null)
     : ITextureOwner
 {
     // A texture with some pixels to spare stays crisp between the pixels of the screen.
@@ -25,6 +32,9 @@ internal sealed class Glyph(
     public int Character => character;
 
     public int LastCharacter { get; } = last ?? character;
+
+    /// <summary>The characters that it stands for.</summary>
+    public string Text { get; } = text ?? char.ConvertFromUtf32(character);
 
     /// <summary>-1 from right to left, 1 from left to right, 0 for a space or a sign that goes the way of its neighbours.</summary>
     public sbyte Direction { get; } = direction ?? Scripts.Direction(character);

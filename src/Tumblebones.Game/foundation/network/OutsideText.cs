@@ -27,7 +27,7 @@ public static class OutsideText
         }
 
         // A boundary depends on nothing further than the next character, so the rest of a long text is never read.
-        var head = text.AsSpan(0, MaxLength + 2);
+        var head = text.AsSpan(0, Math.Min(text.Length, MaxLength + 2));
         var end = 0;
         while (end + StringInfo.GetNextTextElementLength(head[end..]) is var next && next <= MaxLength)
         {
