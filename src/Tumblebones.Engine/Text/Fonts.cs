@@ -91,7 +91,7 @@ public static class Fonts
             }
         }
 
-        var direction = runes.Select(Scripts.Direction).FirstOrDefault(way => way != 0);
+        var direction = runes.Select(Scripts.Direction).FirstOrDefault(way => way is Scripts.RightToLeft or Scripts.LeftToRight);
         if (ink.IsEmpty)
         {
             return new Glyph(runes[0], shaped.Width / GlyphSize, text: piece, last: runes[^1], direction: direction);

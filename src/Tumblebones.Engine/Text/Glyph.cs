@@ -36,7 +36,7 @@ internal sealed class Glyph(
     /// <summary>The characters that it stands for.</summary>
     public string Text { get; } = text ?? char.ConvertFromUtf32(character);
 
-    /// <summary>-1 from right to left, 1 from left to right, 0 for a space or a sign that goes the way of its neighbours.</summary>
+    /// <summary>One of the ways of <see cref="Scripts.Direction"/>: that of its first letter, for a piece.</summary>
     public sbyte Direction { get; } = direction ?? Scripts.Direction(character);
 
     public float Advance => advance;

@@ -64,20 +64,34 @@ internal static class Scripts
         return Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
     }
 
-    /// <summary>-1 for a letter of a right-to-left script, 1 for any other letter or a digit, 0 for what takes its neighbours' way.</summary>
+    public const sbyte RightToLeft = -1;
+    public const sbyte LeftToRight = 1;
+
+    /// <summary>A digit: read from left to right, but among right-to-left words it sides with them.</summary>
+    public const sbyte Number = 2;
+
+    /// <summary>The way a character runs; 0 for a space or a sign, which takes its neighbours' way.</summary>
     public static sbyte Direction(int character)
     {
+        var rune = new Rune(character);
+        if (Rune.IsDigit(rune))
+        {
+            return Number;
+        }
+
+        if (!Rune.IsLetter(rune))
+        {
+            return 0;
+        }
+
         foreach (var (first, last, _, isRightToLeft) in Shaped)
         {
             if (character >= first && character <= last && isRightToLeft)
             {
-                // Numbers read from left to right in these scripts too.
-                var letter = new Rune(character);
-                return Rune.IsLetter(letter) ? (sbyte)-1 : Rune.IsDigit(letter) ? (sbyte)1 : (sbyte)0;
+                return RightToLeft;
             }
         }
 
-        var rune = new Rune(character);
-        return Rune.IsLetterOrDigit(rune) ? (sbyte)1 : (sbyte)0;
+        return LeftToRight;
     }
 }

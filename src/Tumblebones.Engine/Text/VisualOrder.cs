@@ -15,34 +15,34 @@ internal static class VisualOrder
             order.Add(i);
         }
 
-        var baseWay = FirstStrong(glyphs);
+        var baseWay = FirstLetter(glyphs);
         foreach (var (start, end, _) in lines)
         {
-            if (baseWay < 0 || HasRightToLeft(glyphs, start, end))
+            if (baseWay == Scripts.RightToLeft || HasRightToLeft(glyphs, start, end))
             {
                 Turn(glyphs, order, start, end, baseWay);
             }
         }
     }
 
-    private static sbyte FirstStrong(List<Glyph> glyphs)
+    private static sbyte FirstLetter(List<Glyph> glyphs)
     {
         foreach (var glyph in glyphs)
         {
-            if (glyph.Direction != 0)
+            if (glyph.Direction is Scripts.RightToLeft or Scripts.LeftToRight)
             {
                 return glyph.Direction;
             }
         }
 
-        return 1;
+        return Scripts.LeftToRight;
     }
 
     private static bool HasRightToLeft(List<Glyph> glyphs, int start, int end)
     {
         for (var i = start; i < end; i++)
         {
-            if (glyphs[i].Direction < 0)
+            if (glyphs[i].Direction == Scripts.RightToLeft)
             {
                 return true;
             }
@@ -52,24 +52,41 @@ internal static class VisualOrder
     }
 
     /// <summary>
-    /// Gives each glyph a depth (right-to-left words odd, the others even; a sign takes its neighbours' depth when both agree, else
-    /// the line's), then turns every stretch at each depth from the deepest up.
+    /// Gives each glyph a depth, right-to-left words odd and the others even, then turns every stretch at each depth from the
+    /// deepest up. A number after a left-to-right word is one of its kind; a sign takes the way of its neighbours when they agree
+    /// (a number counting as right to left), else the line's.
     /// </summary>
     private static void Turn(List<Glyph> glyphs, List<int> order, int start, int end, sbyte baseWay)
     {
         var count = end - start;
-        var baseDepth = baseWay < 0 ? 1 : 0;
-        Span<byte> depths = count <= 512 ? stackalloc byte[count] : new byte[count];
+        // A line holds no more than a layout reads, a few thousand glyphs.
+        Span<sbyte> ways = stackalloc sbyte[count];
+        var lastLetter = baseWay;
         for (var i = 0; i < count; i++)
         {
             var way = glyphs[start + i].Direction;
+            ways[i] = way == Scripts.Number && lastLetter == Scripts.LeftToRight ? Scripts.LeftToRight : way;
+            lastLetter = way is Scripts.RightToLeft or Scripts.LeftToRight ? way : lastLetter;
+        }
+
+        var rightToLeft = baseWay == Scripts.RightToLeft;
+        Span<byte> depths = stackalloc byte[count];
+        for (var i = 0; i < count; i++)
+        {
+            var way = ways[i];
             if (way == 0)
             {
-                var (before, after) = (Neighbour(glyphs, start + i, start, end, -1, baseWay), Neighbour(glyphs, start + i, start, end, 1, baseWay));
-                way = before == after ? before : baseWay;
+                var (before, after) = (Neighbour(ways, i, -1, baseWay), Neighbour(ways, i, 1, baseWay));
+                way = before == after ? before : (sbyte)0;
             }
 
-            depths[i] = (byte)(way < 0 ? 1 : baseDepth == 1 ? 2 : 0);
+            depths[i] = way switch
+            {
+                Scripts.Number => 2,
+                Scripts.RightToLeft => 1,
+                Scripts.LeftToRight => (byte)(rightToLeft ? 2 : 0),
+                _ => (byte)(rightToLeft ? 1 : 0),
+            };
         }
 
         for (var depth = Deepest(depths); depth >= 1; depth--)
@@ -93,14 +110,14 @@ internal static class VisualOrder
         }
     }
 
-    /// <summary>The way of the nearest glyph that has one, within a line; the line's own way beyond its ends.</summary>
-    private static sbyte Neighbour(List<Glyph> glyphs, int from, int start, int end, int step, sbyte baseWay)
+    /// <summary>The way of the nearest glyph that has one, a number counting as right to left; the line's own beyond its ends.</summary>
+    private static sbyte Neighbour(Span<sbyte> ways, int from, int step, sbyte baseWay)
     {
-        for (var i = from + step; i >= start && i < end; i += step)
+        for (var i = from + step; i >= 0 && i < ways.Length; i += step)
         {
-            if (glyphs[i].Direction != 0)
+            if (ways[i] != 0)
             {
-                return glyphs[i].Direction;
+                return ways[i] == Scripts.Number ? Scripts.RightToLeft : ways[i];
             }
         }
 

@@ -66,6 +66,8 @@ public sealed class TextTests : EngineTest
     [InlineData("مرحبا بالعالم", "بالعالم مرحبا")]
     [InlineData("שלום abc 12", "abc 12 שלום")]
     [InlineData("abc שלום עולם, def", "abc עולם שלום, def")]
+    [InlineData("טוב 123 abc", "abc 123 טוב")]
+    [InlineData("abc שלום 12", "abc 12 שלום")]
     [InlineData("Ze\u0301\u0302ro 1", "Ze\u0301\u0302ro 1")]
     public void Joining_scripts_and_marks_are_shaped_whole_and_seen_in_reading_order(string text, string seen)
     {
