@@ -17,6 +17,10 @@ public static class Fonts
     [KeptBetweenRuns] private static readonly Dictionary<string, Dictionary<string, Glyph>> ShapedPieces = [];
     [KeptBetweenRuns] private static readonly Dictionary<SKTypeface, SKShaper> Shapers = [];
 
+    /// <summary>Font matching makes a new typeface at each call: one of each face is kept, so that its shaper serves every piece.</summary>
+    [KeptBetweenRuns] private static readonly Dictionary<(string Family, int Weight, SKFontStyleSlant Slant), SKTypeface> Matched = [];
+    [KeptBetweenRuns] private static readonly Dictionary<(string Language, int Character), SKTypeface?> MatchedFor = [];
+
     /// <summary>"en", "zh", "ja" or "ko". The same Han character is shaped differently in each.</summary>
     public static string Language { get; set; } = "en";
 
@@ -117,7 +121,7 @@ public static class Fonts
     {
         var font = FontWith(characters[0]);
         var missing = Array.Find(characters, character => !Scripts.IsInvisible(character) && !font.ContainsGlyph(character));
-        if (missing == 0 || SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Language], missing) is not { } other)
+        if (missing == 0 || Match(missing) is not { } other)
         {
             return font;
         }
@@ -157,8 +161,28 @@ public static class Fonts
             font.Dispose();
         }
 
-        var match = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Language], character);
-        return new SKFont(match ?? SKTypeface.Default, GlyphSize);
+        return new SKFont(Match(character) ?? SKTypeface.Default, GlyphSize);
+    }
+
+    private static SKTypeface? Match(int character)
+    {
+        if (MatchedFor.TryGetValue((Language, character), out var kept))
+        {
+            return kept;
+        }
+
+        var found = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, [Language], character);
+        if (found is not null && Matched.TryGetValue((found.FamilyName, found.FontWeight, found.FontSlant), out var known))
+        {
+            found.Dispose();
+            found = known;
+        }
+        else if (found is not null)
+        {
+            Matched[(found.FamilyName, found.FontWeight, found.FontSlant)] = found;
+        }
+
+        return MatchedFor[(Language, character)] = found;
     }
 
     private static SKTypeface? Family(string name)

@@ -9,6 +9,9 @@ namespace Tumblebones.Engine;
 /// </summary>
 internal static class Scripts
 {
+    /// <summary>Below it, in Latin and its neighbours, no character attaches to another.</summary>
+    private const int FirstMark = 0x0300;
+
     /// <summary>The blocks that need shaping, each with the script it belongs to and whether it runs from right to left.</summary>
     private static readonly (int First, int Last, int Script, bool IsRightToLeft)[] Shaped =
     [
@@ -54,8 +57,8 @@ internal static class Scripts
 
     /// <summary>A mark or joiner belongs to the letter before it and is shaped with it.</summary>
     public static bool Attaches(int character) =>
-        character is 0x200C or 0x200D || Rune.GetUnicodeCategory(new Rune(character))
-            is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
+        character >= FirstMark && (character is 0x200C or 0x200D || Rune.GetUnicodeCategory(new Rune(character))
+            is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark);
 
     /// <summary>Zero-width controls of layout and direction: drawn as nothing, never as a missing glyph.</summary>
     public static bool IsInvisible(int character)

@@ -23,6 +23,9 @@ internal sealed class TextLayout
     private int read;
     private int budget;
 
+    /// <summary>A line that does not wrap was left unread past its box, which depends on the size: read afresh at the next.</summary>
+    private bool skipped;
+
     /// <summary>The glyphs read from the start of the text, in its order; the lines take the first of them.</summary>
     public List<Glyph> Glyphs { get; } = [];
 
@@ -51,6 +54,8 @@ internal sealed class TextLayout
         }
 
         fitted = (box, style, Fonts.Language);
+        (read, skipped) = (0, false);
+        Glyphs.Clear();
         var smallest = style.Size * style.MinScale;
         budget = Budget(box, style, smallest);
         FontSize = style.Size;
@@ -80,8 +85,13 @@ internal sealed class TextLayout
         var room = style.Wraps ? visible : float.PositiveInfinity;
         var mostLines = MostLines(box.Y, FontSize);
         var widest = 0f;
-        (read, Overflows) = (0, false);
-        Glyphs.Clear();
+        if (skipped)
+        {
+            (read, skipped) = (0, false);
+            Glyphs.Clear();
+        }
+
+        Overflows = false;
         Lines.Clear();
         for (var start = 0; Has(text, start);)
         {
@@ -151,7 +161,7 @@ internal sealed class TextLayout
             {
                 // Nothing of this line was read ahead, since it never breaks: skip to the next one.
                 var next = text[read..].IndexOf('\n');
-                read = next < 0 ? text.Length : read + next;
+                (read, skipped) = (next < 0 ? text.Length : read + next, true);
             }
         }
 
