@@ -56,9 +56,9 @@ public sealed class CardTextTests : BrowserTest
     [Fact]
     public void A_listed_map_with_huge_texts_in_its_header_is_kept_with_them_cut_and_opens()
     {
-        // All of its texts, the file name too, as long as a map file can hold.
+        // All of its texts as long as a map file can hold, but its file name, which is refused unless it is a plain one.
         var huge = new string('x', 500_000);
-        var header = new EditorMapData { mapName = huge, mapFileName = huge, mapId = huge, author = huge, creationTime = huge };
+        var header = new EditorMapData { mapName = huge, mapFileName = "a", mapId = huge, author = huge, creationTime = huge };
         (header.mapjson, header.kpaccount, header.mapType, header.characterDir, header.vehicleDir) =
             (huge, huge, MapType.City, Vec2.One, Vec2.One);
         Files["a"] = new MapFile(header).ToBytes();

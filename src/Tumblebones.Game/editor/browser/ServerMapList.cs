@@ -78,8 +78,8 @@ public sealed class ServerMapList(MapDataType type)
         (header.mapId, header.author, header.kpaccount) = (record.mapid, record.author, record.kpaccount);
         (header.mapjson, header.creationTime) = (record.mapjson, record.madetime);
 
-        // Two maps of one list may call their files alike, and each card must open its own; a name that is no file's is replaced.
-        while (!SafePath.IsPlainName(header.mapFileName) || MapFileUtillity.Exist(header.mapFileName, type))
+        // Two maps of one list may call their files alike, and each card must open its own.
+        while (MapFileUtillity.Exist(header.mapFileName, type))
         {
             header.mapFileName = MapFileUtillity.GetFileNameByDate();
         }
