@@ -9,10 +9,10 @@ public static class Fonts
 {
     internal const float GlyphSize = 64;
 
-    [KeptBetweenRuns] private static readonly Dictionary<string, SKTypeface?> Families = [];
     /// <summary>Names come from strangers, so the shaped pieces kept are bounded; textures already made stay with their glyphs.</summary>
     private const int MostShapedPieces = 4096;
 
+    [KeptBetweenRuns] private static readonly Dictionary<string, SKTypeface?> Families = [];
     [KeptBetweenRuns] private static readonly Dictionary<(string Language, int Character), Glyph> Glyphs = [];
     [KeptBetweenRuns] private static readonly Dictionary<string, Dictionary<string, Glyph>> ShapedPieces = [];
     [KeptBetweenRuns] private static readonly Dictionary<SKTypeface, SKShaper> Shapers = [];
