@@ -3,11 +3,23 @@ using SkiaSharp;
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// One character in one font. Its advance is in ems. It is drawn from white textures, one for each size in steps of half an
-/// octave: Skia's own text makes new pixels in every frame in which a text swells or drifts.
+/// One character in one font, or a piece of text shaped as a whole (a word of a joining script, a letter with its marks). Its
+/// advance is in ems. It is drawn from white textures, one for each size in steps of half an octave: Skia's own text makes new
+/// pixels in every frame in which a text swells or drifts.
 /// </summary>
+/// <param name="character">The first character of a piece.</param>
 /// <param name="shape">At <see cref="Fonts.GlyphSize"/>, as is <paramref name="ink"/>; null for a blank.</param>
-internal sealed class Glyph(int character, float advance, SKTextBlob? shape = null, SKRect ink = default) : ITextureOwner
+/// <param name="text">The characters of a piece.</param>
+/// <param name="last">The last character of a piece.</param>
+internal sealed class Glyph(
+    int character,
+    float advance,
+    SKTextBlob? shape = null,
+    SKRect ink = default,
+    string? text = null,
+    int? last = null,
+    sbyte? direction = null)
+    : ITextureOwner
 {
     // A texture with some pixels to spare stays crisp between the pixels of the screen.
     private const float Oversampling = 1.3f;
@@ -18,6 +30,14 @@ internal sealed class Glyph(int character, float advance, SKTextBlob? shape = nu
     private readonly Dictionary<(int Step, float Outline, bool IsHollow), (Texture Texture, Rect Area)> stamps = [];
 
     public int Character => character;
+
+    public int LastCharacter { get; } = last ?? character;
+
+    /// <summary>The characters that it stands for.</summary>
+    public string Text { get; } = text ?? char.ConvertFromUtf32(character);
+
+    /// <summary>One of the ways of <see cref="Scripts.Direction"/>: that of its first letter, for a piece.</summary>
+    public sbyte Direction { get; } = direction ?? Scripts.Direction(character);
 
     public float Advance => advance;
 

@@ -1,10 +1,11 @@
 namespace Tumblebones.Engine;
 
-/// <summary>Where a line may end: after a space or a hyphen, and between Chinese or Japanese characters.</summary>
+/// <summary>Where a line may end: after a space (a zero-width one too) or a hyphen, and between Chinese or Japanese characters.</summary>
 internal static class LineBreaks
 {
     private const string NeverFirst = " ,.!?:;)]}%×、。，．！？：；）」』】》”’…・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
     private const string NeverLast = "([{（「『【《“‘";
+    private const int ZeroWidthSpace = 0x200B;
 
     public static bool IsAllowed(int before, int after)
     {
@@ -13,7 +14,7 @@ internal static class LineBreaks
             return false;
         }
 
-        return before == ' ' || (before == '-' && after > '9') || IsUnspaced(before) || IsUnspaced(after);
+        return before is ' ' or ZeroWidthSpace || (before == '-' && after > '9') || IsUnspaced(before) || IsUnspaced(after);
     }
 
     // Hangul is left out: Korean is written with spaces and reads best with its words whole.

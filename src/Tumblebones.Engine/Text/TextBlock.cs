@@ -113,7 +113,7 @@ internal sealed class TextBlock
             var x = style.Outline + Share(style.Horizontal) * (room - width);
             for (var i = start; i < end; i++)
             {
-                var glyph = layout.Glyphs[i];
+                var glyph = layout.Glyphs[layout.Order[i]];
                 if (!glyph.IsBlank)
                 {
                     var (texture, area) = glyph.Stamp(painter.PixelsPerUnit, outline, isHollow);

@@ -1,6 +1,9 @@
 namespace Tumblebones.Engine;
 
-/// <summary>Breaks a text into lines and shrinks it until it fits a box. It allocates only when a text outgrows it.</summary>
+/// <summary>
+/// Breaks a text into lines and shrinks it until it fits a box. It reads no more of the text than the box can show, and keeps the
+/// first lines of a text that does not fit. It allocates only when a text outgrows it.
+/// </summary>
 internal sealed class TextLayout
 {
     public const float LineHeight = 1.22f;
@@ -8,19 +11,36 @@ internal sealed class TextLayout
     private const float ShrinkStep = 0.96f;
     private const float Tolerance = 1.001f;
 
+    /// <summary>Narrower glyphs, marks and joiners, ride on their neighbours and are not counted for the room of a line.</summary>
+    private const float NarrowestGlyph = 0.1f;
+
+    /// <summary>However large the box: more than a screen of small print.</summary>
+    private const int MostGlyphs = 4096;
+
     private (Vec2 Box, TextStyle Style, string Language)? fitted;
 
+    /// <summary>How far the text has been read into <see cref="Glyphs"/>, and how many glyphs it may give.</summary>
+    private int read;
+    private int budget;
+
+    /// <summary>A line that does not wrap was left unread past its box, which depends on the size: read afresh at the next.</summary>
+    private bool skipped;
+
+    /// <summary>The glyphs read from the start of the text, in its order; the lines take the first of them.</summary>
     public List<Glyph> Glyphs { get; } = [];
 
     /// <summary>Each line's glyphs and its width in ems.</summary>
     public List<(int Start, int End, float Width)> Lines { get; } = [];
+
+    /// <summary>For each place of a line, the glyph drawn there from the left: its own, unless right-to-left text turns it.</summary>
+    public List<int> Order { get; } = [];
 
     public float FontSize { get; private set; }
 
     /// <summary>The room that the text takes, outline included.</summary>
     public Vec2 Extent { get; private set; }
 
-    /// <summary>True when even the smallest allowed size does not fit.</summary>
+    /// <summary>True when even the smallest allowed size does not fit, and the text is cut to the lines that do.</summary>
     public bool Overflows { get; private set; }
 
     public void Invalidate() => fitted = null;
@@ -34,44 +54,82 @@ internal sealed class TextLayout
         }
 
         fitted = (box, style, Fonts.Language);
+        (read, skipped) = (0, false);
         Glyphs.Clear();
-        foreach (var rune in text.EnumerateRunes())
-        {
-            Glyphs.Add(Fonts.Find(rune.Value));
-        }
-
         var smallest = style.Size * style.MinScale;
+        budget = Budget(box, style, smallest);
         FontSize = style.Size;
-        while (!TryAtFontSize(box, style, splitsWords: FontSize <= smallest) && FontSize > smallest)
+        while (!TryAtFontSize(text, box, style, splitsWords: FontSize <= smallest) && FontSize > smallest)
         {
             FontSize = MathF.Max(smallest, FontSize * ShrinkStep);
         }
+
+        VisualOrder.Arrange(Glyphs, Lines, Order);
     }
 
-    private bool TryAtFontSize(Vec2 box, in TextStyle style, bool splitsWords)
+    /// <summary>As many glyphs as the box could show at the smallest size, were they all narrow.</summary>
+    private static int Budget(Vec2 box, in TextStyle style, float smallest)
+    {
+        var perLine = (box.X * Tolerance / smallest) - (2 * style.Outline);
+        var glyphs = MostLines(box.Y, smallest) * (MathF.Max(perLine, 0) / NarrowestGlyph + 2);
+        return (int)Math.Clamp(glyphs, 1, MostGlyphs);
+    }
+
+    private static int MostLines(float height, float fontSize) =>
+        Math.Max(1, 1 + (int)MathF.Floor((height * Tolerance / fontSize - 1) / LineHeight));
+
+    private bool TryAtFontSize(ReadOnlySpan<char> text, Vec2 box, in TextStyle style, bool splitsWords)
     {
         var margin = 2 * style.Outline;
-        var room = style.Wraps ? (box.X * Tolerance / FontSize) - margin : float.PositiveInfinity;
+        var visible = (box.X * Tolerance / FontSize) - margin;
+        var room = style.Wraps ? visible : float.PositiveInfinity;
+        var mostLines = MostLines(box.Y, FontSize);
         var widest = 0f;
-        Lines.Clear();
-        for (var start = 0; start < Glyphs.Count;)
+        if (skipped)
         {
-            start = AddLine(start, room, splitsWords);
+            (read, skipped) = (0, false);
+            Glyphs.Clear();
+        }
+
+        Overflows = false;
+        Lines.Clear();
+        for (var start = 0; Has(text, start);)
+        {
+            if (Lines.Count == mostLines)
+            {
+                Overflows = true;
+                break;
+            }
+
+            start = AddLine(text, start, room, visible, splitsWords);
             widest = MathF.Max(widest, Lines[^1].Width);
         }
 
         Extent = Lines.Count == 0 ? default : new Vec2(widest + margin, 1 + ((Lines.Count - 1) * LineHeight)) * FontSize;
-        Overflows = Extent.X > box.X * Tolerance || Extent.Y > box.Y * Tolerance;
+        Overflows |= Extent.X > box.X * Tolerance || Extent.Y > box.Y * Tolerance || read < text.Length;
         return !Overflows;
     }
 
+    /// <summary>Whether the text has a glyph at a place within the budget, reading it if need be.</summary>
+    private bool Has(ReadOnlySpan<char> text, int index)
+    {
+        while (Glyphs.Count <= index && read < text.Length && Glyphs.Count < budget)
+        {
+            Glyphs.Add(TextPieces.Next(text, ref read));
+        }
+
+        return index < Glyphs.Count;
+    }
+
     /// <summary>Adds the line that begins at a glyph, and returns where the next one begins.</summary>
-    private int AddLine(int start, float room, bool splitsWords)
+    /// <param name="visible">Past this width a line that does not wrap is out of sight, and the rest of it is not read.</param>
+    private int AddLine(ReadOnlySpan<char> text, int start, float room, float visible, bool splitsWords)
     {
         var width = 0f;
         var inked = 0f;
         (int At, float Width) lastBreak = default;
-        for (var i = start; i < Glyphs.Count; i++)
+        var i = start;
+        for (; Has(text, i); i++)
         {
             var glyph = Glyphs[i];
             if (glyph.Character == '\n')
@@ -80,7 +138,7 @@ internal sealed class TextLayout
                 return i + 1;
             }
 
-            if (i > start && LineBreaks.IsAllowed(Glyphs[i - 1].Character, glyph.Character))
+            if (i > start && LineBreaks.IsAllowed(Glyphs[i - 1].LastCharacter, glyph.Character))
             {
                 lastBreak = (i, inked);
             }
@@ -99,9 +157,15 @@ internal sealed class TextLayout
             }
 
             inked = width;
+            if (width > visible && float.IsPositiveInfinity(room))
+            {
+                // Nothing of this line was read ahead, since it never breaks: skip to the next one.
+                var next = text[read..].IndexOf('\n');
+                (read, skipped) = (next < 0 ? text.Length : read + next, true);
+            }
         }
 
-        Lines.Add((start, Glyphs.Count, inked));
-        return Glyphs.Count;
+        Lines.Add((start, i, inked));
+        return i;
     }
 }

@@ -8,13 +8,16 @@ namespace Tumblebones.Server;
 /// </summary>
 internal sealed class Fields(IQueryCollection query, IFormCollection? form)
 {
-    private const int MaxTextLength = 256;
+    private const int MaxTextLength = OutsideText.MaxLength;
 
     public string Optional(string name, int maxLength = MaxTextLength)
     {
         var values = form is null ? query[name] : form[name];
         return values.Count <= 1 && values.ToString().Length <= maxLength ? values.ToString() : throw Bad(name);
     }
+
+    /// <summary>A text that is only shown, such as a name: cut as the game cuts it, rather than refused.</summary>
+    public string Shown(string name) => OutsideText.Cut(Optional(name, int.MaxValue));
 
     public string Required(string name, int maxLength = MaxTextLength) =>
         Optional(name, maxLength) is { Length: > 0 } text ? text : throw Bad(name);

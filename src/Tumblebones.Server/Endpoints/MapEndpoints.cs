@@ -48,6 +48,9 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         try
         {
             MapFile.CheckLayout(bytes);
+
+            // Stored with its texts cut as the game reads them, so that no player downloads more of a name than is shown.
+            bytes = MapFile.WithHeader(bytes, MapFile.ReadHeader(bytes));
         }
         catch (MapFileException fault)
         {
@@ -62,8 +65,8 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
             fields.Optional("mapid"),
             Account(fields),
             fields.Required("mapjson"),
-            fields.Optional("mapname"),
-            fields.Optional("author"));
+            fields.Shown("mapname"),
+            fields.Shown("author"));
 
     private void CountPlay(Fields fields)
     {

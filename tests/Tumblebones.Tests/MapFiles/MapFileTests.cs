@@ -70,6 +70,28 @@ public sealed class MapFileTests : EngineTest
         Assert.Throws<MapFileException>(() => MapFile.Read(map.ToBytes()));
     }
 
+    /// <summary>Each text of the header, 3 MB long, is cut to what screens show, and the map still opens.</summary>
+    [Theory]
+    [InlineData("x", 3 << 20, 256)]
+    [InlineData("地", 1 << 20, 256)]
+    [InlineData("x", 256, 256)]
+    [InlineData("\u0301", 3 << 19, 256)]
+    [InlineData("x", 255, 255, "e\u0301")]
+    [InlineData("x", 255, 255, "😀")]
+    public void Every_text_of_a_header_is_cut_to_what_screens_show_at_a_letters_end(string part, int count, int kept, string end = "")
+    {
+        var text = string.Concat(Enumerable.Repeat(part, count)) + end;
+        var header = new EditorMapData { mapName = text, mapFileName = text, mapId = text, author = text };
+        (header.creationTime, header.mapjson, header.kpaccount) = (text, text, text);
+
+        var read = new EditorMapData(header.Serialize());
+        string[] texts = [read.mapName, read.mapFileName!, read.mapId!, read.author, read.creationTime, read.mapjson, read.kpaccount];
+        Assert.All(texts, field => Assert.Equal(text[..kept], field));
+
+        var map = SampleMap.Make(name: text);
+        Assert.Equal((text[..kept], map.SceneObjects.Count), (MapFile.Read(map.ToBytes()).Header.mapName, map.SceneObjects.Count));
+    }
+
     [Fact]
     public void Every_truncated_file_is_refused_and_every_mutated_one_is_refused_or_sound()
     {

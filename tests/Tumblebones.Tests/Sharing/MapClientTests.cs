@@ -98,4 +98,30 @@ public sealed class MapClientTests : NetworkTest
 
         Assert.Equal(url, GetFileUrl(mapjson));
     }
+
+    /// <summary>A list's texts as long as a reply may be, and texts at the bound, which are kept whole.</summary>
+    [Fact]
+    public void The_texts_of_a_list_are_cut_to_what_screens_show()
+    {
+        var (huge, bound) = (new string('x', 140_000), new string('y', OutsideText.MaxLength));
+        var records = new[] { huge, bound }.Select(text => new Dictionary<string, string>
+        {
+            ["mapid"] = text,
+            ["mapjson"] = text,
+            ["mapname"] = text,
+            ["author"] = text,
+            ["kpaccount"] = text,
+            ["imageurl"] = text,
+            ["madetime"] = text,
+            ["retime"] = "0",
+        });
+        Listener.Answer = _ => FakeServer.Ok(System.Text.Json.JsonSerializer.Serialize(new { code = 0, content = records }));
+
+        var list = Await<List<ServerMapData>?>(back => GetMaps(MapDataType.Newest, back)).Value!;
+        Assert.Equal(
+            [huge[..OutsideText.MaxLength], bound],
+            list.SelectMany(record => new[]
+                { record.mapid, record.mapjson, record.mapname, record.author, record.kpaccount, record.imageurl, record.madetime })
+                .Distinct());
+    }
 }

@@ -110,6 +110,45 @@ public sealed class StandInServerTests : NetworkTest
     }
 
     [Fact]
+    public void An_upload_is_stored_and_listed_with_its_texts_cut_to_what_screens_show()
+    {
+        LogIn("Ann");
+        var huge = new string('地', 1 << 20);
+        var cut = huge[..OutsideText.MaxLength];
+
+        // One text of 3 MB a file, as a file holds no more than 4 MB.
+        Func<EditorMapData, string>[] texts =
+            [h => h.mapName, h => h.mapId!, h => h.author, h => h.creationTime, h => h.mapjson, h => h.kpaccount];
+        Action<EditorMapData>[] spoilers =
+        [
+            h => h.mapName = huge, h => h.mapId = huge, h => h.author = huge,
+            h => h.creationTime = huge, h => h.mapjson = huge, h => h.kpaccount = huge,
+        ];
+
+        // Each is fetched at once, as an account keeps only its newest few uploads that no map names.
+        var path = "";
+        var honest = MapFile.ReadHeader(SampleMap.Make().ToBytes());
+        foreach (var (spoil, i) in spoilers.Select((spoil, i) => (spoil, i)))
+        {
+            var map = SampleMap.Make();
+            spoil(map.Header);
+            path = JsonTree.Parse(Send(map.ToBytes()))["path"].Text;
+            var stored = MapFile.ReadHeader(Await<byte[]?>(back => DownloadFile(GetFileUrl(path), back)).Value!);
+            Assert.Equal(texts.Select((text, j) => j == i ? cut : text(honest)), texts.Select(text => text(stored)));
+        }
+
+        // 3 MB in all, which the server takes in: a request holds no more than a map file does.
+        var name = new string('x', 3 << 19);
+        var published = HttpUtils.HttpPost_Dic(
+            server!.Settings.Url(server.Settings.MapPort, MapServerPaths.UploadMap)!,
+            new Dictionary<string, string>
+                { ["kpaccount"] = Service._kpAccount, ["mapjson"] = path, ["mapname"] = name, ["author"] = name });
+        Assert.True(JsonTree.Parse(published).IsSuccess, published);
+        var entry = Assert.Single(List(MapDataType.Newest));
+        Assert.Equal((name[..OutsideText.MaxLength], name[..OutsideText.MaxLength]), (entry.mapname, entry.author));
+    }
+
+    [Fact]
     public void An_upload_that_no_map_names_is_dropped_after_an_hour_and_a_maps_file_never()
     {
         LogIn("Ann");

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace Tumblebones.Game;
 
@@ -48,7 +47,8 @@ internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
 
     public ReadOnlyMemory<byte> Block() => Take(Int());
 
-    public string Text() => Encoding.UTF8.GetString(Block().Span);
+    /// <summary>Cut to what screens show: see <see cref="OutsideText"/>.</summary>
+    public string Text() => OutsideText.Decode(Block().Span);
 
     /// <summary>The records of a block, which lie back to back until it ends.</summary>
     public List<T> Records<T>(Func<MapReader, T> read, int limit)

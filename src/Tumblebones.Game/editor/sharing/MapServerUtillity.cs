@@ -242,7 +242,7 @@ public static class MapServerUtillity
         string Text(string key)
         {
             isComplete &= entry[key].Exists;
-            return entry[key].Text;
+            return OutsideText.Cut(entry[key].Text);
         }
     }
 }

@@ -239,8 +239,8 @@ public sealed class SDKService : Singleton<SDKService>
 
     private void TakeDeviceId(string id)
     {
-        _kpUdid = id;
-        LogFilter.Conceal(id);
+        _kpUdid = OutsideText.Cut(id);
+        LogFilter.Conceal(_kpUdid);
     }
 
     private void TakeLogin(string operation, string text, Action<bool, string> back)
@@ -251,11 +251,11 @@ public sealed class SDKService : Singleton<SDKService>
             return;
         }
 
-        _kpAccount = content["kpAccount"].Text;
-        _kpNikename = content["nikename"].Text;
+        _kpAccount = OutsideText.Cut(content["kpAccount"].Text);
+        _kpNikename = OutsideText.Cut(content["nikename"].Text);
         if (operation == PlatformLogin)
         {
-            _kpHeadUrl = content["head"].Text;
+            _kpHeadUrl = OutsideText.Cut(content["head"].Text);
         }
 
         back(true, "");
