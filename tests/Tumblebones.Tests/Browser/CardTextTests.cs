@@ -30,7 +30,7 @@ public sealed class CardTextTests : BrowserTest
         Driver.Play(0.5f);
         using var named = Driver.Capture();
 
-        foreach (var card in Screen.mapItems)
+        foreach (var card in Screen.mapItems.ToList())
         {
             var box = card.nameText.Rect.ScreenRect;
             Assert.True(box.Grown(1).Contains(card.nameText.InkedScreenRect.Min), card.nameText.Text);

@@ -104,9 +104,10 @@ public sealed class MapClientTests : NetworkTest
     public void The_texts_of_a_list_are_cut_to_what_screens_show()
     {
         var (huge, bound) = (new string('x', 140_000), new string('y', OutsideText.MaxLength));
-        var records = new[] { huge, bound }.Select(text => new Dictionary<string, string>
+        // An id is checked, not cut: a list with a long one fails whole.
+        var records = new[] { huge, bound }.Select((text, i) => new Dictionary<string, string>
         {
-            ["mapid"] = text,
+            ["mapid"] = $"map_{i}",
             ["mapjson"] = text,
             ["mapname"] = text,
             ["author"] = text,
@@ -121,7 +122,7 @@ public sealed class MapClientTests : NetworkTest
         Assert.Equal(
             [huge[..OutsideText.MaxLength], bound],
             list.SelectMany(record => new[]
-                { record.mapid, record.mapjson, record.mapname, record.author, record.kpaccount, record.imageurl, record.madetime })
+                { record.mapjson, record.mapname, record.author, record.kpaccount, record.imageurl, record.madetime })
                 .Distinct());
     }
 }
