@@ -1,3 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Tumblebones.Engine;
 
 /// <summary>
@@ -6,11 +8,43 @@ namespace Tumblebones.Engine;
 /// scene decides what becomes of it. Work is counted, never timed, so that the same scene overruns on any machine.
 /// </summary>
 /// <remarks>
-/// A unit is one pair of shapes looked at: a pair that the broad phase proposes, a contact that a sub-step solves, or a pair
-/// that is tested for a trigger's overlap.
+/// A unit is what the solver spends on one contact that it solves in a sub-step: two shapes that touch, one of them awake and
+/// moving. Everything else that is looked at costs a share of that, by what it was measured to cost: a pair that the broad phase
+/// proposes, a contact that is only tested or that rests, a pair tested for a trigger's overlap. So many things side by side, or
+/// at rest, cost little, and a heap whose every shape presses on every other costs what it takes.
 /// </remarks>
 public static class PhysicsWork
 {
+    /// <summary>The parts of a unit in which work is counted. A unit is some 3 µs of the solver's time on this game's machines.</summary>
+    internal const int Shares = 16;
+
+    /// <summary>A contact between touching solid shapes, one of them awake, in one sub-step: the solver's iterations.</summary>
+    internal const int Solved = Shares;
+
+    /// <summary>
+    /// A contact of an awake bullet, in one sub-step, whether it touches or not: each is searched for the moment of impact, and
+    /// in a heap every impact sends the search over its neighbours again. Heaped drops cost 6 to 30 µs a contact.
+    /// </summary>
+    internal const int Swept = 4 * Shares;
+
+    /// <summary>A contact that is awake but does not touch, or that holds a trigger: its shapes are tested, nothing is solved.</summary>
+    internal const int Tested = 3;
+
+    /// <summary>A contact whose bodies sleep or stand still: the solver passes over it.</summary>
+    internal const int Resting = 1;
+
+    /// <summary>
+    /// A pair that the broad phase proposes where neither body is dynamic, so that it is turned down: finding, sorting and
+    /// refusing it costs about 1.5 µs, most of it when hundreds of moving triggers cross one another.
+    /// </summary>
+    internal const int Refused = Shares / 2;
+
+    /// <summary>A pair that the broad phase proposes with a dynamic body: a contact is made for it.</summary>
+    internal const int Proposed = Shares;
+
+    /// <summary>A shape near a kinematic one, tested for a trigger's overlap: some 0.15 µs.</summary>
+    internal const int Overlap = 1;
+
     /// <summary>The most units that one step may spend; the rest of a step that reaches it is skipped.</summary>
     public static int Budget { get; set; } = int.MaxValue;
 
@@ -20,25 +54,52 @@ public static class PhysicsWork
     /// <summary>A step has reached the budget since <see cref="Forgive"/>.</summary>
     public static bool HasOverrun { get; private set; }
 
-    private static int spent;
+    /// <summary>In shares.</summary>
+    private static long spent;
+
+    /// <summary>This step reached the budget and skipped the rest of its work.</summary>
+    internal static bool IsStepCut { get; private set; }
+
+    private static long Allowed => (long)Budget * Shares;
 
     public static void Forgive() => HasOverrun = false;
 
-    internal static void BeginStep() => spent = 0;
+    internal static void BeginStep() => (spent, IsStepCut) = (0, false);
 
-    internal static void EndStep() => Peak = Math.Max(Peak, spent);
+    internal static void EndStep() => Peak = (int)Math.Max(Peak, (spent + Shares - 1) / Shares);
+
+    /// <summary>What the contacts of the world will cost the next sub-step.</summary>
+    internal static long ContactShares(World world)
+    {
+        var shares = 0L;
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
+        {
+            var (a, b) = (contact.FixtureA, contact.FixtureB);
+            shares += !IsLively(a.Body) && !IsLively(b.Body) ? Resting
+                : a.IsSensor || b.IsSensor ? Tested
+                : IsSwept(a.Body) || IsSwept(b.Body) ? Swept
+                : contact.IsTouching && contact.Enabled ? Solved
+                : Tested;
+        }
+
+        return shares;
+
+        static bool IsLively(SolverBody body) => body.Awake && body.BodyType != SolverBodyType.Static;
+        static bool IsSwept(SolverBody body) => body.IsBullet && body.Awake;
+    }
 
     /// <returns>Whether the budget allows the work. Work that it does not allow is not done, and the step spends no more.</returns>
-    internal static bool Spend(int units)
+    internal static bool Spend(long shares)
     {
-        if (units <= Budget - spent)
+        if (shares <= Allowed - spent)
         {
-            spent += units;
+            spent += shares;
             return true;
         }
 
-        spent = Budget;
-        HasOverrun = true;
+        spent = Allowed;
+        HasOverrun = IsStepCut = true;
         return false;
     }
 }

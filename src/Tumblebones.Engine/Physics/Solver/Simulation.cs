@@ -66,6 +66,7 @@ internal static class Simulation
             return;
         }
 
+        var started = PhysicsMeter.StepStarted();
         PhysicsWork.BeginStep();
         CatchUp();
         SortParentsFirst();
@@ -101,6 +102,7 @@ internal static class Simulation
 
         Broken.Clear();
         PhysicsWork.EndStep();
+        PhysicsMeter.StepEnded(started, PhysicsWork.IsStepCut);
     }
 
     public static void ShowLag()
@@ -125,8 +127,8 @@ internal static class Simulation
         World.Gravity = Physics.Gravity.ToSolver();
         for (var i = 1; i <= count; i++)
         {
-            // Each sub-step looks at every contact again, whether it touches or not.
-            if (!PhysicsWork.Spend(World.ContactCount))
+            // Each sub-step looks at every contact again, and solves those that touch and move.
+            if (!PhysicsWork.Spend(PhysicsWork.ContactShares(World)))
             {
                 World.ClearForces();
                 break;
@@ -195,12 +197,19 @@ internal static class Simulation
         created.ContactManager.OnBroadphaseCollision = (a, b) =>
         {
             // Past the budget no contact is made, so that the rest of the sub-step stays cheap. Bodies that are added
-            // between steps bring pairs too; what they cost is the business of whoever adds them.
-            if (!isSolving || PhysicsWork.Spend(1))
+            // between steps bring pairs too; what they cost is the business of whoever adds them. Two shapes that stand still
+            // meet only when one has just been set up, as terrain is when a test play begins, and the map file bounds those.
+            var (one, other) = (KindOf(a), KindOf(b));
+            var work = one == SolverBodyType.Static && other == SolverBodyType.Static ? 0
+                : one == SolverBodyType.Dynamic || other == SolverBodyType.Dynamic ? PhysicsWork.Proposed
+                : PhysicsWork.Refused;
+            if (!isSolving || PhysicsWork.Spend(work))
             {
                 addPair(a, b);
             }
         };
         return created;
+
+        SolverBodyType KindOf(int proxy) => created.ContactManager.BroadPhase.GetProxy(proxy).Fixture.Body.BodyType;
     }
 }
