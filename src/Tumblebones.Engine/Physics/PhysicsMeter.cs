@@ -12,7 +12,10 @@ public static class PhysicsMeter
 
     public static long Bytes { get; private set; }
 
-    /// <summary>The longest step that the work budget let run to its end, in <see cref="Stopwatch"/> ticks; set it to 0 to start over.</summary>
+    /// <summary>
+    /// The longest step that the work budget let run to its end, without the callbacks that it delivers to the game, in
+    /// <see cref="Stopwatch"/> ticks; set it to 0 to start over.
+    /// </summary>
     public static long SlowestStepTicks { get; set; }
 
     internal static Reading Measure() =>

@@ -35,9 +35,10 @@ public static class PhysicsWork
 
     /// <summary>
     /// A pair that the broad phase proposes where neither body is dynamic, so that it is turned down: finding, sorting and
-    /// refusing it costs about 1.5 µs, most of it when hundreds of moving triggers cross one another.
+    /// refusing it costs about 1 µs. Hundreds of moving triggers that cross one another, as birds and fireballs do, make
+    /// tens of thousands a step.
     /// </summary>
-    internal const int Refused = Shares / 2;
+    internal const int Refused = 5;
 
     /// <summary>A pair that the broad phase proposes with a dynamic body: a contact is made for it.</summary>
     internal const int Proposed = Shares;

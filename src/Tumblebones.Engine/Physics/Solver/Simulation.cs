@@ -94,6 +94,7 @@ internal static class Simulation
         }
 
         // Only now may game code run: the solver throws when the world changes under it.
+        PhysicsMeter.StepEnded(started, PhysicsWork.IsStepCut);
         ContactBook.Deliver();
         foreach (var joint in Broken)
         {
@@ -102,7 +103,6 @@ internal static class Simulation
 
         Broken.Clear();
         PhysicsWork.EndStep();
-        PhysicsMeter.StepEnded(started, PhysicsWork.IsStepCut);
     }
 
     public static void ShowLag()
