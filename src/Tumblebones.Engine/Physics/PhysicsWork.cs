@@ -15,7 +15,7 @@ namespace Tumblebones.Engine;
 /// </remarks>
 public static class PhysicsWork
 {
-    /// <summary>The parts of a unit in which work is counted. A unit is some 3 µs of the solver's time on this game's machines.</summary>
+    /// <summary>The parts of a unit in which work is counted. A unit was measured at some 2.5 µs of the solver's time.</summary>
     internal const int Shares = 16;
 
     /// <summary>A contact between touching solid shapes, one of them awake, in one sub-step: the solver's iterations.</summary>
@@ -35,13 +35,19 @@ public static class PhysicsWork
 
     /// <summary>
     /// A pair that the broad phase proposes where neither body is dynamic, so that it is turned down: finding, sorting and
-    /// refusing it costs about 1 µs. Hundreds of moving triggers that cross one another, as birds and fireballs do, make
-    /// tens of thousands a step.
+    /// refusing it costs under 1 µs. Hundreds of moving triggers that cross one another, as birds and fireballs do, make tens of
+    /// thousands a step: fifty bird generators heaped in one spot reach 50,000 units at about 190 ms a step.
     /// </summary>
-    internal const int Refused = 5;
+    internal const int Refused = 4;
 
-    /// <summary>A pair that the broad phase proposes with a dynamic body: a contact is made for it.</summary>
-    internal const int Proposed = Shares;
+    /// <summary>
+    /// A pair that the broad phase proposes with a dynamic body: it is filtered, and a contact is made for it. Birds knocked
+    /// off a flock by one another make thousands a step.
+    /// </summary>
+    internal const int Proposed = 6;
+
+    /// <summary>A pair that the broad phase proposes with a bullet, whose new contact joins the search for impacts.</summary>
+    internal const int ProposedToBullet = Shares;
 
     /// <summary>A shape near a kinematic one, tested for a trigger's overlap: some 0.15 µs.</summary>
     internal const int Overlap = 1;
@@ -87,8 +93,17 @@ public static class PhysicsWork
         return shares;
 
         static bool IsLively(SolverBody body) => body.Awake && body.BodyType != SolverBodyType.Static;
-        static bool IsSwept(SolverBody body) => body.IsBullet && body.Awake;
+        static bool IsSwept(SolverBody body) => IsBullet(body) && body.Awake;
     }
+
+    private static bool IsBullet(SolverBody body) => body.IsBullet && body.BodyType == SolverBodyType.Dynamic;
+
+    /// <summary>What a pair that the broad phase proposes costs.</summary>
+    internal static int PairShares(SolverBody a, SolverBody b) =>
+        a.BodyType == SolverBodyType.Static && b.BodyType == SolverBodyType.Static ? 0
+        : IsBullet(a) || IsBullet(b) ? ProposedToBullet
+        : a.BodyType == SolverBodyType.Dynamic || b.BodyType == SolverBodyType.Dynamic ? Proposed
+        : Refused;
 
     /// <returns>Whether the budget allows the work. Work that it does not allow is not done, and the step spends no more.</returns>
     internal static bool Spend(long shares)

@@ -199,10 +199,7 @@ internal static class Simulation
             // Past the budget no contact is made, so that the rest of the sub-step stays cheap. Bodies that are added
             // between steps bring pairs too; what they cost is the business of whoever adds them. Two shapes that stand still
             // meet only when one has just been set up, as terrain is when a test play begins, and the map file bounds those.
-            var (one, other) = (KindOf(a), KindOf(b));
-            var work = one == SolverBodyType.Static && other == SolverBodyType.Static ? 0
-                : one == SolverBodyType.Dynamic || other == SolverBodyType.Dynamic ? PhysicsWork.Proposed
-                : PhysicsWork.Refused;
+            var work = PhysicsWork.PairShares(BodyOf(a), BodyOf(b));
             if (!isSolving || PhysicsWork.Spend(work))
             {
                 addPair(a, b);
@@ -210,6 +207,6 @@ internal static class Simulation
         };
         return created;
 
-        SolverBodyType KindOf(int proxy) => created.ContactManager.BroadPhase.GetProxy(proxy).Fixture.Body.BodyType;
+        SolverBody BodyOf(int proxy) => created.ContactManager.BroadPhase.GetProxy(proxy).Fixture.Body;
     }
 }
