@@ -96,7 +96,7 @@ public abstract class Collider : Component
         foreach (var fixture in Fixtures)
         {
             var near = Probe.Near(fixture.Bounds());
-            if (!PhysicsWork.Spend(near.Count))
+            if (!PhysicsWork.Spend(near.Count * PhysicsWork.Overlap))
             {
                 return;
             }

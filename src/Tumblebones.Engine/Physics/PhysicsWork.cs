@@ -1,3 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Tumblebones.Engine;
 
 /// <summary>
@@ -6,11 +8,50 @@ namespace Tumblebones.Engine;
 /// scene decides what becomes of it. Work is counted, never timed, so that the same scene overruns on any machine.
 /// </summary>
 /// <remarks>
-/// A unit is one pair of shapes looked at: a pair that the broad phase proposes, a contact that a sub-step solves, or a pair
-/// that is tested for a trigger's overlap.
+/// A unit is what the solver spends on one contact that it solves in a sub-step: two shapes that touch, one of them awake and
+/// moving. Everything else that is looked at costs a share of that, by what it was measured to cost: a pair that the broad phase
+/// proposes, a contact that is only tested or that rests, a pair tested for a trigger's overlap. So many things side by side, or
+/// at rest, cost little, and a heap whose every shape presses on every other costs what it takes.
 /// </remarks>
 public static class PhysicsWork
 {
+    /// <summary>The parts of a unit in which work is counted. A unit was measured at some 2.5 µs of the solver's time.</summary>
+    internal const int Shares = 16;
+
+    /// <summary>A contact between touching solid shapes, one of them awake, in one sub-step: the solver's iterations.</summary>
+    internal const int Solved = Shares;
+
+    /// <summary>
+    /// A contact of an awake bullet, in one sub-step, whether it touches or not: each is searched for the moment of impact, and
+    /// in a heap every impact sends the search over its neighbours again. Heaped drops cost 6 to 30 µs a contact.
+    /// </summary>
+    internal const int Swept = 4 * Shares;
+
+    /// <summary>A contact that is awake but does not touch, or that holds a trigger: its shapes are tested, nothing is solved.</summary>
+    internal const int Tested = 3;
+
+    /// <summary>A contact whose bodies sleep or stand still: the solver passes over it.</summary>
+    internal const int Resting = 1;
+
+    /// <summary>
+    /// A pair that the broad phase proposes where neither body is dynamic, so that it is turned down: finding, sorting and
+    /// refusing it costs under 1 µs. Hundreds of moving triggers that cross one another, as birds and fireballs do, make tens of
+    /// thousands a step: fifty bird generators heaped in one spot reach 50,000 units at about 190 ms a step.
+    /// </summary>
+    internal const int Refused = 4;
+
+    /// <summary>
+    /// A pair that the broad phase proposes with a dynamic body: it is filtered, and a contact is made for it. Birds knocked
+    /// off a flock by one another make thousands a step.
+    /// </summary>
+    internal const int Proposed = 6;
+
+    /// <summary>A pair that the broad phase proposes with a bullet, whose new contact joins the search for impacts.</summary>
+    internal const int ProposedToBullet = Shares;
+
+    /// <summary>A shape near a kinematic one, tested for a trigger's overlap: some 0.15 µs.</summary>
+    internal const int Overlap = 1;
+
     /// <summary>The most units that one step may spend; the rest of a step that reaches it is skipped.</summary>
     public static int Budget { get; set; } = int.MaxValue;
 
@@ -20,25 +61,61 @@ public static class PhysicsWork
     /// <summary>A step has reached the budget since <see cref="Forgive"/>.</summary>
     public static bool HasOverrun { get; private set; }
 
-    private static int spent;
+    /// <summary>In shares.</summary>
+    private static long spent;
+
+    /// <summary>This step reached the budget and skipped the rest of its work.</summary>
+    internal static bool IsStepCut { get; private set; }
+
+    private static long Allowed => (long)Budget * Shares;
 
     public static void Forgive() => HasOverrun = false;
 
-    internal static void BeginStep() => spent = 0;
+    internal static void BeginStep() => (spent, IsStepCut) = (0, false);
 
-    internal static void EndStep() => Peak = Math.Max(Peak, spent);
+    internal static void EndStep() => Peak = (int)Math.Max(Peak, (spent + Shares - 1) / Shares);
+
+    /// <summary>What the contacts of the world will cost the next sub-step.</summary>
+    internal static long ContactShares(World world)
+    {
+        var shares = 0L;
+        var head = world.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
+        {
+            var (a, b) = (contact.FixtureA, contact.FixtureB);
+            shares += !IsLively(a.Body) && !IsLively(b.Body) ? Resting
+                : a.IsSensor || b.IsSensor ? Tested
+                : IsSwept(a.Body) || IsSwept(b.Body) ? Swept
+                : contact.IsTouching && contact.Enabled ? Solved
+                : Tested;
+        }
+
+        return shares;
+
+        static bool IsLively(SolverBody body) => body.Awake && body.BodyType != SolverBodyType.Static;
+        static bool IsSwept(SolverBody body) => IsBullet(body) && body.Awake;
+    }
+
+    private static bool IsBullet(SolverBody body) => body.IsBullet && body.BodyType == SolverBodyType.Dynamic;
+
+    /// <summary>What a pair that the broad phase proposes costs.</summary>
+    internal static int PairShares(SolverBody a, SolverBody b) =>
+        a.BodyType == SolverBodyType.Static && b.BodyType == SolverBodyType.Static ? 0
+        : IsBullet(a) || IsBullet(b) ? ProposedToBullet
+        : a.BodyType == SolverBodyType.Dynamic || b.BodyType == SolverBodyType.Dynamic ? Proposed
+        : Refused;
 
     /// <returns>Whether the budget allows the work. Work that it does not allow is not done, and the step spends no more.</returns>
-    internal static bool Spend(int units)
+    internal static bool Spend(long shares)
     {
-        if (units <= Budget - spent)
+        if (shares <= Allowed - spent)
         {
-            spent += units;
+            spent += shares;
             return true;
         }
 
-        spent = Budget;
-        HasOverrun = true;
+        spent = Allowed;
+        HasOverrun = IsStepCut = true;
         return false;
     }
 }

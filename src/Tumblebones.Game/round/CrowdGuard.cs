@@ -8,9 +8,9 @@ namespace Tumblebones.Game;
 public sealed class CrowdGuard : Component
 {
     /// <summary>
-    /// Units of physics work in one step. The shipped maps' tries peak at about 1,300 and a row of 50 generators in the editor at
-    /// about 2,800. Ten generators heaped in one spot reach 12,000, where a step takes some 50 ms; twenty pass 20,000 within
-    /// seconds, and fifty kept a try without drawing busy for more than a minute.
+    /// Units of physics work in one step. The shipped maps' casual tries peak at about 1,400; fifty volcanoes that erupt at
+    /// once, and fifty bird generators 8 apart, at about 7,000 and 6,000. Sixteen drop generators heaped in one spot pass
+    /// 16,000 within two seconds and, left alone, reach 40,000 at over 400 ms a step.
     /// </summary>
     public const int WorkBudget = 16_000;
 

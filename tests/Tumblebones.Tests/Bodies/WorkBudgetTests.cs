@@ -1,6 +1,6 @@
 namespace Tumblebones.Tests.Bodies;
 
-/// <summary>Sixty crates dropped onto a floor, in one heap or side by side.</summary>
+/// <summary>Crates on a floor: sixty dropped in one heap or side by side, or a stack that settles.</summary>
 public sealed class WorkBudgetTests : EngineTest
 {
     private const int Budget = 2_000;
@@ -24,5 +24,32 @@ public sealed class WorkBudgetTests : EngineTest
 
         // Every crate of a heap meets every other: unchecked, its steps cost far more than a row's.
         Assert.Equal((overruns, isHeap && !overruns), (PhysicsWork.HasOverrun, PhysicsWork.Peak > Budget));
+    }
+
+    [Fact]
+    public void A_settled_stack_is_counted_in_every_sub_step_and_costs_less_once_it_sleeps()
+    {
+        const int Stacked = 12;
+        Stage.Add(new Node("Floor").Solid(40, 1, y: -0.5f));
+        var crates = Enumerable.Range(0, Stacked)
+            .Select(i => Stage.Add(new Node("Crate").At(0, 0.5f + i).Dynamic().Solid(1, 1)).Get<Body>())
+            .ToList();
+        RunFrames(10);
+
+        var awake = PeakOfNextStep();
+        Assert.All(crates, crate => Assert.False(crate.IsAsleep));
+        Driver.WaitUntil(() => crates.All(crate => crate.IsAsleep), what: "the stack's sleep");
+        var asleep = PeakOfNextStep();
+
+        // Nothing of a sleeping stack moves, so only its contacts are left to count; awake, each is solved in every sub-step.
+        Assert.InRange(asleep, 1, awake / 4);
+        Assert.InRange(awake, Stacked * 4, Stacked * 8);
+    }
+
+    private static int PeakOfNextStep()
+    {
+        PhysicsWork.Peak = 0;
+        RunFrames(1);
+        return PhysicsWork.Peak;
     }
 }

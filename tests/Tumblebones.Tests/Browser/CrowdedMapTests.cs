@@ -1,6 +1,6 @@
 namespace Tumblebones.Tests.Browser;
 
-/// <summary>Downloaded maps that would stall the game: objects or terrain heaped in one spot.</summary>
+/// <summary>Downloaded maps that would stall the game, objects or terrain heaped in one spot, and the crowds that would not.</summary>
 public sealed class CrowdedMapTests : EngineTest
 {
     private static readonly TransformRecord Spot = new(new Vec3(4, 3, 0), Vec3.Zero, Vec3.One);
@@ -33,6 +33,27 @@ public sealed class CrowdedMapTests : EngineTest
         Assert.Equal(SceneManager.MainTheme, Stage.SceneName);
         Assert.Equal(Localization.instance.GetText(message), Stage.Find<PromptUI>()!.text.Text);
         Assert.True(browser.Node.IsRunning);
+    }
+
+    [Theory]
+    [InlineData("Volcano", 11.5f)]
+    [InlineData("BirdGenerator", 8)]
+    public void As_many_objects_as_the_editor_allows_spaced_apart_play_their_try_to_the_end(string name, float spacing)
+    {
+        // Fifty volcanoes rain 750 fireballs at once, and fifty generators keep a flock of birds crossing one another.
+        var header = EditorMapData.ForNewMap(MapType.City);
+        header.mapFileName = "row";
+        var file = Path.Combine(Driver.Settings.DataFolder!, "row" + MapFile.Extension);
+        File.WriteAllBytes(file, new MapFile(header)
+        {
+            SceneObjects =
+            [
+                .. Enumerable.Range(0, EditorManager.MaxSceneObjectCount).Select(i =>
+                    new MapObjectRecord(name, new(new Vec3(8 + spacing * i, 1, 0), Vec3.Zero, Vec3.One))),
+            ],
+        }.ToBytes());
+
+        Assert.Equal(new(file, true, null, true, 0), LoadMapVerb.Load(Driver, file));
     }
 
     private static MapFile Heap(string name, int count, bool shapes)

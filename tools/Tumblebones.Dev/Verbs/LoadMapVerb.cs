@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Tumblebones.Dev;
 
@@ -9,7 +11,8 @@ public sealed class LoadMapVerb : IVerb
     private const MapDataType Folder = MapDataType.Newest;
 
     /// <summary>One file, in the driver's run, which must not have booted yet.</summary>
-    public static Outcome Load(GameDriver driver, string file)
+    /// <param name="opened">Runs once the map is open, before its try.</param>
+    public static Outcome Load(GameDriver driver, string file, Action? opened = null)
     {
         var outcome = new Outcome(file, Loaded: false, Reason: null, Ended: false, Errors: 0);
         try
@@ -20,6 +23,7 @@ public sealed class LoadMapVerb : IVerb
             // Not as an online map, which would report a play to the server.
             driver.OpenMap(EditorManager.EditorType.DownloadedMap, Folder, header);
             outcome = outcome with { Loaded = true };
+            opened?.Invoke();
             var guard = Stage.Find<CrowdGuard>()!;
             try
             {
@@ -52,13 +56,19 @@ public sealed class LoadMapVerb : IVerb
     public Command Describe()
     {
         var files = new Argument<string[]>("FILE") { Arity = ArgumentArity.OneOrMore };
-        var command = new Command("load-map", "Opens and plays map files, and prints a line of JSON for each.") { files };
+        var measure = new Option<bool>("--measure")
+        {
+            Description = "Also gives the peak physics work of a step, the slowest steps within the budget, and the wall time.",
+        };
+        var command = new Command("load-map", "Opens and plays map files, and prints a line of JSON for each.") { files, measure };
         command.SetAction(arguments =>
         {
+            var isMeasured = arguments.GetValue(measure);
             foreach (var file in arguments.GetValue(files)!)
             {
                 using var driver = new GameDriver(SettingsLoader.Load());
-                Console.WriteLine(JsonSerializer.Serialize(Load(driver, file), JsonSerializerOptions.Web));
+                var outcome = isMeasured ? Measured(driver, file) : Load(driver, file);
+                Console.WriteLine(JsonSerializer.Serialize(outcome, Json));
                 if (driver.Faults.TryPeek(out var fault))
                 {
                     Console.Error.WriteLine($"{file}: {fault}");
@@ -67,6 +77,30 @@ public sealed class LoadMapVerb : IVerb
         });
         return command;
     }
+
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerOptions.Web)
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    private static Outcome Measured(GameDriver driver, string file)
+    {
+        (PhysicsMeter.IsOn, PhysicsWork.Peak) = (true, 0);
+        var started = Stopwatch.GetTimestamp();
+        var setUp = 0L;
+
+        // The steps that set the map up are left out: what they cost is bounded when the file is read.
+        var outcome = Load(driver, file, () => (setUp, PhysicsMeter.SlowestStepTicks) = (PhysicsMeter.SlowestStepTicks, 0));
+        return outcome with
+        {
+            PeakWork = PhysicsWork.Peak,
+            SlowestStepMs = Milliseconds(PhysicsMeter.SlowestStepTicks),
+            SetUpStepMs = Milliseconds(setUp),
+            Seconds = Math.Round(Stopwatch.GetElapsedTime(started).TotalSeconds, 1),
+        };
+    }
+
+    private static double Milliseconds(long ticks) => Math.Round(Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds, 1);
 
     private static EditorMapData Store(string file)
     {
@@ -80,5 +114,18 @@ public sealed class LoadMapVerb : IVerb
     /// <summary>What became of a file. Other programs read it, so its names are fixed.</summary>
     /// <param name="Reason">Why it was refused, or why its play was stopped.</param>
     /// <param name="Errors">Exceptions logged.</param>
-    public sealed record Outcome(string File, bool Loaded, string? Reason, bool Ended, int Errors);
+    public sealed record Outcome(string File, bool Loaded, string? Reason, bool Ended, int Errors)
+    {
+        /// <summary>With <c>--measure</c>: the most units of physics work that a step spent.</summary>
+        public int? PeakWork { get; init; }
+
+        /// <summary>With <c>--measure</c>: the longest physics step of the try that the budget let run to its end.</summary>
+        public double? SlowestStepMs { get; init; }
+
+        /// <summary>With <c>--measure</c>: the longest physics step while the map was opened.</summary>
+        public double? SetUpStepMs { get; init; }
+
+        /// <summary>With <c>--measure</c>: the wall time of the whole file, from its reading to the end of its try.</summary>
+        public double? Seconds { get; init; }
+    }
 }

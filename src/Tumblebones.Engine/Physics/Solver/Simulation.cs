@@ -66,6 +66,7 @@ internal static class Simulation
             return;
         }
 
+        var started = PhysicsMeter.StepStarted();
         PhysicsWork.BeginStep();
         CatchUp();
         SortParentsFirst();
@@ -93,6 +94,7 @@ internal static class Simulation
         }
 
         // Only now may game code run: the solver throws when the world changes under it.
+        PhysicsMeter.StepEnded(started, PhysicsWork.IsStepCut);
         ContactBook.Deliver();
         foreach (var joint in Broken)
         {
@@ -125,8 +127,8 @@ internal static class Simulation
         World.Gravity = Physics.Gravity.ToSolver();
         for (var i = 1; i <= count; i++)
         {
-            // Each sub-step looks at every contact again, whether it touches or not.
-            if (!PhysicsWork.Spend(World.ContactCount))
+            // Each sub-step looks at every contact again, and solves those that touch and move.
+            if (!PhysicsWork.Spend(PhysicsWork.ContactShares(World)))
             {
                 World.ClearForces();
                 break;
@@ -195,12 +197,16 @@ internal static class Simulation
         created.ContactManager.OnBroadphaseCollision = (a, b) =>
         {
             // Past the budget no contact is made, so that the rest of the sub-step stays cheap. Bodies that are added
-            // between steps bring pairs too; what they cost is the business of whoever adds them.
-            if (!isSolving || PhysicsWork.Spend(1))
+            // between steps bring pairs too; what they cost is the business of whoever adds them. Two shapes that stand still
+            // meet only when one has just been set up, as terrain is when a test play begins, and the map file bounds those.
+            var work = PhysicsWork.PairShares(BodyOf(a), BodyOf(b));
+            if (!isSolving || PhysicsWork.Spend(work))
             {
                 addPair(a, b);
             }
         };
         return created;
+
+        SolverBody BodyOf(int proxy) => created.ContactManager.BroadPhase.GetProxy(proxy).Fixture.Body;
     }
 }

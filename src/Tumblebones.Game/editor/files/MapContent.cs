@@ -30,7 +30,7 @@ public static class MapContent
             Placeable(ShapeFolder, shape.Name);
         }
 
-        TerrainCrowding.Check(map.Shapes);
+        TerrainCrowding.Check(map.Shapes, map.Ornaments);
 
         foreach (var sceneObject in map.SceneObjects)
         {

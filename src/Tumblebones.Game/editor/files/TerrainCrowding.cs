@@ -1,9 +1,10 @@
 namespace Tumblebones.Game;
 
 /// <summary>
-/// Refuses terrain heaped so deep that the physics would take minutes to set it up. When a shape joins the world, every piece of
-/// it is paired with every piece that its bounds overlap, so the cost lies in overlapping pairs of pieces, not in the count of
-/// shapes: five thousand shapes side by side are cheap, a few hundred big ones on top of one another are not.
+/// Refuses terrain heaped so deep that the physics would take minutes to set it up, and ornaments larger than any screen. When a
+/// shape joins the world, every piece of it is paired with every piece that its bounds overlap, so the cost lies in overlapping
+/// pairs of pieces, not in the count of shapes: five thousand shapes side by side are cheap, a few hundred big ones on top of one
+/// another are not. An ornament's trigger, by which the editor selects it, is such a piece too.
 /// </summary>
 internal static class TerrainCrowding
 {
@@ -13,31 +14,49 @@ internal static class TerrainCrowding
     /// </summary>
     public const long Budget = 200_000;
 
-    /// <exception cref="MapFileException">The terrain is heaped too deep.</exception>
-    public static void Check(IReadOnlyList<MapObjectRecord> shapes)
+    /// <summary>
+    /// The widest or tallest that an ornament may lie in the world: four times the editor's room, whose whole width the camera
+    /// shows at its widest. The editor's handles and slider cannot make one that large.
+    /// </summary>
+    public const float MaxOrnamentExtent = 500;
+
+    /// <exception cref="MapFileException">The terrain is heaped too deep, or an ornament is too large.</exception>
+    public static void Check(IReadOnlyList<MapObjectRecord> shapes, IReadOnlyList<MapObjectRecord> ornaments)
     {
         var footprints = new Dictionary<string, (Rect Bounds, int Pieces)>();
-        var placed = new (Rect Bounds, int Pieces)[shapes.Count];
         var probe = new Node("Probe");
-        for (var i = 0; i < shapes.Count; i++)
+        var placed = shapes.Select(shape => Place(shape, MapContent.ShapeFolder)).ToList();
+        foreach (var ornament in ornaments)
         {
-            var record = shapes[i];
-            if (!footprints.TryGetValue(record.Name, out var footprint))
+            var footprint = Place(ornament, MapContent.OrnamentFolder);
+            if (MathF.Max(footprint.Bounds.Width, footprint.Bounds.Height) > MaxOrnamentExtent)
             {
-                footprints[record.Name] = footprint = FootprintOf(Library.Load<Node>(MapContent.ShapeFolder + record.Name));
+                throw new MapFileException("An ornament is larger than any screen.", MapFileTexts.TooLarge);
             }
 
-            record.Transform.ApplyTo(probe);
-            placed[i] = (footprint.Bounds.Mapped(probe.Matrix), footprint.Pieces);
+            placed.Add(footprint);
         }
 
-        if (OverlappingPairs(placed) > Budget)
+        if (OverlappingPairs([.. placed]) > Budget)
         {
             throw new MapFileException("The terrain's shapes lie too deep on one another.", MapFileTexts.TooCrowded);
         }
+
+        (Rect Bounds, int Pieces) Place(MapObjectRecord record, string folder)
+        {
+            if (!footprints.TryGetValue(folder + record.Name, out var footprint))
+            {
+                footprints[folder + record.Name] = footprint = FootprintOf(Library.Load<Node>(folder + record.Name));
+            }
+
+            // A sliced ornament's trigger takes the size that it is drawn at, about its middle.
+            var bounds = record.DrawSize is { } size ? Rect.Around(Vec2.Zero, new Vec2(MathF.Abs(size.X), MathF.Abs(size.Y))) : footprint.Bounds;
+            record.Transform.ApplyTo(probe);
+            return (bounds.Mapped(probe.Matrix), footprint.Pieces);
+        }
     }
 
-    /// <returns>The pairs of pieces whose shapes' bounds overlap, counted until they pass the budget.</returns>
+    /// <returns>The pairs of pieces whose bounds overlap, counted until they pass the budget.</returns>
     private static long OverlappingPairs((Rect Bounds, int Pieces)[] placed)
     {
         Array.Sort(placed, (a, b) => a.Bounds.Left.CompareTo(b.Bounds.Left));
