@@ -26,6 +26,7 @@ internal static class GameplayScreen
             .IconButton("ViewBtn", "magnifier", Spot.BottomLeft(40, 40, Tool, Tool))
             .IconButton("CharacterBtn", "round/wardrobe", Spot.BottomLeft(180, 40, Tool, Tool), Hue.Orange)
             .IconButton("RandomCombinationBtn", "dice", Spot.BottomLeft(320, 40, Tool, Tool), Hue.Purple)
+            .Child(TryoutPanel.Build())
             .Child(Charge())
             .Child(RoundButton("LaunchBtn", Spot.BottomRight(110, 50, 210, 210))
                 .Image("Icon", "round/eject", Spot.Centre(0, 28, 110, 100))
@@ -42,7 +43,6 @@ internal static class GameplayScreen
             .With(root => root["ChargeBtn"].Add<Other1>(wait =>
                 wait.compatible = [root.Part("Barrage/Tags"), root.Part("Barrage/Effects")]))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
-            .Child(TryoutPanel.Build())
             .Sound("round/rest")
             .Add<GameplayUI>(Wire);
 
