@@ -44,7 +44,18 @@ internal static class GameplayScreen
                 wait.compatible = [root.Part("Barrage/Tags"), root.Part("Barrage/Effects")]))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
             .Sound("round/rest")
-            .Add<GameplayUI>(Wire);
+            .Add<GameplayUI>(Wire)
+            .Add<ZoomedOutView>((view, root) =>
+                (view.clears, view.chargeButton) = ([.. ClearedWhenZoomedOut.Select(name => GroupOf(root.Part(name)))], root["ChargeBtn"]));
+
+    /// <summary>All of the screen but the magnifier, which zooms back in.</summary>
+    private static readonly string[] ClearedWhenZoomedOut =
+    [
+        "MapTask", "Radar", "Briefing", "ScoreBar", "EditorScoreBar", "Timer", "Addition", "RestartBtn", "PauseBtn", "EnterEditBtn",
+        "CharacterBtn", "RandomCombinationBtn", "ChargeBtn",
+    ];
+
+    private static UiGroup GroupOf(Node part) => part.TryGet<UiGroup>() ?? part.Add<UiGroup>().Get<UiGroup>();
 
     [Template("SceneObject/PlayerBubble")]
     private static Node PlayerBubble() => new Node("PlayerBubble").RisingBubbles(width: 1.5f, rate: 10);
