@@ -78,6 +78,9 @@ public sealed class BrowserTests : BrowserTest
         Driver.EnterBrowser();
         AwaitList();
         Driver.OpenCard(Screen.mapItems[0]);
+
+        // The tryout offer holds the screen's buttons until it is put away.
+        Driver.Click("TryoutPage/Close");
         Driver.Click(GameplayManager.instance.gameplayUI.pauseBtn.Node);
         Driver.Click("Votes/LikeBtn");
         Driver.Click("ResumeBtn");
