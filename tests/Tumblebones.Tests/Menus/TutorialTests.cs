@@ -101,6 +101,8 @@ public sealed class TutorialTests : MenuTest
 
         Assert.True(inFlight, "The figure had landed before the pull.");
         Assert.Equal(("BulletTimeJoystick", 1), (Tutorial.curStep, GameSave.GetInt("TotalBulletTime")));
+        var hint = Stage.Find<TutorialUI>()!;
+        Assert.False(hint.info.Node.Active || hint.tips.Node.Active || hint.darkBlock.Node.Active, "The pulled hint stays.");
         Driver.FollowTutorial();
         Assert.True(GameSave.GetBool("Tutorial"));
     }

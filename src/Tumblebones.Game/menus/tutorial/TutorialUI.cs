@@ -36,6 +36,9 @@ public sealed class TutorialUI : UIBase
 
     public void ShowPopup(TutorialStepConfig step) => Stage.Spawn(PopupPath + step.popupName, popupContainer);
 
+    /// <summary>Takes away the note, the hand and the shade; the walls still hold all but the widget pointed at.</summary>
+    public void HideHint() => tips.Node.Active = info.Node.Active = darkBlock.Node.Active = false;
+
     public void Close()
     {
         shown = null;
