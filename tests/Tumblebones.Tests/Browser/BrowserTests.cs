@@ -91,6 +91,7 @@ public sealed class BrowserTests : BrowserTest
         Driver.WaitForWorker(() => end.playCountText.Text == "9");
         Array.ForEach(["DislikeBtn", "CollectBtn"], Driver.Click);
         Assert.Equal((false, true), (end.isCollected, end.promptText.Node.Active));
+        Assert.Equal((false, true), (end.badBtn.Graphic!.material is not null, end.likeBtn.Graphic!.material is not null));
         Driver.Click(end.restartBtn.Node);
         Driver.PlaySharedMap();
         Array.ForEach(["DislikeBtn", "LikeBtn"], Driver.Click);
