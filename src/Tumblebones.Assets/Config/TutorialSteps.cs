@@ -12,8 +12,8 @@ internal static class TutorialSteps
     public static TutorialStepConfig[] All =>
     [
         .. Chain(
-            Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-620, 0)).Waits(),
-            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).Waits(),
+            Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-790, 0)).FromLeft().Waits(),
+            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).FromLeft().Waits(),
             Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(0.4f),
             Point("ViewNarrow", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(2),
 
@@ -21,7 +21,7 @@ internal static class TutorialSteps
             Popup("SwipeScreen", "TutorialSwipeScreenUI").After(SwipeAfterZoomIn),
             Point("Charge", "GameplayUI/ChargeBtn", info: (-520, 110)).FromAbove().After(0.6f).Waits(),
             Popup("BulletTime", "TutorialBulletTimeUI").Freezing(),
-            Point("BulletTimeJoystick", "GameplayUI/Joystick", info: (240, 330), darkens: false).FromAbove()),
+            Point("BulletTimeJoystick", "GameplayUI/Joystick", info: (240, 330), darkens: false).FromRight()),
         .. Chain(
             Point("ChangePose", "GameplayUI/CharacterBtn", info: (450, 150)).FromAbove().Waits(),
             Point("VehicleBtn", "CharacterUI/VehicleTab", info: (0, -290)),
@@ -60,6 +60,14 @@ internal static class TutorialSteps
     /// <summary>For a widget at the bottom of the screen, where the hand has no room.</summary>
     private static TutorialStepConfig FromAbove(this TutorialStepConfig step) =>
         step.With(_ => (step.tipPosition, step.tipScale) = ((30, 35), (1, -1)));
+
+    /// <summary>For a widget with others above and below it: the hand points at its left side.</summary>
+    private static TutorialStepConfig FromLeft(this TutorialStepConfig step) =>
+        step.With(_ => (step.tipAnchor, step.tipPosition, step.tipAngle) = ((-0.5f, 0), (-8, 0), -90));
+
+    /// <summary>For a widget whose own label lies above it, at the left edge of the screen.</summary>
+    private static TutorialStepConfig FromRight(this TutorialStepConfig step) =>
+        step.With(_ => (step.tipAnchor, step.tipPosition, step.tipAngle) = ((0.5f, 0), (8, 0), 90));
 
     /// <summary>The next step waits for a screen, a map or the trigger area to launch it.</summary>
     private static TutorialStepConfig Waits(this TutorialStepConfig step) => step.With(_ => step.autoNextStep = false);

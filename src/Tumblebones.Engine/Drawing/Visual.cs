@@ -15,6 +15,9 @@ public abstract class Visual : Component
 
     public virtual Rect WorldBounds => Bounds.Mapped(Node.Matrix);
 
+    /// <summary>Whether what is drawn covers a point of the world, as a tap sees it: by default anywhere in its bounds.</summary>
+    public virtual bool Covers(Vec2 worldPoint) => tint.A > 0 && Bounds.Contains(Node.Matrix.Inverse.Point(worldPoint));
+
     /// <summary>Called with the painter in the node's space, and only when a picture is made: change no state here.</summary>
     public abstract void Draw(Painter painter);
 

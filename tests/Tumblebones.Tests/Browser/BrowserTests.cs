@@ -78,6 +78,9 @@ public sealed class BrowserTests : BrowserTest
         Driver.EnterBrowser();
         AwaitList();
         Driver.OpenCard(Screen.mapItems[0]);
+
+        // The tryout offer holds the screen's buttons until it is put away.
+        Driver.Click("TryoutPage/Close");
         Driver.Click(GameplayManager.instance.gameplayUI.pauseBtn.Node);
         Driver.Click("Votes/LikeBtn");
         Driver.Click("ResumeBtn");
@@ -88,6 +91,7 @@ public sealed class BrowserTests : BrowserTest
         Driver.WaitForWorker(() => end.playCountText.Text == "9");
         Array.ForEach(["DislikeBtn", "CollectBtn"], Driver.Click);
         Assert.Equal((false, true), (end.isCollected, end.promptText.Node.Active));
+        Assert.Equal((false, true), (end.badBtn.Graphic!.material is not null, end.likeBtn.Graphic!.material is not null));
         Driver.Click(end.restartBtn.Node);
         Driver.PlaySharedMap();
         Array.ForEach(["DislikeBtn", "LikeBtn"], Driver.Click);

@@ -26,6 +26,20 @@ public sealed class EditorFileTests : EditorTest
     }
 
     [Fact]
+    public void Leaving_warns_of_what_is_unsaved_and_of_nothing_else()
+    {
+        const string Warning = "是否返回";
+        Assert.NotEqual(Warning, LeaveQuestion());
+        Driver.DragIn("city-bush", Sky);
+        Assert.Equal(Warning, LeaveQuestion());
+
+        Driver.SaveAs("kept");
+        Assert.NotEqual(Warning, LeaveQuestion());
+        Driver.Click("Undo");
+        Assert.Equal(Warning, LeaveQuestion());
+    }
+
+    [Fact]
     public void A_try_ends_although_a_robot_has_run_into_the_waiting_figure_and_drags_it_along()
     {
         Put("SceneObject/FistRobot", (10, 0));
@@ -125,5 +139,14 @@ public sealed class EditorFileTests : EditorTest
 
         Assert.True(LoadMapVerb.Load(Driver, cut) is { Loaded: false, Reason.Length: > 0, Ended: false, Errors: 0 });
         Assert.Equal(new(sound, true, null, true, 0), LoadMapVerb.Load(Driver, sound));
+    }
+
+    /// <summary>What the back button asks; the question is then put away.</summary>
+    private string LeaveQuestion()
+    {
+        Driver.Click("Back");
+        var key = ((LocalizationText)Stage.Find<DialogUI>()!.infoText).textKey;
+        Driver.Click("DialogUI/Cancel");
+        return key;
     }
 }

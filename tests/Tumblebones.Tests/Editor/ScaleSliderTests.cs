@@ -25,9 +25,12 @@ public sealed class ScaleSliderTests : EditorTest
         Assert.Equal(largest, reached[^1], 0.001f);
         Assert.Equal(largest, slider.Value, 0.001f);
         Assert.Equal(Vec3.One * largest, thing.LocalScale);
+        Driver.Step(2);
+        AssertApart(slider.handle, "Larger");
 
         Driver.Click("ScaleSliderTool/Smaller");
         Assert.Equal(largest - step, thing.LocalScale.X, 0.001f);
+
         var changes = reached.Distinct().Count() + 1;
         for (var undo = 0; undo < changes - 1; undo++)
         {
@@ -37,6 +40,15 @@ public sealed class ScaleSliderTests : EditorTest
         Assert.Equal(1 + step, thing.LocalScale.X, 0.001f);
         Driver.Click("Undo");
         Assert.Equal(1, thing.LocalScale.X, 0.001f);
+
+        for (var press = 0; press < 12; press++)
+        {
+            Driver.Click("ScaleSliderTool/Smaller");
+        }
+
+        Driver.Step(2);
+        Assert.Equal(EditorScaleSliderTool.Min, thing.LocalScale.X, 0.001f);
+        AssertApart(slider.handle, "Smaller");
     }
 
     [Fact]
@@ -56,5 +68,13 @@ public sealed class ScaleSliderTests : EditorTest
 
         Driver.Click("Undo");
         Assert.Equal(EditorScaleSliderTool.Min, thing.LocalScale.X, 0.001f);
+    }
+
+    /// <summary>The knob, at an end of the track, leaves the sign of that end's button in sight.</summary>
+    private static void AssertApart(UiRect knob, string end)
+    {
+        var icon = Panel.scaleSliderTool.Node.Part(end).Part("Icon").Get<UiRect>().ScreenRect;
+        var area = knob.ScreenRect;
+        Assert.False(area.Right > icon.Left && area.Left < icon.Right && area.Top > icon.Bottom && area.Bottom < icon.Top, $"The knob {area} covers the sign of {end} {icon}.");
     }
 }

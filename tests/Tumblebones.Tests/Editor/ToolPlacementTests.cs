@@ -52,6 +52,42 @@ public sealed class ToolPlacementTests : EditorTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A clone of a thing by any edge of the free screen, the panel's side too, lands where its knob can be taken.</summary>
+    [Theory]
+    [InlineData("Shape/Ramp", 0)]
+    [InlineData("SceneObject/Trampoline", 0)]
+    [InlineData("Ornament/city-tree", 0)]
+    [InlineData("Shape/Ramp", 90)]
+    public void A_clone_by_every_edge_lands_within_reach(string path, float angle)
+    {
+        var faults = new List<string>();
+        foreach (var spot in Spots.Append((1, 0.25f)).Append((1, 0.75f)))
+        {
+            var pixel = Free.Grown(-Inset).Min + Free.Grown(-Inset).Size * spot;
+            var original = Put(path, Round.gameCamera.mainCamera.ToWorld(pixel));
+            original.Angle = angle;
+            Editor.SelectTarget(original);
+            Driver.Step(2);
+
+            Driver.Click("Toolbar/Clone");
+            Driver.Step(2);
+
+            var copy = Editor.curScelected!;
+            var knob = Panel.moveTool.knob.Node;
+            if (copy == original || !Samples(knob).All(point => Takes(knob, point)) || !Free.Contains(PixelOf(copy.Position)))
+            {
+                faults.Add($"{spot}: the copy's knob at {PixelOf(copy.Position)} cannot be taken");
+            }
+
+            Editor.SelectTarget(null);
+            original.Destroy();
+            copy.Destroy();
+            Driver.Step(2);
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The next entry is looked for once the palette has come back and stands still.
     private void TakeBack()
     {

@@ -51,6 +51,8 @@ public sealed class RewardTaskTests : MenuTest
             {
                 Localization.instance.SetLanguage(language);
                 Assert.True(label.Text.Contains($"{task.targetNumber}") && !label.Overflows, label.Text);
+                var lines = new TextBlock { Text = label.Text }.Fit(label.Rect.Bounds.Size, label.style).Lines;
+                Assert.True(lines.TrueForAll(line => line.End - line.Start > 1), $"{label.Text} leaves a glyph alone on a line.");
             }
         }
     }

@@ -49,6 +49,40 @@ public sealed class TutorialTests : MenuTest
         Driver.WaitForScene("City_1");
     }
 
+    [Fact]
+    public void TheHandHidesNoButtonNorTextButWhatItPointsAt()
+    {
+        Driver.Boot();
+        var faults = new HashSet<string>();
+        Driver.FollowTutorial(beforeEach: () =>
+        {
+            Driver.Step(30);
+            if (Stage.Find<TutorialUI>() is not { tips.Node.Active: true } hint)
+            {
+                return;
+            }
+
+            var wanted = Tutorial.steps.First(config => config.key == Tutorial.curStep).hightLightObjectPath.Split('/')[^1];
+            var hand = hint.tips.Node.Part("Hand").Get<UiRect>().ScreenRect.Grown(-4);
+            var others = Stage.FindAll<UiButton>().Select(button => (button.Node, Area: button.Rect.ScreenRect))
+                .Concat(Stage.FindAll<UiText>().Where(text => text.Alpha > 0 && text.Text != "")
+                    .Select(text => (text.Node, Area: text.InkedScreenRect)));
+            foreach (var (node, area) in others.Where(other => other.Node.IsRunning && !other.Node.IsWithin(hint.Node)))
+            {
+                if (!IsWithinNamed(node, wanted) && hand.Overlaps(area)
+                    && new Rect(0, 0, Viewport.Width, Viewport.Height).Overlaps(area))
+                {
+                    faults.Add($"{Tutorial.curStep}: the hand covers {node.Path}");
+                }
+            }
+        });
+
+        Assert.Empty(faults);
+
+        static bool IsWithinNamed(Node node, string name) =>
+            node.Name == name || (node.Parent is { } parent && IsWithinNamed(parent, name));
+    }
+
     [Theory]
     [InlineData("SelectScene")]
     [InlineData("BulletTime")]
@@ -101,6 +135,8 @@ public sealed class TutorialTests : MenuTest
 
         Assert.True(inFlight, "The figure had landed before the pull.");
         Assert.Equal(("BulletTimeJoystick", 1), (Tutorial.curStep, GameSave.GetInt("TotalBulletTime")));
+        var hint = Stage.Find<TutorialUI>()!;
+        Assert.False(hint.info.Node.Active || hint.tips.Node.Active || hint.darkBlock.Node.Active, "The pulled hint stays.");
         Driver.FollowTutorial();
         Assert.True(GameSave.GetBool("Tutorial"));
     }

@@ -118,6 +118,8 @@ public sealed class BossTests : EngineTest
         Touch();
         Assert.Equal(BossState.InitialState, Boss.state);
 
+        // The tryout offer holds the screen's buttons until it is put away.
+        Driver.Click("TryoutPage/Close");
         Driver.Click("RestartBtn");
         Driver.Charge(0.1f);
         Touch();

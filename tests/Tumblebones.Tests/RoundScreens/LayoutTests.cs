@@ -9,7 +9,7 @@ public sealed class LayoutTests : RoundScreenTest
         ["MapTask"], ["Radar"], ["RewardAndName"], ["Obstacles"], ["ScoreBar"], ["EditorScoreBar"], ["Timer"], ["Addition"],
         ["RestartBtn"], ["PauseBtn"], ["EnterEditBtn"], ["ViewBtn"], ["CharacterBtn"], ["RandomCombinationBtn"],
         ["ChargeBtn"], ["LaunchBtn"], ["CharacterSkillBtn"], ["VehicleSkillBtn"], ["BulletTimeCharge"], ["Joystick"],
-        ["CountDown"], ["ComboIcon", "Streak"], ["Altitude"], ["Barrage"],
+        ["CountDown"], ["ComboIcon"], ["Streak"], ["Altitude"], ["Barrage"],
     ];
 
     /// <summary>The frames of a try in which the figure is hit: often enough for a lane of tags and a crowd of points.</summary>
@@ -63,9 +63,42 @@ public sealed class LayoutTests : RoundScreenTest
             Driver.WaitForScene(map.sceneName);
             Driver.PointOn("ChargeBtn");
             Look(map.sceneName);
+            LookZoomedOut(map.sceneName);
         }
 
         AssertApart();
+    }
+
+    /// <summary>Through the magnifier: the screen's parts leave the map's objects in sight, and all comes back after.</summary>
+    private void LookZoomedOut(string where)
+    {
+        if (Screen.tryoutPage.IsRunning)
+        {
+            Driver.Click("TryoutPage/Close");
+        }
+
+        Driver.Click("ViewBtn");
+        Driver.Play(3);
+        where += " zoomed out";
+        Look(where);
+        var screen = new Rect(0, 0, Viewport.Width, Viewport.Height);
+        foreach (var thing in Stage.FindAll<SceneObjectBase>())
+        {
+            var area = thing.Node.AllBelow<Visual>(includeInactive: false)
+                .Where(visual => visual is SpriteView or SkinView or PolygonView && visual.Alpha > 0)
+                .Select(visual => Rect.Between(Camera.Main!.ToScreen(visual.WorldBounds.Min), Camera.Main.ToScreen(visual.WorldBounds.Max)))
+                .Where(screen.Overlaps)
+                .ToList();
+            // The magnifier stays, to zoom back in.
+            foreach (var (name, part) in area.Count > 0 ? Shown().Where(part => part.Name != "ViewBtn" && Covers(part.Area, area)) : [])
+            {
+                overlaps.TryAdd($"{where} {name} and {thing.Node.Name}", $"{Describe(part)} {Describe(area)}");
+            }
+        }
+
+        Driver.Click("ViewBtn");
+        Driver.Play(3);
+        Driver.PointOn("ChargeBtn");
     }
 
     private void AssertApart() =>

@@ -12,7 +12,8 @@ internal static class ToolTemplates
     private const float RingHole = 200;
     private const float DotSize = 68;
     private const float ButtonSize = 88;
-    private const float SliderWidth = 500;
+    // Room enough at each end of the track that the knob, at its end, stops short of the sign.
+    private const float SliderWidth = 540;
     private const float SliderTrack = 380;
     private const float SliderEnd = (SliderWidth - SliderTrack) / 2;
 

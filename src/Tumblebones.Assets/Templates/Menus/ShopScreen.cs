@@ -3,8 +3,12 @@ namespace Tumblebones.Assets;
 /// <summary>The shop with its offers, and the purchase popup.</summary>
 internal static class ShopScreen
 {
-    /// <summary>Lifts the popup, so that the toast about a short balance does not hide the price.</summary>
-    private const float AboveToast = 110;
+    /// <summary>
+    /// Lifts the popup, so that the toast about a short balance does not hide the price; it is short enough that its close
+    /// button still leaves the balances along the top in sight.
+    /// </summary>
+    private const float AboveToast = 60;
+    private const float PurchaseHeight = 620;
 
     private static readonly Colour CoinGround = Colour.Hex("#ffe08a");
     private static readonly Colour DiamondGround = Colour.Hex("#b5ecf7");
@@ -52,10 +56,10 @@ internal static class ShopScreen
     private static Node Purchase()
     {
         var pay = Spot.Bottom(0, 42, 440, 120);
-        return Kit.Popup("PurchaseUI", "购买商品", 880, 710, panel => panel
+        return Kit.Popup("PurchaseUI", "购买商品", 880, PurchaseHeight, panel => panel
                 .Set<UiRect>(rect => rect.Y = AboveToast)
                 .CloseButton()
-                .Card("Stage", Spot.TopBand(436, 84, sides: 50), DiamondGround, stage => stage
+                .Card("Stage", Spot.TopBand(PurchaseHeight - 274, 84, sides: 50), DiamondGround, stage => stage
                     .Shine(1000, Light)
                     .Box("Pictures", Spot.Fill(Kit.Line), pictures => pictures
                         .Masked(22)

@@ -1,16 +1,23 @@
 namespace Tumblebones.Assets;
 
-/// <summary>The tryout page of the in-round screen. It leaves the round's buttons free: charging closes it.</summary>
+/// <summary>
+/// The tryout page of the in-round screen. Its backdrop holds every button beneath it but the charge button, which the
+/// screen puts in front of it, since charging closes the page.
+/// </summary>
 internal static class TryoutPanel
 {
+    // Small enough, and low enough, to leave the task list, the reward panel and the buttons in sight around it.
+    private const float PanelScale = 0.72f;
+    private static readonly Vec2 PanelAnchor = (0.5f, 0.45f);
+
     private static readonly Colour[] Grounds = [Colour.Hex("#b5ecf7"), Colour.Hex("#ffe08a"), Colour.Hex("#dcc8fb")];
 
     public static Node Build() =>
         Kit.Item("TryoutPage", Spot.Fill())
-            .Tint("Block", Spot.Fill(), Colour.Black, block => block.Hidden())
-            .Panel("Panel", Spot.Centre(0, 120, 1160, 680), panel =>
+            .Tint("Block", Spot.Fill(), Colour.Black, block => block.Blocking().Hidden())
+            .Panel("Panel", Spot.Centre(0, 120, 1160, 680) with { AnchorMin = PanelAnchor, AnchorMax = PanelAnchor }, panel =>
             {
-                panel.Add<UiGroup>().Banner("Banner", "Tryout_Title", Spot.Top(0, -52, 640, 108)).CloseButton().Hidden();
+                panel.Scaled(PanelScale).Add<UiGroup>().Banner("Banner", "Tryout_Title", Spot.Top(0, -52, 640, 108)).CloseButton().Hidden();
                 for (var i = 0; i < TryoutDisplay.Columns; i++)
                 {
                     panel.Offer(i);

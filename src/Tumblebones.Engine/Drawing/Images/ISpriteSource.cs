@@ -6,4 +6,7 @@ internal interface ISpriteSource
     /// <summary>Pixels fit for showing at this many a unit of art; null while there is nothing to show.</summary>
     /// <param name="isHurried">Another picture follows at once, so pixels of a less fitting size will do for now.</param>
     Texture? TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried);
+
+    /// <summary>Whether the picture shows anything at a point of its unit square, y up; a source that cannot tell says yes.</summary>
+    bool Shows(Vec2 share) => true;
 }

@@ -71,6 +71,9 @@ public sealed class Sprite
     /// <summary>The same picture with its pivot in the middle.</summary>
     public Sprite Centred() => new(Name, Source, Rect.Around(Vec2.Zero, ArtSize), ArtSize.X / Size.X, Border);
 
+    /// <summary>Whether the picture shows anything at a point of its frame, as a share of its size from the bottom left.</summary>
+    public bool Shows(Vec2 share) => share.X is >= 0 and <= 1 && share.Y is >= 0 and <= 1 && Source.Shows(share);
+
     /// <summary>Frees the picture that this sprite was made of; it must not be drawn again. Art is not affected.</summary>
     public void Release() => (Source as FixedPicture)?.Picture.Dispose();
 
@@ -94,6 +97,10 @@ public sealed class Sprite
     private sealed record FixedPicture(Picture Picture) : ISpriteSource
     {
         public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried) => Picture.Texture;
+
+        public bool Shows(Vec2 share) => Picture[
+            Math.Min((int)(share.X * Picture.Width), Picture.Width - 1),
+            Math.Min((int)(share.Y * Picture.Height), Picture.Height - 1)].A > 0;
     }
 
     private sealed class LatePicture(Func<Picture> paint) : ISpriteSource, ITextureOwner

@@ -21,6 +21,9 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     private const int SketchLevel = -1;
     private const float MostSketchPixels = 150 * 150;
 
+    // Enough to tell a tree's leaves from the sky between them.
+    private const float MaskSide = 128;
+
     // Rounding in a matrix must not call for the next size.
     private const float Tolerance = 0.99f;
 
@@ -30,6 +33,7 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     private readonly Texture?[] textures = new Texture?[2 * Levels];
     private readonly Task<Texture>?[] coming = new Task<Texture>?[2 * Levels];
     private volatile Texture? sketch;
+    private (byte[] Alpha, int Width, int Height)? mask;
 
     public VectorArt(string path, string text)
     {
@@ -96,6 +100,13 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
         return texture;
     }
 
+    public bool Shows(Vec2 share)
+    {
+        var (alpha, width, height) = mask ??= Mask();
+        var (x, y) = (Math.Min((int)(share.X * width), width - 1), Math.Min((int)((1 - share.Y) * height), height - 1));
+        return alpha.Length > 0 && alpha[y * width + x] > 0;
+    }
+
     public void DropTextures()
     {
         foreach (var texture in textures)
@@ -131,6 +142,31 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
         using var pixels = surface.PeekPixels();
         var coverage = width * height >= Coverage.FewestPixels ? new Coverage(pixels) : null;
         return new Texture(surface.Snapshot(), Texture.Bilinear) { Coverage = coverage };
+    }
+
+    /// <summary>A small copy of the art's coverage, kept for good once asked for: taps ask it, drawing never does.</summary>
+    private (byte[] Alpha, int Width, int Height) Mask()
+    {
+        var scale = MaskSide / MathF.Max(Frame.Width, Frame.Height);
+        var (width, height) = (Math.Max(1, (int)MathF.Ceiling(Frame.Width * scale)), Math.Max(1, (int)MathF.Ceiling(Frame.Height * scale)));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        if (parsed.Value is not { } drawing)
+        {
+            return ([], width, height);
+        }
+
+        surface.Canvas.Clear();
+        surface.Canvas.Scale(width / drawing.CullRect.Width, height / drawing.CullRect.Height);
+        surface.Canvas.DrawPicture(drawing);
+        using var pixels = surface.PeekPixels();
+        var rows = pixels.GetPixelSpan();
+        var alpha = new byte[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            rows.Slice(y * pixels.RowBytes, width).CopyTo(alpha.AsSpan(y * width));
+        }
+
+        return (alpha, width, height);
     }
 
     private static float[] Numbers(string? list)

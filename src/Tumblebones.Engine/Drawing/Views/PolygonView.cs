@@ -23,6 +23,8 @@ public sealed class PolygonView : Visual
 
     public override Rect Bounds => outline.Bounds;
 
+    public override bool Covers(Vec2 worldPoint) => tint.A > 0 && outline.Contains(Node.Matrix.Inverse.Point(worldPoint));
+
     public override void Draw(Painter painter)
     {
         var toWorld = painter.Matrix;

@@ -47,6 +47,21 @@ public sealed class SpriteView : Visual
         }
     }
 
+    /// <summary>A plain sprite is asked whether its pixels show; stretched, tiled, filled and shaded ones cover their area.</summary>
+    public override bool Covers(Vec2 worldPoint)
+    {
+        if (sprite is null || material is not null || mode != SpriteMode.Simple || !base.Covers(worldPoint))
+        {
+            return base.Covers(worldPoint);
+        }
+
+        // A flip is its own inverse.
+        var local = Node.Matrix.Inverse.Point(worldPoint);
+        local = flipX || flipY ? Flip.Point(local) : local;
+        var area = Area;
+        return sprite.Shows(new Vec2((local.X - area.X) / area.Width, (local.Y - area.Y) / area.Height));
+    }
+
     public override void Draw(Painter painter)
     {
         if (sprite is null && material is null)

@@ -54,8 +54,8 @@ public sealed class EditorGameEndUI : UIBase
         backBtn.OnClickWithSound(Back);
         restartBtn.OnClickWithSound(Restart);
         collectionBtn.OnClickWithSound(Collect);
-        likeBtn.OnClickWithSound(() => Vote(MapServerUtillity.LikeOperation, likeText, map.like));
-        badBtn.OnClickWithSound(() => Vote(MapServerUtillity.DislikeOperation, badText, map.bad));
+        likeBtn.OnClickWithSound(() => Vote(likeBtn, MapServerUtillity.LikeOperation, likeText, map.like));
+        badBtn.OnClickWithSound(() => Vote(badBtn, MapServerUtillity.DislikeOperation, badText, map.bad));
         SetCollected(Editor.mapDataType == MapDataType.Download);
         (mapNameText.Text, authorNameText.Text, creationTimeText.Text) = (map.mapName, map.author, map.creationTime);
         ShowCounts();
@@ -119,14 +119,15 @@ public sealed class EditorGameEndUI : UIBase
         }
     }
 
-    private void Vote(int operation, UiText countText, int count)
+    /// <summary>One vote a try: both buttons stop, and the one that was not chosen greys, so the choice stays in sight.</summary>
+    private void Vote(UiButton chosen, int operation, UiText countText, int count)
     {
         // Held before the one is added, as a file may hold the largest count there is.
         var voted = MapCounts.Held(MapCounts.Held(count) + 1);
         vote = (countText, voted);
         countText.SetNumber(voted);
-        Disable(likeBtn);
-        Disable(badBtn);
+        Disable(chosen == likeBtn ? badBtn : likeBtn);
+        chosen.Interactable = false;
         NetworkMap.Vote(operation);
         GameSave.AddInt(VoteCountKey, 1);
     }

@@ -30,10 +30,13 @@ internal sealed class SceneTaps
         }
     }
 
-    /// <summary>The selectable thing that is drawn in front at the point, as the player sees it.</summary>
+    /// <summary>
+    /// The selectable thing that is drawn in front at the point, as the player sees it: one whose art shows there comes before
+    /// one whose box merely holds the point, such as a bush seen between the branches of a tree.
+    /// </summary>
     private static Node? GetClickedSceneObjects(Vec2 point)
     {
-        (Node Thing, Visual? Look)? front = null;
+        (Node Thing, Visual? Look, bool Shows)? front = null;
         foreach (var collider in Physics.CollidersAt(point, Definition.sceneEditorMask, triggers: true))
         {
             if (collider.Node.FindAbove<ISceneEditSelectable>() is not Component { Node: var thing } || thing == front?.Thing)
@@ -41,18 +44,18 @@ internal sealed class SceneTaps
                 continue;
             }
 
-            var look = FrontLookAt(thing, point);
-            if (front is null || IsOver(look, front.Value.Look))
+            var (look, shows) = FrontLookAt(thing, point);
+            if (front is not { } other || (shows != other.Shows ? shows : IsOver(look, other.Look)))
             {
-                front = (thing, look);
+                front = (thing, look, shows);
             }
         }
 
         return front?.Thing;
     }
 
-    /// <summary>What of a thing is drawn in front at the point; where none of its art covers it, its front-most art.</summary>
-    private static Visual? FrontLookAt(Node thing, Vec2 point)
+    /// <summary>What of a thing is drawn in front at the point; where none of its art shows there, its front-most art.</summary>
+    private static (Visual? Look, bool Shows) FrontLookAt(Node thing, Vec2 point)
     {
         Visual? frontAtPoint = null;
         Visual? frontOfAll = null;
@@ -64,13 +67,13 @@ internal sealed class SceneTaps
             }
 
             frontOfAll = IsOver(look, frontOfAll) ? look : frontOfAll;
-            if (look.WorldBounds.Contains(point) && IsOver(look, frontAtPoint))
+            if (IsOver(look, frontAtPoint) && look.Covers(point))
             {
                 frontAtPoint = look;
             }
         }
 
-        return frontAtPoint ?? frontOfAll;
+        return frontAtPoint is null ? (frontOfAll, false) : (frontAtPoint, true);
     }
 
     // A thing without art lies behind all that has some.

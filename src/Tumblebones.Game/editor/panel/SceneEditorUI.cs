@@ -6,6 +6,9 @@ public sealed class SceneEditorUI : UIBase
     private const string GridKey = "ShowGrid";
     private const string MagnetKey = "EnableMagnetic";
 
+    // Asked in place of the warning when nothing would be lost: right after a save, or before the first step.
+    private const string LeaveKey = "Editor_Leave";
+
     public UiButton backBtn = null!;
     public UiButton saveBtn = null!;
     public UiButton enterPlayBtn = null!;
@@ -105,7 +108,7 @@ public sealed class SceneEditorUI : UIBase
         Editor.editorUI = this;
         editorUndo = new EditorUndo(SetRedoBtnInteractable);
         SetRedoBtnInteractable(false);
-        backBtn.onClick += () => Ask("是否返回", "返回主页", "确定", Leave);
+        backBtn.onClick += () => Ask(editorUndo.HasUnsavedSteps ? "是否返回" : LeaveKey, "返回主页", "确定", Leave);
         saveBtn.onClick += OpenSaveDialog;
         enterPlayBtn.onClick += Editor.EnterPlayMode;
         displayUIBtn.onClick += () => ShowButtons(!saveBtn.Node.Active);

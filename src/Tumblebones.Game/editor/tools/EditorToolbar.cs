@@ -60,10 +60,24 @@ public sealed class EditorToolbar : CanvasTool
             return;
         }
 
-        var copy = Stage.Spawn(original, original.Position + original.Right * CloneDistance, parent: original.Parent);
+        var copy = Stage.Spawn(original, WithinReach(original), parent: original.Parent);
         copy.TryGet<ISceneEditCreate>()?.OnSceneEditClone(original);
         Editor.SelectTarget(copy);
         Panel.editorUndo.AddUndo(new UndoCreateItem(copy));
+    }
+
+    /// <summary>
+    /// Along the original's own x axis, as far again the other way, or along its y axis, whichever first leaves the copy's
+    /// knob on the free screen; or else as near the first as the screen and the panel allow.
+    /// </summary>
+    private static Vec2 WithinReach(Node original)
+    {
+        var camera = gameCamera.mainCamera;
+        var (across, up) = (original.Right * CloneDistance, original.Up * CloneDistance);
+        Vec2[] places = [original.Position + across, original.Position - across, original.Position + up, original.Position - up];
+        Span<Vec2> pixels = [.. places.Select(camera.ToScreen)];
+        var reached = ToolRoom.WithinReach(pixels, Panel);
+        return pixels.IndexOf(reached) is >= 0 and var free ? places[free] : camera.ToWorld(reached);
     }
 
     private static void Delete(Node doomed)

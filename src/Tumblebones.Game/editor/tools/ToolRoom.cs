@@ -23,15 +23,7 @@ internal static class ToolRoom
         var clearance = Clearance / UIManager.instance.widthRate;
         var screen = new Rect(0, 0, Viewport.Width, Viewport.Height).Grown(-clearance);
         var box = tool.Rect.ScreenRect;
-        Taken.Clear();
-        foreach (var control in panel.Node.Children)
-        {
-            if (control != tool.Node.Parent && control.Active && control.TryGet<UiRect>() is { } rect)
-            {
-                Taken.Add(rect.ScreenRect.Grown(clearance));
-            }
-        }
-
+        TakePanel(panel, tool.Node.Parent, clearance);
         if (TryLeastShift(box, screen, Taken, out var shift) && shift == Vec2.Zero)
         {
             return shift;
@@ -48,6 +40,41 @@ internal static class ToolRoom
 
         Taken.RemoveRange(panelOnly, Taken.Count - panelOnly);
         return TryLeastShift(box, screen, Taken, out shift) ? shift : OntoScreen(box, screen);
+    }
+
+    /// <summary>
+    /// Where a thing may be put so that the player can take hold of it: its move knob whole on the screen and off the panel's
+    /// controls. The first of the wanted points that is free, or else the nearest free point to the first.
+    /// </summary>
+    public static Vec2 WithinReach(ReadOnlySpan<Vec2> wanted, SceneEditorUI panel)
+    {
+        var clearance = Clearance / UIManager.instance.widthRate;
+        var screen = new Rect(0, 0, Viewport.Width, Viewport.Height).Grown(-clearance);
+        var knob = panel.moveTool.Rect.ScreenRect.Size;
+        TakePanel(panel, panel.moveTool.Node.Parent, clearance);
+        foreach (var point in wanted)
+        {
+            if (IsFree(Rect.Around(point, knob), Vec2.Zero, screen, Taken))
+            {
+                return point;
+            }
+        }
+
+        var box = Rect.Around(wanted[0], knob);
+        return wanted[0] + (TryLeastShift(box, screen, Taken, out var shift) ? shift : OntoScreen(box, screen));
+    }
+
+    /// <summary>Takes the panel's controls, all but the layer of the tools.</summary>
+    private static void TakePanel(SceneEditorUI panel, Node? tools, float clearance)
+    {
+        Taken.Clear();
+        foreach (var control in panel.Node.Children)
+        {
+            if (control != tools && control.Active && control.TryGet<UiRect>() is { } rect)
+            {
+                Taken.Add(rect.ScreenRect.Grown(clearance));
+            }
+        }
     }
 
     /// <summary>The least shift that puts a box inside the screen and clear of every taken rectangle, if there is one.</summary>

@@ -68,6 +68,9 @@ public sealed class UIManager : Manager<UIManager>
     {
         LetTopPopupTakeInput(false);
         var popup = Open(PopupUIPath, name, popupContainer);
+
+        // A popup holds the whole screen, whether or not it dims it: what lies beneath waits until it closes.
+        popup.Node.Get<UiRect>().blocksPointer = true;
         popupStack.Push(popup);
         LetTopPopupTakeInput(true);
         SetPopupUIOrder(popup.Node);

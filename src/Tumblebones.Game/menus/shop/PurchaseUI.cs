@@ -8,6 +8,9 @@ public sealed class PurchaseUI : UIBase
 {
     private const string VideoPlacement = "482613570";
 
+    // What a video pays for is a gift, not a purchase, whatever the caller calls it.
+    private const string GiftTitleKey = "Shop_GiftTitle";
+
     public UiText title = null!;
     public UiImage itemIcon = null!;
     public UiImage rtIcon = null!;
@@ -99,7 +102,7 @@ public sealed class PurchaseUI : UIBase
 
     private void Offer(string titleInfo, CurrencyType currency, float price, Action onPaid, string? id)
     {
-        title.Text = titleInfo;
+        title.Text = currency == CurrencyType.Video ? GiftTitleKey : titleInfo;
         (currencyType, purchaseNumber, callback, itemId) = (currency, price, onPaid, id);
         RefreshBtnInfo();
     }

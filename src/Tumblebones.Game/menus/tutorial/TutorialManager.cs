@@ -63,6 +63,18 @@ public sealed class TutorialManager : Component
         return true;
     }
 
+    /// <summary>
+    /// Puts away the hint of the current step if it is that one, once what it asks for has been done; the step itself goes on
+    /// until its driver finishes it.
+    /// </summary>
+    public void HideIfAt(string stepKey)
+    {
+        if (curStep == stepKey)
+        {
+            tutorialUI.HideHint();
+        }
+    }
+
     public void FinishStep()
     {
         var finished = step;

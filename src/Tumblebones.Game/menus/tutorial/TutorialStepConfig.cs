@@ -32,4 +32,10 @@ public sealed class TutorialStepConfig
     public Vec2 tipPosition;
     public Vec2 tipSize;
     public Vec2 tipScale = Vec2.One;
+
+    /// <summary>Where the hand points, as a share of the widget's size from its middle: (-0.5, 0) is its left side.</summary>
+    public Vec2 tipAnchor;
+
+    /// <summary>The hand points up at 0; at -90 it points right, at a widget whose neighbours lie above and below it.</summary>
+    public float tipAngle;
 }

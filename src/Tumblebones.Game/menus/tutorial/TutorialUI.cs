@@ -26,7 +26,7 @@ public sealed class TutorialUI : UIBase
     {
         target = Find(step.hightLightObjectPath);
         shown = step;
-        (tips.Size, tips.Node.LocalScale) = (step.tipSize, step.tipScale.WithZ(1));
+        (tips.Size, tips.Node.LocalScale, tips.Node.Angle) = (step.tipSize, step.tipScale.WithZ(1), step.tipAngle);
         (info.Size, info.Node.LocalScale) = (step.infoSize, step.infoScale);
         infoText.Text = Localization.instance.GetText("Tutor_" + step.key);
         block.Active = tips.Node.Active = info.Node.Active = true;
@@ -35,6 +35,9 @@ public sealed class TutorialUI : UIBase
     }
 
     public void ShowPopup(TutorialStepConfig step) => Stage.Spawn(PopupPath + step.popupName, popupContainer);
+
+    /// <summary>Takes away the note, the hand and the shade; the walls still hold all but the widget pointed at.</summary>
+    public void HideHint() => tips.Node.Active = info.Node.Active = darkBlock.Node.Active = false;
 
     public void Close()
     {
@@ -68,7 +71,7 @@ public sealed class TutorialUI : UIBase
         var canvas = UIManager.instance.canvasSize;
         (left.Width, bottom.Height) = (low.X, low.Y);
         (right.Width, top.Height) = (canvas.X - high.X, canvas.Y - high.Y);
-        tips.Position = (low + high) / 2 + step.tipPosition;
+        tips.Position = (low + high) / 2 + (high - low) * step.tipAnchor + step.tipPosition;
         info.Position = (low + high) / 2 + step.infoPosition;
         darkBlock.material!.Set("_Range", hole.Left, hole.Bottom, hole.Right, hole.Top);
     }

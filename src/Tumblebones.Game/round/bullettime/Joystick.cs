@@ -81,6 +81,9 @@ public sealed class Joystick : Component, IPressHandler, IDragHandler
         Round.playerPhysics.SetVelocity(Aim * forceRange.At(BuildUp) * baseForce);
         CountLaunch();
         Round.onBulletTimeLaunch?.Invoke();
+
+        // The lesson ends with the try, but its hint has been followed: it must not hide the flight, nor ask for a second pull.
+        TutorialManager.instance.HideIfAt("BulletTimeJoystick");
         EndGesture();
         charge.Sub(1);
         if (BulletTimeCharge.IsClassic)

@@ -4,7 +4,9 @@ namespace Tumblebones.Assets;
 internal static class ComboPanel
 {
     private const float StreakShown = -190;
-    private const float IconShown = -345;
+    // Beside the streak's burst, never over it, wherever the two slide together.
+    private const float IconShown = -410;
+    private const float IconY = -360;
     private const float Away = 540;
     private const float TagWidth = 360;
     private const float TagHeight = 64;
@@ -20,7 +22,7 @@ internal static class ComboPanel
     public static Node Build() =>
         Kit.Item("GameInfo", Spot.Fill())
             .Child(Lane())
-            .Image("ComboIcon", null, Point(IconShown + Away, -360, 150))
+            .Image("ComboIcon", null, Point(IconShown + Away, IconY, 150))
             .Child(Streak())
             .Box("Altitude", Spot.Top(0, 196, TagWidth, TagHeight), place => place
                 .Child(Counter("Height", "round/height", "Round_Height", numberWidth: 130))

@@ -26,6 +26,7 @@ internal static class GameplayScreen
             .IconButton("ViewBtn", "magnifier", Spot.BottomLeft(40, 40, Tool, Tool))
             .IconButton("CharacterBtn", "round/wardrobe", Spot.BottomLeft(180, 40, Tool, Tool), Hue.Orange)
             .IconButton("RandomCombinationBtn", "dice", Spot.BottomLeft(320, 40, Tool, Tool), Hue.Purple)
+            .Child(TryoutPanel.Build())
             .Child(Charge())
             .Child(RoundButton("LaunchBtn", Spot.BottomRight(110, 50, 210, 210))
                 .Image("Icon", "round/eject", Spot.Centre(0, 28, 110, 100))
@@ -42,9 +43,19 @@ internal static class GameplayScreen
             .With(root => root["ChargeBtn"].Add<Other1>(wait =>
                 wait.compatible = [root.Part("Barrage/Tags"), root.Part("Barrage/Effects")]))
             .Title("CountDown", "Round_TimeUp", Spot.Centre(0, 200, 600, 130), 96)
-            .Child(TryoutPanel.Build())
             .Sound("round/rest")
-            .Add<GameplayUI>(Wire);
+            .Add<GameplayUI>(Wire)
+            .Add<ZoomedOutView>((view, root) =>
+                (view.clears, view.chargeButton) = ([.. ClearedWhenZoomedOut.Select(name => GroupOf(root.Part(name)))], root["ChargeBtn"]));
+
+    /// <summary>All of the screen but the magnifier, which zooms back in.</summary>
+    private static readonly string[] ClearedWhenZoomedOut =
+    [
+        "MapTask", "Radar", "Briefing", "ScoreBar", "EditorScoreBar", "Timer", "Addition", "RestartBtn", "PauseBtn", "EnterEditBtn",
+        "CharacterBtn", "RandomCombinationBtn", "ChargeBtn",
+    ];
+
+    private static UiGroup GroupOf(Node part) => part.TryGet<UiGroup>() ?? part.Add<UiGroup>().Get<UiGroup>();
 
     [Template("SceneObject/PlayerBubble")]
     private static Node PlayerBubble() => new Node("PlayerBubble").RisingBubbles(width: 1.5f, rate: 10);
