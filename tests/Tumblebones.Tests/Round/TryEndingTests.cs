@@ -31,12 +31,19 @@ public sealed class TryEndingTests : EngineTest
         var passages = 0;
         Round.onTriggerSceneObject += type => passages += type == SceneObjectType.Doorway ? 1 : 0;
 
-        Driver.Charge();
-        Driver.WaitUntil(() => !Round.isActiva, seconds: 180, what: $"the end of a try in a {loop} of doorways");
+        // The second try, after the end screen's restart, has the doorways as the first had them.
+        foreach (var attempt in new[] { "first", "second" })
+        {
+            passages = 0;
+            Driver.Charge();
+            Driver.WaitUntil(() => !Round.isActiva, seconds: 180, what: $"the end of the {attempt} try in a {loop} of doorways");
 
-        Assert.InRange(passages, 1, count == 1 ? 1 : Doorway.MostPassages);
-        Assert.False(Round.gameplayUI.isOverdue);
-        Assert.IsType<EditorGameEndUI>(UIManager.instance.curNormalUI);
+            Assert.InRange(passages, 1, count == 1 ? 1 : Doorway.MostPassages);
+            Assert.False(Round.gameplayUI.isOverdue);
+            Assert.IsType<EditorGameEndUI>(UIManager.instance.curNormalUI);
+            Driver.Click(((EditorGameEndUI)UIManager.instance.curNormalUI!).restartBtn.Node);
+            Driver.WaitUntil(() => UIManager.instance.curNormalUI is GameplayUI);
+        }
     }
 
     [Fact]
