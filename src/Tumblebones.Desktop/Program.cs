@@ -10,7 +10,7 @@ internal static class Program
         try
         {
             GameStart.Prepare(SettingsLoader.Load());
-            using var log = new LogFile(Device.DataFolder);
+            using var log = new LogFile(Device.DataFolder, DataFolderLock.IsHeld);
             var warmUp = WarmUp.Begin();
             using var host = new DesktopHost();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);

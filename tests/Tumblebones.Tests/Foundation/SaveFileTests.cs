@@ -5,7 +5,14 @@ namespace Tumblebones.Tests.Foundation;
 
 public sealed class SaveFileTests : EngineTest
 {
-    private static XElement OnDisk => XDocument.Load(GameSave.path).Root!;
+    private static XElement OnDisk
+    {
+        get
+        {
+            GameSave.Flush();
+            return XDocument.Load(GameSave.path).Root!;
+        }
+    }
 
     [Fact]
     public void SettersWaitForAWriteWhileCountersWriteAtOnce()
@@ -114,6 +121,7 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal(1500, GameSave.GetInt("Coin"));
         Assert.True(GameSave.Save());
+        GameSave.Flush();
 
         Assert.Equal(content, File.ReadAllText(GameSave.path));
         Assert.Empty(Directory.GetFiles(Device.DataFolder, "*.damaged*"));
@@ -168,6 +176,7 @@ public sealed class SaveFileTests : EngineTest
 
         GameSave.SetInt("Coin", 5);
         Assert.True(GameSave.Save());
+        GameSave.Flush();
         Preferences.SetString("First", "true");
         Preferences.Save();
 

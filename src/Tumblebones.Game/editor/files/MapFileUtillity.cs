@@ -147,10 +147,15 @@ public static class MapFileUtillity
         ];
     }
 
-    public static bool DeleteMap(string? fileName, MapDataType type) => Attempt(() => File.Delete(GetMapPath(fileName, type)));
+    public static bool DeleteMap(string? fileName, MapDataType type) => Attempt(() =>
+    {
+        DataFolderLock.CheckWritable(GetMapPath(fileName, type));
+        File.Delete(GetMapPath(fileName, type));
+    });
 
     public static bool ClearDirectory(MapDataType type) => Attempt(() =>
     {
+        DataFolderLock.CheckWritable(GetDirPath(type));
         Directory.CreateDirectory(GetDirPath(type)).Delete(recursive: true);
         Directory.CreateDirectory(GetDirPath(type));
     });
@@ -166,11 +171,11 @@ public static class MapFileUtillity
         return MapThumbnail.ToSprite(jpeg);
     }
 
-    private static T Read<T>(string? fileName, MapDataType type, Func<FileStream, T> read)
+    private static T Read<T>(string? fileName, MapDataType type, Func<Stream, T> read)
     {
         try
         {
-            using var file = File.OpenRead(GetMapPath(fileName, type));
+            using var file = SafeFile.OpenToRead(GetMapPath(fileName, type));
             MapFile.CheckSize(file.Length);
             return read(file);
         }

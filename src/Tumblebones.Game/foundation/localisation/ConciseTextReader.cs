@@ -9,6 +9,8 @@ namespace Tumblebones.Game;
 /// </summary>
 public sealed class ConciseTextReader : IEnumerable<List<string>>
 {
+    private const int MaxBytes = 4 << 20;
+
     private readonly List<List<string>> data = [];
     private string? sourcePath;
 
@@ -59,7 +61,7 @@ public sealed class ConciseTextReader : IEnumerable<List<string>>
 
     public void ReadByPath(string path)
     {
-        ReadByString(File.ReadAllText(path));
+        ReadByString(Encoding.UTF8.GetString(SafeFile.Read(path, MaxBytes) ?? throw new FileNotFoundException(null, path)));
         sourcePath = path;
     }
 
