@@ -56,6 +56,40 @@ public sealed class SaveFileTests : EngineTest
         Assert.True(Driver.Faults.TryDequeue(out _));
     }
 
+    [Fact]
+    public void AFrameNeverWaitsForTheDiskButAChangeOfSceneAndAQuitDo()
+    {
+        Driver.BootIntoEmptyScene();
+        using var disk = new ManualResetEventSlim();
+        var isWritten = false;
+        LateWrites.Add(() => isWritten = disk.Wait(TimeSpan.FromMinutes(1)));
+
+        for (var contact = 0; contact < 200; contact++)
+        {
+            GameSave.AddInt("TotalPlay", 1);
+        }
+
+        Data.UnlockMap(3);
+        Loop.RunFrame();
+        Assert.False(isWritten);
+
+        ThreadPool.QueueUserWorkItem(_ => disk.Set());
+        SceneManager.instance.LoadSceneAsync(SceneManager.MainTheme);
+        Assert.True(isWritten);
+        Data.UnlockMap(4);
+        Loop.Quit();
+
+        Assert.Equal(("200", true, true), (OnDisk.Element("TotalPlay")?.Value, OnDisk.Element("Map_3") != null, OnDisk.Element("Map_4") != null));
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskWithoutAFrameOrAQuit()
+    {
+        GameSave.AddInt("TotalPlay", 1);
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(GameSave.path) && File.ReadAllText(GameSave.path).Contains("<TotalPlay>1<"), TimeSpan.FromMinutes(1)));
+    }
+
     [Theory]
     [InlineData("de-DE")]
     [InlineData("sv-SE")]
