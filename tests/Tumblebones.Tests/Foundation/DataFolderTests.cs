@@ -145,13 +145,15 @@ public sealed class DataFolderTests : EngineTest
                 Directory.CreateDirectory(path + ".damaged");
                 break;
             case "unreadable":
-                // The system's administrator reads whatever he likes, so there a file of no rights is the folder's.
-                File.WriteAllText(path, "<root><Coin>12</Coin></root>");
-                File.SetUnixFileMode(path, UnixFileMode.None);
-                if (Environment.UserName == "root")
+                // The system's administrator reads whatever he likes: for him, the folder at the name is what he cannot read.
+                if (Environment.UserName == "root" || OperatingSystem.IsWindows())
                 {
-                    File.Delete(path);
                     Directory.CreateDirectory(path);
+                }
+                else
+                {
+                    File.WriteAllText(path, "<root><Coin>12</Coin></root>");
+                    File.SetUnixFileMode(path, UnixFileMode.None);
                 }
 
                 break;

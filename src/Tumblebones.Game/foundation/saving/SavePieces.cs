@@ -26,12 +26,16 @@ internal sealed class SavePieces
         Encoding = new UTF8Encoding(false),
     };
 
+    // The writer copies the list under the lock, which takes no longer than copying its references at once.
     private readonly Lock gate = new();
     private readonly XmlElement root;
-    private readonly List<Piece> pieces = [];
-    private readonly Dictionary<XmlNode, Piece> byNode = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<Piece> changed = [];
+    private readonly List<byte[]> texts = [];
+    private readonly Dictionary<XmlNode, int> places = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<XmlNode> changed = new(ReferenceEqualityComparer.Instance);
     private bool isReordered;
+
+    // One writer at a time uses it, and keeps it for the next write.
+    private byte[][] snapshot = [];
 
     public SavePieces(XmlDocument document)
     {
@@ -51,12 +55,20 @@ internal sealed class SavePieces
             return;
         }
 
-        foreach (var piece in changed)
+        // Written out before the lock is taken, so that the writer never waits for a key's serialisation.
+        var nodes = new XmlNode[changed.Count];
+        changed.CopyTo(nodes);
+        var written = new byte[nodes.Length][];
+        for (var i = 0; i < nodes.Length; i++)
         {
-            var text = Serialise(piece.Node);
-            lock (gate)
+            written[i] = Serialise(nodes[i]);
+        }
+
+        lock (gate)
+        {
+            for (var i = 0; i < nodes.Length; i++)
             {
-                piece.Text = text;
+                texts[places[nodes[i]]] = written[i];
             }
         }
 
@@ -66,18 +78,20 @@ internal sealed class SavePieces
     /// <summary>The file as the last <see cref="Gather"/> left it; any thread may write it while the document changes.</summary>
     public void WriteTo(Stream stream)
     {
-        byte[][] texts;
+        int count;
         lock (gate)
         {
-            texts = new byte[pieces.Count][];
-            for (var i = 0; i < texts.Length; i++)
+            count = texts.Count;
+            if (snapshot.Length < count)
             {
-                texts[i] = pieces[i].Text;
+                snapshot = new byte[count + (count / 4)][];
             }
+
+            texts.CopyTo(snapshot);
         }
 
         stream.Write(Head);
-        foreach (var text in texts)
+        foreach (var text in snapshot.AsSpan(0, count))
         {
             stream.Write(text);
         }
@@ -100,19 +114,18 @@ internal sealed class SavePieces
 
     private void Rebuild()
     {
-        var fresh = new List<Piece>();
-        byNode.Clear();
+        var fresh = new List<byte[]>();
+        places.Clear();
         for (var node = root.FirstChild; node != null; node = node.NextSibling)
         {
-            var piece = new Piece(node, Serialise(node));
-            fresh.Add(piece);
-            byNode[node] = piece;
+            places[node] = fresh.Count;
+            fresh.Add(Serialise(node));
         }
 
         lock (gate)
         {
-            pieces.Clear();
-            pieces.AddRange(fresh);
+            texts.Clear();
+            texts.AddRange(fresh);
         }
 
         changed.Clear();
@@ -126,14 +139,13 @@ internal sealed class SavePieces
         {
             Note(parent);
         }
-        else if (node.ParentNode == root && node.NextSibling is null && !byNode.ContainsKey(node))
+        else if (node.ParentNode == root && node.NextSibling is null && !places.ContainsKey(node))
         {
-            var piece = new Piece(node, []);
-            byNode[node] = piece;
-            changed.Add(piece);
+            changed.Add(node);
             lock (gate)
             {
-                pieces.Add(piece);
+                places[node] = texts.Count;
+                texts.Add([]);
             }
         }
         else
@@ -149,9 +161,9 @@ internal sealed class SavePieces
             var parent = node is XmlAttribute attribute ? attribute.OwnerElement : node.ParentNode;
             if (parent == root)
             {
-                if (byNode.TryGetValue(node, out var piece))
+                if (places.ContainsKey(node))
                 {
-                    changed.Add(piece);
+                    changed.Add(node);
                 }
 
                 return;
@@ -159,12 +171,5 @@ internal sealed class SavePieces
 
             node = parent;
         }
-    }
-
-    private sealed class Piece(XmlNode node, byte[] text)
-    {
-        public XmlNode Node { get; } = node;
-
-        public byte[] Text { get; set; } = text;
     }
 }
