@@ -120,6 +120,35 @@ public sealed class DataFolderTests : EngineTest
         Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
     }
 
+    [Fact]
+    public void ASaveThatFailsIsToldEachTimeItBeginsToFail()
+    {
+        Driver.BootIntoEmptyScene();
+        var told = new List<string>();
+        foreach (var isBlocked in new[] { true, false, true })
+        {
+            var obstacle = Directory.CreateDirectory(GameSave.path + ".tmp");
+            if (!isBlocked)
+            {
+                obstacle.Delete();
+            }
+
+            GameSave.AddInt("TotalPlay", 1);
+            Driver.Step(2);
+            told.Add(Told);
+            if (Told != "")
+            {
+                UIManager.instance.ClosePopupUI();
+            }
+
+            Driver.Step(2);
+            told.Add(Told);
+        }
+
+        Assert.Equal([SaveTexts.Failing, "", "", "", SaveTexts.Failing, ""], told);
+        Assert.Equal("2", XDocument.Load(GameSave.path).Root!.Element("TotalPlay")?.Value);
+    }
+
     // Each obstacle leaves the text that Describe gives for it.
     private static string Place(string obstacle, string path)
     {

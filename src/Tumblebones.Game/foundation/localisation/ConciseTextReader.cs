@@ -9,6 +9,7 @@ namespace Tumblebones.Game;
 /// </summary>
 public sealed class ConciseTextReader : IEnumerable<List<string>>
 {
+    // Far more than a table of texts comes to, and far less than a pipe or a device would pour out.
     private const int MaxBytes = 4 << 20;
 
     private readonly List<List<string>> data = [];
