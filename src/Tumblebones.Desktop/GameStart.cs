@@ -8,6 +8,7 @@ public static class GameStart
         Library.Use(GameAssets.Assembly);
         GameSettings.Current = settings;
         Device.DataFolder = MakeDataFolder(settings.DataFolder);
+        DataFolderLock.Take(Device.DataFolder);
         Device.BuildId = Machine.BuildId;
         Device.Id = Machine.Id;
         Device.Name = Machine.Name;

@@ -16,15 +16,23 @@ public sealed class LogFile : IDisposable
     private const int MaxLength = 4 << 20;
 
     private readonly Lock gate = new();
-    private readonly FileStream file;
+    private readonly Stream file;
     private int length;
 
-    public LogFile(string folder)
+    /// <param name="isOurs">False when another game holds the folder: its log is left alone, and this one is not kept.</param>
+    public LogFile(string folder, bool isOurs = true)
     {
+        if (!isOurs)
+        {
+            file = Stream.Null;
+            Log.Written += Write;
+            return;
+        }
+
         KeepPrevious(folder);
         try
         {
-            file = new FileStream(Path.Combine(folder, Name), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 0);
+            file = CreateOwn(Path.Combine(folder, Name));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -54,6 +62,16 @@ public sealed class LogFile : IDisposable
         {
             // There is no log yet, or another running game holds it: this run's log replaces it, as it always did.
         }
+    }
+
+    /// <summary>
+    /// A new file in place of whatever stands at the path. Opening an old one would follow a link to wherever it points,
+    /// and empty that file: the entry itself is removed, and a new file is refused where anything still stands.
+    /// </summary>
+    private static FileStream CreateOwn(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite, 0);
     }
 
     private void Write(LogLevel level, string message)

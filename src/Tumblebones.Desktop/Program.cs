@@ -5,12 +5,20 @@ namespace Tumblebones.Desktop;
 /// <summary>Starts the game in its window.</summary>
 internal static class Program
 {
+    /// <summary>What a second game on a data folder says on standard error, as in its window.</summary>
+    public const string OtherGame = "Tumblebones is already running on the data folder";
+
     private static int Main()
     {
         try
         {
             GameStart.Prepare(SettingsLoader.Load());
-            using var log = new LogFile(Device.DataFolder);
+            if (!DataFolderLock.IsHeld)
+            {
+                Console.Error.WriteLine($"{OtherGame} \"{Device.DataFolder}\": this window does not save.");
+            }
+
+            using var log = new LogFile(Device.DataFolder, DataFolderLock.IsHeld);
             var warmUp = WarmUp.Begin();
             using var host = new DesktopHost();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Tumblebones.Engine;
@@ -7,9 +6,26 @@ namespace Tumblebones.Engine;
 /// <summary>A small key-value store in the data folder. Changes stay in memory until <see cref="Save"/>.</summary>
 public static class Preferences
 {
+    // Far more than a few settings and identifiers come to.
+    private const int MaxBytes = 1 << 20;
+
     private static readonly Lock Gate = new();
     private static Dictionary<string, string>? values;
     private static bool changed;
+    private static bool isUnreadable;
+
+    /// <summary>The file is there but cannot be read, so it is never written over and changes last for this run only.</summary>
+    public static bool IsUnreadable
+    {
+        get
+        {
+            lock (Gate)
+            {
+                _ = Values;
+                return isUnreadable;
+            }
+        }
+    }
 
     private static string FilePath => Path.Combine(Device.DataFolder, "preferences.json");
 
@@ -50,7 +66,7 @@ public static class Preferences
     {
         lock (Gate)
         {
-            if (!changed)
+            if (!changed || isUnreadable || !DataFolderLock.IsHeld)
             {
                 return;
             }
@@ -69,26 +85,44 @@ public static class Preferences
 
     private static Dictionary<string, string> Load()
     {
-        if (!File.Exists(FilePath))
-        {
-            return [];
-        }
-
+        byte[]? json;
         try
         {
-            // A text editor may have saved it with a byte-order mark, which the JSON reader takes for a bad value.
-            var json = File.ReadAllBytes(FilePath).AsSpan();
-            if (json.StartsWith(Encoding.UTF8.Preamble))
-            {
-                json = json[Encoding.UTF8.Preamble.Length..];
-            }
-
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(json) ?? [];
+            json = SafeFile.Read(FilePath, MaxBytes);
         }
-        catch (JsonException)
+        catch (Exception error) when (error is IOException or InvalidDataException)
         {
-            Log.Warning($"The preferences are damaged and were kept as {SafeFile.SetAside(FilePath)}");
+            Log.Warning($"The preferences cannot be read, and are left as they are: {error.Message}");
+            isUnreadable = true;
             return [];
+        }
+
+        if (json is null)
+        {
+            return [];
+        }
+
+        (var kept, var isWhole) = PreferencesReader.Read(json);
+        if (!isWhole)
+        {
+            SetAside(kept.Count);
+        }
+
+        return kept;
+    }
+
+    // The good keys go into a new file; the old one stays for whoever wants to see what went wrong.
+    private static void SetAside(int keptCount)
+    {
+        try
+        {
+            Log.Warning($"The preferences are damaged and were kept as {SafeFile.SetAside(FilePath)}; {keptCount} keys are read");
+            changed = true;
+        }
+        catch (IOException stuck)
+        {
+            Log.Warning($"The preferences are damaged and cannot be set aside, so they are left as they are: {stuck.Message}");
+            isUnreadable = true;
         }
     }
 }

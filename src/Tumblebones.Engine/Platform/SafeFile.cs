@@ -16,6 +16,7 @@ public static class SafeFile
     /// <summary>Lets <paramref name="fill"/> write a temporary file, which then takes the file's place.</summary>
     public static void Write(string path, Action<Stream> fill)
     {
+        DataFolderLock.CheckWritable(path);
         var temporary = path + TemporaryEnding;
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var stream = CreateTemporary(temporary);
@@ -47,17 +48,84 @@ public static class SafeFile
         return new FileStream(temporary, FileMode.CreateNew, FileAccess.Write);
     }
 
-    /// <summary>Renames a file that cannot be understood, without replacing one set aside earlier.</summary>
+    /// <summary>Renames a file that cannot be understood, without replacing anything that stands at the new name.</summary>
     /// <returns>The file's new path.</returns>
+    /// <exception cref="IOException">The folder does not let it be renamed.</exception>
     public static string SetAside(string path)
     {
         var kept = path + DamagedEnding;
-        for (var number = 2; File.Exists(kept); number++)
+        for (var number = 2; Path.Exists(kept) || IsLink(kept); number++)
         {
             kept = path + DamagedEnding + number;
         }
 
-        File.Move(path, kept);
+        try
+        {
+            File.Move(path, kept);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw new IOException(denied.Message, denied);
+        }
+
         return kept;
     }
+
+    /// <summary>
+    /// The whole content of a file that the game wrote: null when nothing at all stands at the path. Only what a regular
+    /// file holds is read, so a pipe, a device or a link to one cannot stall the game or fill its memory.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is larger than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="IOException">Something stands at the path that cannot be read: a link that leads nowhere or in a
+    /// circle, a folder, a file that the player may not read.</exception>
+    public static byte[]? Read(string path, int maxBytes)
+    {
+        if (!Path.Exists(path) && !IsLink(path))
+        {
+            return null;
+        }
+
+        using var stream = OpenToRead(path);
+        if (stream.Length > maxBytes)
+        {
+            throw new InvalidDataException($"{Path.GetFileName(path)} holds {stream.Length} bytes, more than {maxBytes}.");
+        }
+
+        var bytes = new byte[stream.Length];
+        return bytes[..stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false)];
+    }
+
+    /// <summary>
+    /// Opens a file to read at most as many bytes as it held when it was opened. Whatever tells no size (a pipe or a
+    /// device) reads as empty, and is never opened: opening a pipe waits for a writer that may never come.
+    /// </summary>
+    /// <exception cref="IOException">There is no regular file to read; <see cref="FileNotFoundException"/> when nothing
+    /// stands at the path.</exception>
+    public static Stream OpenToRead(string path)
+    {
+        try
+        {
+            var entry = new FileInfo(path);
+            var target = entry.LinkTarget is null ? entry : entry.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+            if (target is null || !target.Exists)
+            {
+                throw entry.LinkTarget is null && !Directory.Exists(path)
+                    ? new FileNotFoundException($"There is no file {Path.GetFileName(path)}.", path)
+                    : new IOException($"{Path.GetFileName(path)} is no file that can be read.");
+            }
+
+            if (target.Length == 0)
+            {
+                return new MemoryStream([], writable: false);
+            }
+
+            return new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (UnauthorizedAccessException denied)
+        {
+            throw new IOException(denied.Message, denied);
+        }
+    }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 }

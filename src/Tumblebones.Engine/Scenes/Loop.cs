@@ -42,13 +42,15 @@ public static class Loop
     /// <summary>The window has lost or regained the player's attention.</summary>
     public static void SetPaused(bool isPaused) => TellAll(component => component.CallAppPause(isPaused));
 
-    /// <summary>Tells every component that the run ends, then destroys everything.</summary>
+    /// <summary>Tells every component that the run ends, destroys everything, and waits for the last writes.</summary>
     public static void Quit()
     {
         LateWrites.Finish();
         TellAll(static component => component.CallAppQuit());
         Stage.DestroyEverything();
         Preferences.Save();
+        LateWrites.Finish();
+        DataFolderLock.Release();
     }
 
     internal static void Enlist(Component component)

@@ -5,7 +5,14 @@ namespace Tumblebones.Tests.Foundation;
 
 public sealed class SaveFileTests : EngineTest
 {
-    private static XElement OnDisk => XDocument.Load(GameSave.path).Root!;
+    private static XElement OnDisk
+    {
+        get
+        {
+            GameSave.Flush();
+            return XDocument.Load(GameSave.path).Root!;
+        }
+    }
 
     [Fact]
     public void SettersWaitForAWriteWhileCountersWriteAtOnce()
@@ -47,6 +54,40 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal("5", OnDisk.Element("Coin")?.Value);
         Assert.True(Driver.Faults.TryDequeue(out _));
+    }
+
+    [Fact]
+    public void AFrameNeverWaitsForTheDiskButAChangeOfSceneAndAQuitDo()
+    {
+        Driver.BootIntoEmptyScene();
+        using var disk = new ManualResetEventSlim();
+        var isWritten = false;
+        LateWrites.Add(() => isWritten = disk.Wait(TimeSpan.FromMinutes(1)));
+
+        for (var contact = 0; contact < 200; contact++)
+        {
+            GameSave.AddInt("TotalPlay", 1);
+        }
+
+        Data.UnlockMap(3);
+        Loop.RunFrame();
+        Assert.False(isWritten);
+
+        ThreadPool.QueueUserWorkItem(_ => disk.Set());
+        SceneManager.instance.LoadSceneAsync(SceneManager.MainTheme);
+        Assert.True(isWritten);
+        Data.UnlockMap(4);
+        Loop.Quit();
+
+        Assert.Equal(("200", true, true), (OnDisk.Element("TotalPlay")?.Value, OnDisk.Element("Map_3") != null, OnDisk.Element("Map_4") != null));
+    }
+
+    [Fact]
+    public void AChangeReachesTheDiskWithoutAFrameOrAQuit()
+    {
+        GameSave.AddInt("TotalPlay", 1);
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(GameSave.path) && File.ReadAllText(GameSave.path).Contains("<TotalPlay>1<"), TimeSpan.FromMinutes(1)));
     }
 
     [Theory]
@@ -114,6 +155,7 @@ public sealed class SaveFileTests : EngineTest
 
         Assert.Equal(1500, GameSave.GetInt("Coin"));
         Assert.True(GameSave.Save());
+        GameSave.Flush();
 
         Assert.Equal(content, File.ReadAllText(GameSave.path));
         Assert.Empty(Directory.GetFiles(Device.DataFolder, "*.damaged*"));
@@ -168,6 +210,7 @@ public sealed class SaveFileTests : EngineTest
 
         GameSave.SetInt("Coin", 5);
         Assert.True(GameSave.Save());
+        GameSave.Flush();
         Preferences.SetString("First", "true");
         Preferences.Save();
 

@@ -47,7 +47,48 @@ public sealed class ProgramTests : IDisposable
         Assert.True(IsAudible(recording));
     }
 
+    [LinuxFact]
+    public void ASecondGameOnTheFolderSaysSoAndLeavesTheFilesAloneUntilTheFirstIsKilled()
+    {
+        using var screen = new VirtualScreen();
+        var log = Path.Combine(folder.FullName, LogFile.Name);
+        using var first = Start(("DISPLAY", screen.Display));
+        Assert.True(SpinWait.SpinUntil(() => ShowsTheMenu(log), Patience));
+        var files = Snapshot();
+
+        using (var second = Start(("DISPLAY", screen.Display)))
+        {
+            Assert.Contains(Desktop.Program.OtherGame, second.StandardError.ReadLine());
+
+            // Nothing tells when it has started, so it is given the time in which a game reaches its menu.
+            Assert.False(SpinWait.SpinUntil(() => second.HasExited, TimeSpan.FromSeconds(5)));
+            Process.Start("sh", ["-c", $"kill -TERM {second.Id}"]).WaitForExit();
+            Assert.True(second.WaitForExit(Patience));
+        }
+
+        Assert.Equal(files, Snapshot());
+        first.Kill();
+        first.WaitForExit();
+        using var third = Start(("DISPLAY", screen.Display));
+        third.BeginErrorReadLine();
+
+        // It keeps the first one's log as the previous one, and begins its own.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(folder.FullName, LogFile.PreviousName)), Patience));
+        Assert.True(SpinWait.SpinUntil(() => ShowsTheMenu(log), Patience));
+        third.Kill();
+    }
+
     public void Dispose() => folder.Delete(recursive: true);
+
+    private static bool ShowsTheMenu(string log) =>
+        File.Exists(log) && File.ReadAllText(log).Contains(DesktopHost.ShowingLine(SceneManager.MainTheme));
+
+    // The first game's log grows as it plays, so of the log only its beginning is the same.
+    private string Snapshot() => string.Join("\n", Directory.GetFiles(folder.FullName).Order(StringComparer.Ordinal).Select(file =>
+    {
+        var bytes = File.ReadAllBytes(file);
+        return Path.GetFileName(file) + ": " + Convert.ToHexString(bytes[..(file.EndsWith(LogFile.Name) ? Math.Min(100, bytes.Length) : bytes.Length)]);
+    }));
 
     private static bool IsAudible(string recording) =>
         File.Exists(recording) && Signal.LoudestMoment(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))) > 0.05f;

@@ -34,6 +34,7 @@ public abstract class EngineTest : IDisposable
         for (var i = 0; i < count; i++)
         {
             Loop.RunFrame();
+            LateWrites.Finish();
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tumblebones.Dev;
 /// <summary>
 /// The host without a window, shared by the tests and the verbs: a fresh run of the real game whose frames pass only when
 /// asked. It starts with an empty stage; one driver exists at a time. A run goes the same way on any machine and any day:
-/// the calendar stands still, and a frame waits for the replies to what the frame before it asked.
+/// the calendar stands still, a frame waits for the replies to what the frame before it asked, and for its own writes.
 /// </summary>
 public sealed class GameDriver : IDisposable
 {
@@ -83,6 +83,9 @@ public sealed class GameDriver : IDisposable
         {
             AwaitWorkers();
             Frame();
+
+            // The window writes the save behind the frames; here the frame's writes are on the disk when it returns.
+            LateWrites.Finish();
         }
     }
 

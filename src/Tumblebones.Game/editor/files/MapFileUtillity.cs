@@ -149,10 +149,15 @@ public static class MapFileUtillity
         ];
     }
 
-    public static bool DeleteMap(string? fileName, MapDataType type) => Attempt(() => File.Delete(GetMapPath(fileName, type)));
+    public static bool DeleteMap(string? fileName, MapDataType type) => Attempt(() =>
+    {
+        DataFolderLock.CheckWritable(GetMapPath(fileName, type));
+        File.Delete(GetMapPath(fileName, type));
+    });
 
     public static bool ClearDirectory(MapDataType type) => Attempt(() =>
     {
+        DataFolderLock.CheckWritable(GetDirPath(type));
         Directory.CreateDirectory(GetDirPath(type)).Delete(recursive: true);
         Directory.CreateDirectory(GetDirPath(type));
     });
@@ -168,7 +173,7 @@ public static class MapFileUtillity
         return MapThumbnail.ToSprite(jpeg);
     }
 
-    private static byte[] ReadBlock(FileStream file)
+    private static byte[] ReadBlock(Stream file)
     {
         var bytes = new byte[ReadLength(file)];
         file.ReadExactly(bytes);
@@ -176,7 +181,7 @@ public static class MapFileUtillity
     }
 
     /// <summary>The length at the start of a block, which must lie within the file.</summary>
-    private static int ReadLength(FileStream file)
+    private static int ReadLength(Stream file)
     {
         var length = new BinaryReader(file).ReadInt32();
         return length >= 0 && length <= file.Length - file.Position
@@ -184,11 +189,11 @@ public static class MapFileUtillity
             : throw new MapFileException("A block's length lies outside the file.");
     }
 
-    private static T Read<T>(string? fileName, MapDataType type, Func<FileStream, T> read)
+    private static T Read<T>(string? fileName, MapDataType type, Func<Stream, T> read)
     {
         try
         {
-            using var file = File.OpenRead(GetMapPath(fileName, type));
+            using var file = SafeFile.OpenToRead(GetMapPath(fileName, type));
             MapFile.CheckSize(file.Length);
             return read(file);
         }

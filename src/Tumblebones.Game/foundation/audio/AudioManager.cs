@@ -128,11 +128,14 @@ public sealed class AudioManager : Manager<AudioManager>
 
     protected override void OnStart()
     {
-        _bgmVolume = GameSave.GetFloat(BgmVolumeKey, 1);
-        _soundVolume = GameSave.GetFloat(SoundVolumeKey, 1);
+        _bgmVolume = StoredVolume(BgmVolumeKey);
+        _soundVolume = StoredVolume(SoundVolumeKey);
     }
 
     protected override void OnFrame() => Mixer.Listener = Camera.Main?.Node.Position ?? Vec2.Zero;
+
+    // The sliders reach from 0 to 1; what is no number is the volume of a new game.
+    private static float StoredVolume(string key) => GameSave.GetFloat(key, 1) is var volume && float.IsNaN(volume) ? 1 : Math.Clamp(volume, 0, 1);
 
     private static void Store(string key, float volume)
     {

@@ -22,6 +22,9 @@ public sealed class MapConfig
     /// <summary>Icons of the map's obstacles.</summary>
     public Sprite[] sprites = [];
 
+    public const int MostStars = 3;
+    public const int TaskCount = 3;
+
     public MapTaskItem[] Tasks => [task1, task2, task3];
 
     public int StarsFor(int score) => score >= threeStar ? 3 : score >= twoStar ? 2 : score >= oneStar ? 1 : 0;

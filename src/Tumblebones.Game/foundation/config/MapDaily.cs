@@ -32,7 +32,7 @@ public sealed class MapDaily : Component
             GameSave.SetInt(SlotKey(index), (int)mapType);
             GameSave.Save();
         }
-        else if (GameSave.GetInt(SlotKey(index)) is not 0 and int stored)
+        else if (GameSave.GetInt(SlotKey(index)) is not 0 and int stored && Enum.IsDefined((MapType)stored))
         {
             mapType = (MapType)stored;
         }

@@ -147,15 +147,16 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     public void UnlockMap(int mapId) => Change(MapKey(mapId)).SetAttribute("Unlock", bool.TrueString);
 
-    public int GetCharacterUseNumber(CharacterType type) => GameSave.FindNode($"{type}").GetInt(UseAttribute);
+    public int GetCharacterUseNumber(CharacterType type) => GameSave.FindNode($"{type}").GetCount(UseAttribute);
 
-    public int GetVehicleUseNumber(VehicleType type) => GameSave.FindNode($"{type}").GetInt(UseAttribute);
+    public int GetVehicleUseNumber(VehicleType type) => GameSave.FindNode($"{type}").GetCount(UseAttribute);
 
     public int AddCharacterUseNumber(CharacterType type, int add) => AddAttribute($"{type}", UseAttribute, add);
 
     public int AddVehicleUseNumber(VehicleType type, int add) => AddAttribute($"{type}", UseAttribute, add);
 
-    public int GetMapValue(int mapId, string valueName) => GameSave.FindNode(MapKey(mapId)).GetInt(valueName);
+    /// <summary>Every value of a map's record is a score or a count, which the game never takes below 0.</summary>
+    public int GetMapValue(int mapId, string valueName) => GameSave.FindNode(MapKey(mapId)).GetCount(valueName);
 
     public void SetMapValue(int mapId, string valueName, int value) => Change(MapKey(mapId)).SetInt(valueName, value);
 
@@ -163,15 +164,17 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     public int GetMapScore(int mapId) => GetMapValue(mapId, "Score");
 
-    public int GetMapScoreLevelById(int mapId) => GetMapValue(mapId, "ScoreLevel");
+    public int GetMapScoreLevelById(int mapId) => Math.Min(GetMapValue(mapId, "ScoreLevel"), MapConfig.MostStars);
 
-    public int GetMapScoreLevelByType(MapType mapType) => GameSave.GetInt($"MapScoreLevel_{mapType}");
+    public int GetMapScoreLevelByType(MapType mapType) =>
+        GameSave.GetCount($"MapScoreLevel_{mapType}", MapConfig.MostStars * MapsOf(mapType));
 
-    public int GetMapScoreLevelTotal() => GameSave.GetInt("MapScoreLevelTotal");
+    public int GetMapScoreLevelTotal() => GameSave.GetCount("MapScoreLevelTotal", MapConfig.MostStars * mapGroup.maps.Count);
 
-    public int GetBestScore() => GameSave.GetInt("BestScore");
+    public int GetBestScore() => GameSave.GetCount("BestScore");
 
-    public int GetBestScoreMapId() => GameSave.GetInt("BestScoreMapId");
+    /// <summary>A map of the game; 0 for none or for one that the game does not have.</summary>
+    public int GetBestScoreMapId() => GameSave.GetInt("BestScoreMapId") is var id && GetMapConfig(id) is not null ? id : 0;
 
     /// <summary>Keeps the score if it is the map's best, with the stars that it earns.</summary>
     public void SetMapScore(int mapId, int score)
@@ -200,11 +203,12 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     public bool MapTaskIsFinish(int mapId, int taskId) => MapFlag(mapId, $"Task_{taskId}");
 
-    public int GetFinishedMapTaskById(int mapId) => GetMapValue(mapId, "Task_Total");
+    public int GetFinishedMapTaskById(int mapId) => Math.Min(GetMapValue(mapId, "Task_Total"), MapConfig.TaskCount);
 
-    public int GetFinishedMapTaskByType(MapType mapType) => GameSave.GetInt($"MapTask_{mapType}");
+    public int GetFinishedMapTaskByType(MapType mapType) =>
+        GameSave.GetCount($"MapTask_{mapType}", MapConfig.TaskCount * MapsOf(mapType));
 
-    public int GetFinishedMapTaskTotal() => GameSave.GetInt("MapTaskTotal");
+    public int GetFinishedMapTaskTotal() => GameSave.GetCount("MapTaskTotal", MapConfig.TaskCount * mapGroup.maps.Count);
 
     /// <summary>Records a task as done and pays its trophy, once.</summary>
     public void FinishMapTask(int mapId, int taskId)
@@ -282,7 +286,20 @@ public sealed class GameDataManager : Manager<GameDataManager>
 
     protected override void OnRegistered() => mapGroup.GetMaps();
 
-    protected override void OnLateFrame() => WriteChanges();
+    protected override void OnLateFrame()
+    {
+        WriteChanges();
+        if (GameSave.IsBehind)
+        {
+            ProgressNotice.Tell(SaveTexts.Failing);
+        }
+        else
+        {
+            ProgressNotice.TakeBack(SaveTexts.Failing);
+        }
+
+        ProgressNotice.ShowDue();
+    }
 
     protected override void OnAppQuit() => WriteChanges();
 
@@ -311,9 +328,21 @@ public sealed class GameDataManager : Manager<GameDataManager>
     private static void Report(AchievementType type, float value, float subject = -1) =>
         AchievementManager.instance.SummitAchievement(type, value, subject);
 
-    private static void AddTotal(string key, int add) => GameSave.SetInt(key, GameSave.GetInt(key) + add);
+    private static void AddTotal(string key, int add) => GameSave.SetInt(key, Sum(GameSave.GetCount(key), add));
 
-    private void WriteChanges() => saveData = (saveData || GameSave.IsBehind) && !GameSave.Save();
+    private static int Sum(int count, int add) => (int)Math.Clamp((long)count + add, 0, int.MaxValue);
+
+    private int MapsOf(MapType mapType) => mapGroup.maps.Count(map => map.mapType == mapType);
+
+    // A write that failed is asked for again, as long as it fails: a full disk may have room again.
+    private void WriteChanges()
+    {
+        if (saveData || GameSave.IsBehind)
+        {
+            GameSave.Save();
+            saveData = false;
+        }
+    }
 
     private XmlNode Change(string key)
     {
@@ -326,7 +355,7 @@ public sealed class GameDataManager : Manager<GameDataManager>
     private int AddAttribute(string key, string name, int add)
     {
         var record = Change(key);
-        var value = record.GetInt(name) + add;
+        var value = Sum(record.GetCount(name), add);
         record.SetInt(name, value);
         return value;
     }

@@ -17,6 +17,11 @@ public sealed class LogoSceneLauncher : Component
 
     protected override void OnStart()
     {
+        if (Preferences.IsUnreadable)
+        {
+            ProgressNotice.Tell(SaveTexts.PreferencesUnreadable);
+        }
+
         if (!GameSave.GetBool("FirstEnter"))
         {
             PrepareFirstRun();

@@ -16,6 +16,9 @@ public sealed class SceneManager : Manager<SceneManager>
     public void LoadSceneAsync(string nextName, string? uiName = null)
     {
         onBeforeEnterScene?.Invoke();
+
+        // The next scene may be a long while coming: what has been asked to be written is on the disk first.
+        GameSave.Flush();
         LoadingScenes.nextSceneName = nextName;
         LoadingScenes.openUI = uiName;
         Stage.Load(Loading);

@@ -9,6 +9,9 @@ namespace Tumblebones.Game;
 /// </summary>
 public sealed class ConciseTextReader : IEnumerable<List<string>>
 {
+    // Far more than a table of texts comes to, and far less than a pipe or a device would pour out.
+    private const int MaxBytes = 4 << 20;
+
     private readonly List<List<string>> data = [];
     private string? sourcePath;
 
@@ -59,7 +62,7 @@ public sealed class ConciseTextReader : IEnumerable<List<string>>
 
     public void ReadByPath(string path)
     {
-        ReadByString(File.ReadAllText(path));
+        ReadByString(Encoding.UTF8.GetString(SafeFile.Read(path, MaxBytes) ?? throw new FileNotFoundException(null, path)));
         sourcePath = path;
     }
 

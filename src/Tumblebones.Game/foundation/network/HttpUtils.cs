@@ -10,6 +10,9 @@ namespace Tumblebones.Game;
 /// </summary>
 public static class HttpUtils
 {
+    // A map file or a picture, and far less than a pipe or a device would pour out.
+    private const int MaxUploadBytes = 16 << 20;
+
     public const int MaxReplyBytes = 1 << 20;
 
     /// <summary>As many as a server of ours could want, and few enough that one of another kind cannot keep a request going.</summary>
@@ -88,7 +91,8 @@ public static class HttpUtils
         return $"{unchecked(product - DateTime.Now.Ticks):x}";
     }
 
-    public static byte[] SaveImage(string path) => File.ReadAllBytes(path);
+    public static byte[] SaveImage(string path) =>
+        SafeFile.Read(path, MaxUploadBytes) ?? throw new FileNotFoundException("There is no picture.", path);
 
     private static void Start(string? url, Func<string, string?> request, Action<bool, string> callback, WorkerLane? lane = null)
     {
@@ -216,7 +220,8 @@ public static class HttpUtils
             + $"Content-Disposition:form-data;name=\"file\";filename=\"{EscapeFileName(fileName)}\"\r\n"
             + "Content-Type:application/octet-stream\r\n\r\n";
         var tail = $"\r\n--{boundary}--\r\n";
-        byte[] body = [.. Encoding.UTF8.GetBytes(head), .. File.ReadAllBytes(path), .. Encoding.UTF8.GetBytes(tail)];
+        var file = SafeFile.Read(path, MaxUploadBytes) ?? throw new FileNotFoundException("There is no file to send.", path);
+        byte[] body = [.. Encoding.UTF8.GetBytes(head), .. file, .. Encoding.UTF8.GetBytes(tail)];
         return new HttpRequestMessage(HttpMethod.Post, url)
         {
             Content = Body(body, "multipart/form-data;charset=utf-8;boundary=" + boundary),

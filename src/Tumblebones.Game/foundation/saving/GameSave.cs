@@ -1,13 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Text;
 using System.Xml;
 
 namespace Tumblebones.Game;
 
 /// <summary>
 /// The save file: one element a key under the root. Setters change the document in memory; <see cref="Save"/> and the
-/// add operations write it whole.
+/// add operations ask for a write, which another thread does: the writes of a frame are one, and a frame never waits
+/// for the disk. The file holds each change within a write or two, and a change of scene or a quit waits for the last.
 /// </summary>
 public static class GameSave
 {
@@ -16,9 +16,16 @@ public static class GameSave
     // The root is at depth 0, a key at 1 and a key's record (an achievement's target) at 2.
     private const int DeepestElement = 2;
 
-    private static readonly XmlWriterSettings WriterSettings = new() { Indent = true, Encoding = new UTF8Encoding(false) };
+    // Many times what the game's keys come to, and still read at once.
+    private const int MaxBytes = 16 << 20;
+
     private static readonly Dictionary<string, XmlNode> nodeDic = [];
+    private static readonly Lock WriteGate = new();
     private static XmlDocument? xml;
+    private static SavePieces? pieces;
+    private static bool isAsked;
+    private static bool isQueued;
+    private static volatile bool isBehind;
 
     public static string path => Path.Combine(Device.DataFolder, "save.xml");
 
@@ -26,14 +33,22 @@ public static class GameSave
     public static string Today => Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>The last write failed, so the document holds more than the file.</summary>
-    public static bool IsBehind { get; private set; }
+    public static bool IsBehind => isBehind;
+
+    /// <summary>
+    /// What keeps this run's progress from the file, as a text key; null while it is kept. A file that could not be read
+    /// is never written over, and neither is the folder of another running game.
+    /// </summary>
+    public static string? Refusal { get; private set; }
 
     private static XmlDocument Document => xml ?? Load();
 
     private static XmlNode root => Document.DocumentElement!;
-
     public static int GetInt(string key, int defaultValue = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    /// <summary>A number that the game only ever counts up from 0, held to 0 and <paramref name="max"/>.</summary>
+    public static int GetCount(string key, int max = int.MaxValue) => Math.Clamp(GetInt(key), 0, max);
 
     public static float GetFloat(string key, float defaultValue = 0) =>
         float.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
@@ -52,10 +67,10 @@ public static class GameSave
 
     public static void SetString(string key, string value) => GetNode(key).InnerText = value;
 
-    /// <summary>Adds to a counter, writes the file and returns the new value.</summary>
+    /// <summary>Adds to a counter, which counts from 0 up, asks for a write and returns the new value.</summary>
     public static int AddInt(string key, int add)
     {
-        var value = (int)Math.Clamp((long)GetInt(key) + add, int.MinValue, int.MaxValue);
+        var value = (int)Math.Clamp((long)GetCount(key) + add, 0, int.MaxValue);
         SetInt(key, value);
         Save();
         return value;
@@ -64,33 +79,38 @@ public static class GameSave
     /// <inheritdoc cref="AddInt"/>
     public static float AddFloat(string key, float add)
     {
-        var value = GetFloat(key) + add;
+        var value = (GetFloat(key) is var stored && float.IsFinite(stored) ? Math.Max(stored, 0) : 0) + add;
         SetFloat(key, value);
         Save();
         return value;
     }
 
-    /// <summary>Writes the file. The first failure in a row is logged, and the document in memory keeps every change.</summary>
-    /// <returns>Whether the file now holds the document; never within a physics step, where another thread writes it.</returns>
+    /// <summary>Asks for a write of the file, gathered with the others of the moment and done by another thread.</summary>
+    /// <returns>Whether the last write went well; false too while the file is not this run's to write.</returns>
     public static bool Save()
     {
-        using var content = new MemoryStream();
-        using (var writer = XmlWriter.Create(content, WriterSettings))
+        _ = Document;
+        if (Refusal != null)
         {
-            Document.Save(writer);
-        }
-
-        (var file, var bytes) = (path, content.ToArray());
-        if (Clock.IsInStep)
-        {
-            // Counters rise on contacts, and a busy disk takes longer than a frame.
-            LateWrites.Add(() => Write(file, bytes));
             return false;
         }
 
-        LateWrites.Finish();
-        return Write(file, bytes);
+        pieces!.Gather();
+        lock (WriteGate)
+        {
+            isAsked = true;
+            if (!isQueued)
+            {
+                isQueued = true;
+                LateWrites.Add(WriteAsked);
+            }
+        }
+
+        return !IsBehind;
     }
+
+    /// <summary>Waits until the file holds what was asked to be written.</summary>
+    public static void Flush() => LateWrites.Finish();
 
     /// <summary>The key's element, made when it is missing.</summary>
     public static XmlNode GetNode(string key) => FindNode(key) ?? (nodeDic[key] = root.GetChildNode(key));
@@ -110,44 +130,116 @@ public static class GameSave
 
     public static XmlAttribute CreateAttribute(string name) => Document.CreateAttribute(name);
 
-    private static bool Write(string file, byte[] bytes)
+    // One write at a time, of the latest pieces: those asked for meanwhile are in it, and one more write follows them.
+    private static void WriteAsked()
+    {
+        (var file, var source) = (path, pieces!);
+        while (true)
+        {
+            lock (WriteGate)
+            {
+                if (!isAsked)
+                {
+                    isQueued = false;
+                    return;
+                }
+
+                isAsked = false;
+            }
+
+            Write(file, source);
+        }
+    }
+
+    private static void Write(string file, SavePieces source)
     {
         try
         {
-            SafeFile.Write(file, bytes);
-            IsBehind = false;
+            SafeFile.Write(file, source.WriteTo);
+            if (isBehind)
+            {
+                Log.Info("The save file is written again.");
+            }
+
+            isBehind = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!IsBehind)
+            if (!isBehind)
             {
                 Log.Error($"The save file could not be written: {error.Message}");
             }
 
-            IsBehind = true;
+            isBehind = true;
         }
-
-        return !IsBehind;
     }
 
     private static XmlDocument Load()
     {
-        if (File.Exists(path))
+        var loaded = Read();
+        xml = loaded ?? NewDocument();
+        pieces = new SavePieces(xml);
+        if (!DataFolderLock.IsHeld)
         {
-            xml = Parse(File.ReadAllBytes(path));
-            if (xml != null)
-            {
-                return xml;
-            }
-
-            Log.Warning($"The save file is damaged and was kept as {SafeFile.SetAside(path)}");
+            Refuse(SaveTexts.OtherGame, "Another game uses the data folder, so this one keeps its progress in memory only");
+        }
+        else if (loaded is null && Refusal is null)
+        {
+            Save();
         }
 
-        xml = new XmlDocument();
-        xml.AppendChild(xml.CreateXmlDeclaration("1.0", "utf-8", null));
-        xml.AppendChild(xml.CreateElement(RootName));
-        Save();
         return xml;
+    }
+
+    /// <summary>The document of the file; null when there is none to keep, or when it is not to be written over.</summary>
+    private static XmlDocument? Read()
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = SafeFile.Read(path, MaxBytes);
+        }
+        catch (InvalidDataException tooLarge)
+        {
+            return SetAside(tooLarge.Message);
+        }
+        catch (IOException unreadable)
+        {
+            Refuse(SaveTexts.Unreadable, $"The save file cannot be read, and is left as it is: {unreadable.Message}");
+            return null;
+        }
+
+        return bytes is null ? null : Parse(bytes) ?? SetAside("It is damaged.");
+    }
+
+    private static XmlDocument? SetAside(string reason)
+    {
+        try
+        {
+            Log.Warning($"{reason} The save file was kept as {SafeFile.SetAside(path)}");
+            ProgressNotice.Tell(SaveTexts.SetAside);
+        }
+        catch (IOException stuck)
+        {
+            Refuse(SaveTexts.Unreadable, $"{reason} The save file cannot be set aside, and is left as it is: {stuck.Message}");
+        }
+
+        return null;
+    }
+
+    private static void Refuse(string textKey, string reason)
+    {
+        Log.Warning(reason);
+        Refusal = textKey;
+        ProgressNotice.Tell(textKey);
+    }
+
+    private static XmlDocument NewDocument()
+    {
+        var document = new XmlDocument();
+        document.AppendChild(document.CreateXmlDeclaration("1.0", "utf-8", null));
+        document.AppendChild(document.CreateElement(RootName));
+        return document;
     }
 
     private static XmlDocument? Parse(byte[] bytes)

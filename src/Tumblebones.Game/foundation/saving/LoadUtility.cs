@@ -5,6 +5,9 @@ namespace Tumblebones.Game;
 /// <summary>Stores a record, a list or a map as a JSON file and reads it back. A missing file reads as nothing.</summary>
 public static class LoadUtility
 {
+    // The records that the game keeps this way are small; a pipe or a device must not pour into memory.
+    private const int MaxBytes = 4 << 20;
+
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     public static void WriteJson<T>(T data) => WriteJson(data, DefaultPath<T>());
@@ -16,7 +19,7 @@ public static class LoadUtility
     public static T? ReadJson<T>() => ReadJson<T>(DefaultPath<T>());
 
     public static T? ReadJson<T>(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) : default;
+        SafeFile.Read(path, MaxBytes) is { } json ? JsonSerializer.Deserialize<T>(json, Options) : default;
 
     public static List<T>? ReadListJson<T>(string path) => ReadJson<Serialization<T>>(path)?.ToList();
 

@@ -16,6 +16,9 @@ public static class XmlNodeExtension
     public static int GetInt(this XmlNode? node, string name) =>
         int.TryParse(node.GetAttribute(name), CultureInfo.InvariantCulture, out var value) ? value : 0;
 
+    /// <summary>The attribute's number held to 0 and <paramref name="max"/>: what the game itself could have counted.</summary>
+    public static int GetCount(this XmlNode? node, string name, int max = int.MaxValue) => Math.Clamp(node.GetInt(name), 0, max);
+
     public static void SetInt(this XmlNode node, string name, int value) =>
         node.SetAttribute(name, value.ToString(CultureInfo.InvariantCulture));
 

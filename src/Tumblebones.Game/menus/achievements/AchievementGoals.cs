@@ -20,12 +20,12 @@ internal static class AchievementGoals
             UseVehicle => save.GetVehicleUseNumber((VehicleType)data.number1),
             UseCharacter => save.GetCharacterUseNumber((CharacterType)data.number1),
             TotalScore or TotalCoin or TotalCombo or PlayingTime or TotalPlay or DestroyVehicle or FlyDuration or WaveDuration =>
-                GameSave.GetInt($"{data.type}"),
+                GameSave.GetCount($"{data.type}"),
             AchievementType.Bird or AchievementType.DropObject or AchievementType.BoxingGlove or AchievementType.Trampoline =>
-                GameSave.GetInt($"{data.type}Hit"),
-            AchievementType.Cat => GameSave.GetInt("TotalCatHit"),
+                GameSave.GetCount($"{data.type}Hit"),
+            AchievementType.Cat => GameSave.GetCount("TotalCatHit"),
             TotalTrophy => save.GetFinishedMapTaskTotal(),
-            TotallBulletTime => GameSave.GetInt("TotalBulletTime"),
+            TotallBulletTime => GameSave.GetCount("TotalBulletTime"),
             _ => 0,
         };
     }

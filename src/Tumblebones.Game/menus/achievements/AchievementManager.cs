@@ -47,7 +47,7 @@ public sealed class AchievementManager : Component
     }
 
     public AchievementState GetAchievementState(AchievementData data) =>
-        (AchievementState)Record(data).GetInt(StateName(data));
+        (AchievementState)Record(data).GetCount(StateName(data), (int)AchievementState.Received);
 
     public void SetAchievementState(AchievementData data, AchievementState state)
     {

@@ -48,7 +48,7 @@ public sealed class TryoutItem : Component
             Stage.Spawn(skillEff, skillIcon.Node);
         }
 
-        tryoutIcon.Node.Active = GameSave.GetInt(DailyCountKey) > AdsManager.IgnoreCount;
+        tryoutIcon.Node.Active = GameSave.GetCount(DailyCountKey) > AdsManager.IgnoreCount;
         tryoutText.Position = new Vec2(tryoutIcon.Node.Active ? TextBesideMark : 0, 0);
     }
 
@@ -72,7 +72,7 @@ public sealed class TryoutItem : Component
         }
 
         AudioManager.instance.PlaySound(SoundType.Button);
-        if (GameSave.GetInt(DailyCountKey, 1) <= AdsManager.IgnoreCount)
+        if (Math.Max(GameSave.GetInt(DailyCountKey, 1), 0) <= AdsManager.IgnoreCount)
         {
             Tryout();
             GameSave.AddInt(DailyCountKey, 1);

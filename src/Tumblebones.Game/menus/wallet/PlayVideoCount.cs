@@ -9,7 +9,7 @@ public sealed class PlayVideoCount : Component
 
     protected override void OnEnable()
     {
-        var count = GameSave.GetInt(AdsManager.VideoCountKey);
+        var count = GameSave.GetCount(AdsManager.VideoCountKey);
         bar.Fill = (float)count / max;
         text.SetNumber(count, suffix: $"/{max}");
     }

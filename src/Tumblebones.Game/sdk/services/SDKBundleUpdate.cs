@@ -46,11 +46,23 @@ public sealed class SDKBundleUpdate : Singleton<SDKBundleUpdate>
     /// The text of a downloaded file, or else of the built-in resource of that path; empty when there is neither.
     /// </summary>
     public string LoadRes(string filePath) =>
-        SafePath.IsPlainPath(filePath) && File.Exists(LOCAL_RES_PATH + filePath)
-            ? File.ReadAllText(LOCAL_RES_PATH + filePath)
-            : Library.TryLoad<string>(filePath) ?? "";
+        (SafePath.IsPlainPath(filePath) ? ReadDownloaded(LOCAL_RES_PATH + filePath) : null)
+            ?? Library.TryLoad<string>(filePath) ?? "";
 
     protected override void OnStart() => startLoadBoundle(finishAction);
+
+    private static string? ReadDownloaded(string path)
+    {
+        try
+        {
+            return SafeFile.Read(path, MaxFileBytes) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException)
+        {
+            Log.Warning($"A downloaded resource cannot be read: {failure.Message}");
+            return null;
+        }
+    }
 
     private void Fetch(string path, Action<byte[]> next)
     {
