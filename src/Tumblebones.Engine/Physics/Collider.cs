@@ -103,8 +103,18 @@ public abstract class Collider : Component
 
             foreach (var other in near)
             {
-                if ((IsTrigger || other.IsSensor) && other.Body != fixture.Body && other.Body.BodyType != SolverBodyType.Dynamic
-                    && Physics.Layers.Meet(Node.Layer, other.Collider().Node.Layer) && Probe.Overlap(fixture, other))
+                if (!(IsTrigger || other.IsSensor) || other.Body == fixture.Body || other.Body.BodyType == SolverBodyType.Dynamic
+                    || !Physics.Layers.Meet(Node.Layer, other.Collider().Node.Layer))
+                {
+                    continue;
+                }
+
+                if (!PhysicsWork.Spend(PhysicsWork.Tested))
+                {
+                    return;
+                }
+
+                if (Probe.Overlap(fixture, other))
                 {
                     ContactBook.NoteOverlap(this, other.Collider());
                 }

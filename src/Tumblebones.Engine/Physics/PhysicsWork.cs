@@ -27,7 +27,10 @@ public static class PhysicsWork
     /// </summary>
     internal const int Swept = 4 * Shares;
 
-    /// <summary>A contact that is awake but does not touch, or that holds a trigger: its shapes are tested, nothing is solved.</summary>
+    /// <summary>
+    /// A contact that is awake but does not touch, or that holds a trigger, or a shape tested for a moving trigger's overlap:
+    /// its shapes are tested, nothing is solved. Fifty machines heaped in one spot, whose triggers move, test tens of thousands.
+    /// </summary>
     internal const int Tested = 3;
 
     /// <summary>A contact whose bodies sleep or stand still: the solver passes over it.</summary>

@@ -1,6 +1,6 @@
 namespace Tumblebones.Tests.Bodies;
 
-/// <summary>Crates on a floor: sixty dropped in one heap or side by side, or a stack that settles.</summary>
+/// <summary>Crates on a floor, in one heap or side by side, or a stack that settles; and triggers heaped or in a row.</summary>
 public sealed class WorkBudgetTests : EngineTest
 {
     private const int Budget = 2_000;
@@ -24,6 +24,25 @@ public sealed class WorkBudgetTests : EngineTest
 
         // Every crate of a heap meets every other: unchecked, its steps cost far more than a row's.
         Assert.Equal((overruns, isHeap && !overruns), (PhysicsWork.HasOverrun, PhysicsWork.Peak > Budget));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Kinematic_triggers_heaped_in_one_spot_overrun_the_budget_by_the_outlines_they_test_where_a_row_does_not(
+        bool isHeap, bool overruns)
+    {
+        // Sixty triggers in one spot test some 3,500 pairs of outlines a step; side by side, each tests none.
+        const int Blades = 60;
+        PhysicsWork.Budget = 1_000;
+        for (var i = 0; i < Blades; i++)
+        {
+            Stage.Add(new Node("Blade").At(isHeap ? Vec2.Zero : new Vec2(2 * i, 0)).Kinematic().Trigger(1, 1));
+        }
+
+        RunFrames(5);
+
+        Assert.Equal(overruns, PhysicsWork.HasOverrun);
     }
 
     [Fact]
