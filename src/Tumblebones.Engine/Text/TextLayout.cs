@@ -102,12 +102,67 @@ internal sealed class TextLayout
             }
 
             start = AddLine(text, start, room, visible, splitsWords);
-            widest = MathF.Max(widest, Lines[^1].Width);
+        }
+
+        KeepLastGlyphCompany(room);
+        foreach (var line in Lines)
+        {
+            widest = MathF.Max(widest, line.Width);
         }
 
         Extent = Lines.Count == 0 ? default : new Vec2(widest + margin, 1 + ((Lines.Count - 1) * LineHeight)) * FontSize;
         Overflows |= Extent.X > box.X * Tolerance || Extent.Y > box.Y * Tolerance || read < text.Length;
         return !Overflows;
+    }
+
+    /// <summary>
+    /// A glyph alone on the last line reads as left over, above all in scripts without spaces: it takes the end of the line
+    /// before along, from that line's last break, where the two still fit the room.
+    /// </summary>
+    private void KeepLastGlyphCompany(float room)
+    {
+        if (Lines.Count < 2 || Lines[^2].End != Lines[^1].Start || InkedGlyphs(Lines[^1].Start, Lines[^1].End) != 1)
+        {
+            return;
+        }
+
+        var (before, (start, end, _)) = (Lines[^2].Start, Lines[^1]);
+        for (var at = start - 1; at > before; at--)
+        {
+            if (LineBreaks.IsAllowed(Glyphs[at - 1].LastCharacter, Glyphs[at].Character))
+            {
+                if (Inked(at, end) <= room)
+                {
+                    (Lines[^2], Lines[^1]) = ((before, at, Inked(before, at)), (at, end, Inked(at, end)));
+                }
+
+                return;
+            }
+        }
+    }
+
+    /// <summary>The width of the glyphs up to the last that draws, as a line measures it.</summary>
+    private float Inked(int start, int end)
+    {
+        var (width, inked) = (0f, 0f);
+        for (var i = start; i < end; i++)
+        {
+            width += Glyphs[i].Advance;
+            inked = Glyphs[i].IsBlank ? inked : width;
+        }
+
+        return inked;
+    }
+
+    private int InkedGlyphs(int start, int end)
+    {
+        var count = 0;
+        for (var i = start; i < end; i++)
+        {
+            count += Glyphs[i].IsBlank ? 0 : 1;
+        }
+
+        return count;
     }
 
     /// <summary>Whether the text has a glyph at a place within the budget, reading it if need be.</summary>

@@ -92,6 +92,11 @@ public sealed class BrowserTests : BrowserTest
         Array.ForEach(["DislikeBtn", "CollectBtn"], Driver.Click);
         Assert.Equal((false, true), (end.isCollected, end.promptText.Node.Active));
         Assert.Equal((false, true), (end.badBtn.Graphic!.material is not null, end.likeBtn.Graphic!.material is not null));
+        using (var picture = Driver.Capture())
+        {
+            Assert.Equal((true, false), (IsColoured(picture, end.badBtn), IsColoured(picture, end.likeBtn)));
+        }
+
         Driver.Click(end.restartBtn.Node);
         Driver.PlaySharedMap();
         Array.ForEach(["DislikeBtn", "LikeBtn"], Driver.Click);
@@ -101,5 +106,13 @@ public sealed class BrowserTests : BrowserTest
         Assert.Equal(("3", "2", false), (end.likeText.Text, end.badText.Text, end.promptText.Node.Active));
         Assert.Equal(coins + 2 * 30, GameDataManager.instance.coin);
         Assert.Empty(Stored(MapDataType.Hottest));
+    }
+
+    /// <summary>Whether the button's plate is drawn in a colour, beside its icon, rather than in grey.</summary>
+    private static bool IsColoured(Picture picture, UiButton button)
+    {
+        var area = button.Rect.ScreenRect;
+        var plate = picture[(int)(area.Left + area.Width * 0.15f), (int)(area.Centre.Y - area.Height * 0.2f)];
+        return MathF.Max(plate.R, MathF.Max(plate.G, plate.B)) - MathF.Min(plate.R, MathF.Min(plate.G, plate.B)) > 0.25f;
     }
 }

@@ -16,9 +16,13 @@ public sealed class LayoutTests : RoundScreenTest
     private const int FramesPerHit = 6;
 
     private const int Hits = 30;
+
+    /// <summary>Long enough for a streak's burst and badge to slide all the way in, and for the try to get under way.</summary>
+    private const int StreakFrames = 30;
     private const float LongestTry = 180;
 
-    public static TheoryData<string> Situations => ["on foot", "riding, never ejecting", "revived", "boss"];
+    public static TheoryData<string> Situations =>
+        ["on foot", "riding, never ejecting", "revived", "struck at the last moment, revived", "struck as it waits", "boss"];
 
     private readonly Dictionary<string, string> overlaps = [];
 
@@ -42,6 +46,27 @@ public sealed class LayoutTests : RoundScreenTest
                 Driver.Click("ReviveBtn");
                 Watch(() => Driver.Charge(0.3f));
                 break;
+            case "struck at the last moment, revived":
+                Enter(map => NeedScores(map, int.MaxValue - 2, int.MaxValue - 1, int.MaxValue));
+                Watch(() => Driver.Charge(0.3f), ended: () =>
+                {
+                    // The blow lands as the try comes to an end, and its streak is still in view after the revive.
+                    if (Screen.countDown.Active)
+                    {
+                        Fracture();
+                    }
+
+                    return UIManager.instance.curNormalUI is RenascenceUI;
+                });
+                Driver.Click("ReviveBtn");
+                Watch(() => Driver.Charge(0.3f));
+                break;
+            case "struck as it waits":
+                Enter();
+                Fracture();
+                LookFor(StreakFrames);
+                Watch(() => Driver.Charge());
+                break;
             case "boss":
                 Driver.EnterRound("Boss_1");
                 Watch(() => Driver.Charge());
@@ -64,6 +89,7 @@ public sealed class LayoutTests : RoundScreenTest
             Driver.PointOn("ChargeBtn");
             Look(map.sceneName);
             LookZoomedOut(map.sceneName);
+            LookAtStreakAfterCharge(map.sceneName);
         }
 
         AssertApart();
@@ -99,6 +125,25 @@ public sealed class LayoutTests : RoundScreenTest
         Driver.Click("ViewBtn");
         Driver.Play(3);
         Driver.PointOn("ChargeBtn");
+    }
+
+    /// <summary>A blow in the moment of the charge, before the try is under way, starts a streak whose burst slides in.</summary>
+    private void LookAtStreakAfterCharge(string where)
+    {
+        Driver.Press(Driver.PointOn("ChargeBtn"));
+        Driver.WaitUntil(() => Screen.chargeBtn.value >= 1);
+        Driver.Release();
+        Fracture();
+        LookFor(StreakFrames, where + " streak after the charge");
+    }
+
+    private void LookFor(int frames, string where = "")
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Driver.Step();
+            Look(where);
+        }
     }
 
     private void AssertApart() =>

@@ -9,6 +9,10 @@ public sealed class TextTests : EngineTest
     [InlineData("一二「三」", 3.2f, "一二|「三」")]
     [InlineData("가나 다라마", 4.2f, "가나|다라마")]
     [InlineData("가나다라", 2.2f, "가나|다라")]
+    [InlineData("一二三四五", 4.2f, "一二三|四五")]
+    [InlineData("aaa bbb c", 4.2f, "aaa|bbb c")]
+    [InlineData("一二三四五六七八九", 4.2f, "一二三四|五六七|八九")]
+    [InlineData("一二三四\n五", 9, "一二三四|五")]
     public void LinesBreakWhereReadersExpect(string text, float ems, string expected)
     {
         var layout = new TextLayout();

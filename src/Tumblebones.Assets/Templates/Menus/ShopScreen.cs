@@ -65,7 +65,8 @@ internal static class ShopScreen
                         .Masked(22)
                         .Image("ItemIcon", null, Spot.Sized(250, 250).AboutMiddle, icon => icon.Scaled(1.45f).Hidden())
                         .Image("RtIcon", null, Spot.Sized(250, 250).AboutMiddle, icon => icon.Scaled(1.65f).Hidden()))
-                    .Counter("Prompt", "coin", Spot.Bottom(0, 18, 250, 64), build: prompt => prompt.Hidden()))
+                    // In the corner, beside the goods that stand in the middle rather than over their foot.
+                    .Counter("Prompt", "coin", Spot.BottomRight(18, 20, 170, 64), build: prompt => prompt.Hidden()))
                 .PriceButton("PayCoins", CurrencyType.Coin, pay, build: button => button.Clicking().Hidden())
                 .PriceButton("PayDiamonds", CurrencyType.Diamond, pay, build: button => button.Clicking().Hidden())
                 .PriceButton("PayTrophies", CurrencyType.Trophy, pay, build: button => button.Clicking().Hidden())

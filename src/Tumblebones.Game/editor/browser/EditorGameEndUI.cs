@@ -127,7 +127,9 @@ public sealed class EditorGameEndUI : UIBase
         vote = (countText, voted);
         countText.SetNumber(voted);
         Disable(chosen == likeBtn ? badBtn : likeBtn);
-        chosen.Interactable = false;
+
+        // A button that takes no clicks is drawn grey unless it draws its own state: this one stays still, in its colours.
+        (chosen.Interactable, chosen.showsState) = (false, false);
         NetworkMap.Vote(operation);
         GameSave.AddInt(VoteCountKey, 1);
     }

@@ -88,7 +88,10 @@ public sealed class GameplayUI : UIBase
         HideVehicleBtn();
         characterSkillCb = vehicleSkillCb = null;
         countDown.Active = characterSkillBtn.Node.Active = joystick.Node.Active = point.Active = false;
-        chargeBtn.Node.Active = viewBtn.Node.Active = briefing.Active = true;
+        chargeBtn.Node.Active = viewBtn.Node.Active = true;
+
+        // A revive keeps the streak of the try before, which may still be in view.
+        briefing.Active = !gameInfo.isStreakInView;
         gameTimer.ResetState();
         if (Round.isInEditorScene)
         {
@@ -216,6 +219,7 @@ public sealed class GameplayUI : UIBase
         Round.onJumped += ShowJoystick;
         Round.onUnconnectVehicle += ShowJoystick;
         Round.onStart += HideBriefing;
+        gameInfo.onStreak += HideBriefing;
         Localization.instance.onLanguageChanged += RefreshAdditionText;
         TutorialManager.instance.onStartStep += ShowJoystickForTutorial;
         addition.Active = GameDataManager.instance.gameMode == GameMode.Classic;
@@ -297,7 +301,9 @@ public sealed class GameplayUI : UIBase
 
     private void OnCharacterCreate() => RefreshAdditionText();
 
-    // Whether the figure jumps or rides, and whether or not it leaves its seat, the streak and its tags need the room.
+    // Whether the figure jumps or rides, and whether or not it leaves its seat, the streak and its tags need the room. A blow
+    // before the try is under way (in the moment of a jump, or from something that strikes the waiting figure) starts a
+    // streak too, and its burst would land on the reward panel.
     private void HideBriefing() => briefing.Active = false;
 
     private void FitToCustomMap()

@@ -101,8 +101,8 @@ public sealed class AddPointsUI : UIBase
     }
 
     /// <summary>
-    /// What the in-round screen draws, and the places of its counters that come and go in the flight; a stage without the
-    /// screen, such as an object's rehearsal, has none.
+    /// What the in-round screen draws, and the places of its counters and tags that come and go in the flight; a stage without
+    /// the screen, such as an object's rehearsal, has none.
     /// </summary>
     private static List<Rect> ScreenParts()
     {
@@ -111,6 +111,10 @@ public sealed class AddPointsUI : UIBase
         {
             parts.AddRange(UiFootprint.Pieces(screen.Node));
             parts.AddRange(screen.Node.AllBelow<ScoreItemDisplay>().Select(place => place.Node.Get<UiRect>().ScreenRect));
+
+            // The lane's tags climb through all of it, and would pass over a number seated above the ones in it now.
+            parts.AddRange(screen.Node.AllBelow<BarrageTool>(includeInactive: false)
+                .Select(lane => lane.Node.Get<UiRect>().ScreenRect));
         }
 
         if (BossManager.Instance?.bossUI.OrNull() is { } boss)

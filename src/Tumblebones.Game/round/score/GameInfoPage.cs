@@ -29,6 +29,9 @@ public sealed class GameInfoPage : UiElement
     public float comboHideX;
     public float iconShowX;
     public float iconHideX;
+
+    /// <summary>Raised as a streak's burst sets out to come into view.</summary>
+    public Action? onStreak;
     private float timer;
     private int comboNumber;
     private int combo;
@@ -43,6 +46,9 @@ public sealed class GameInfoPage : UiElement
 
     /// <summary>The hits of this try, by kind of object.</summary>
     public Dictionary<SceneObjectType, int> triggerSceneObject { get; } = [];
+
+    /// <summary>Whether the streak's burst or its face badge is on its way in, shown, or still sliding out.</summary>
+    public bool isStreakInView => comboText.Rect.X != comboHideX || comboIcon.Rect.X != iconHideX;
 
     public void ResetData()
     {
@@ -129,6 +135,7 @@ public sealed class GameInfoPage : UiElement
         comboText.Node.Scaled(0.5f).TweenScale(0.6f, 0.35f);
         GameplayManager.instance.playerGameData.AddScore(comboNumber / HitsPerExtraPoint + ComboPoints);
         SlideTo(iconShowX, comboShowX);
+        onStreak?.Invoke();
         ChangeComboIcon();
         ChangePlayerState();
     }
