@@ -18,6 +18,10 @@ internal static class StartBench
         using var driver = new GameDriver();
         driver.EnterMenu();
         driver.Restart();
+
+        // The driver only made the returning player's folder; the game that is timed must be able to take it.
+        GameSave.Flush();
+        DataFolderLock.Release();
         var seconds = Enumerable.Range(0, Starts).Select(_ => SecondsToMenu(screen, Device.DataFolder)).Median();
         return new Reading(Figure.StartSeconds, seconds, "the main menu");
     }
