@@ -3,22 +3,23 @@ namespace Tumblebones.Tests.Foundation;
 /// <summary>A number in the save is read as no more and no less than the game itself could have written there.</summary>
 public sealed class SavedNumberTests : GameTest
 {
-    private static readonly Dictionary<string, Func<int>> Readers = new()
+    /// <summary>Each number: how the game reads it, and where it stands in the save.</summary>
+    private static readonly Dictionary<string, (Func<int> Read, Action<string> Store)> Numbers = new()
     {
-        ["stars of a map"] = () => Data.GetMapScoreLevelById(1),
-        ["stars of a theme"] = () => Data.GetMapScoreLevelByType(MapType.City),
-        ["stars of all maps"] = () => Data.GetMapScoreLevelTotal(),
-        ["tasks of a map"] = () => Data.GetFinishedMapTaskById(1),
-        ["tasks of a theme"] = () => Data.GetFinishedMapTaskByType(MapType.City),
-        ["tasks of all maps"] = () => Data.GetFinishedMapTaskTotal(),
-        ["score of a map"] = () => Data.GetMapScore(1),
-        ["plays of a map"] = () => Data.GetMapValue(1, "LevelPlay"),
-        ["best score"] = () => Data.GetBestScore(),
-        ["map of the best score"] = () => Data.GetBestScoreMapId(),
-        ["uses of a character"] = () => Data.GetCharacterUseNumber(CharacterType.Women),
-        ["uses of a vehicle"] = () => Data.GetVehicleUseNumber(VehicleType.Scooter),
-        ["a counter, counted on"] = () => GameSave.AddInt("TotalPlay", 1),
-        ["an achievement's state"] = () => (int)AchievementManager.instance.GetAchievementState(Achievement),
+        ["stars of a map"] = (() => Data.GetMapScoreLevelById(1), InRecord("Map_1", "ScoreLevel")),
+        ["stars of a theme"] = (() => Data.GetMapScoreLevelByType(MapType.City), AtKey("MapScoreLevel_City")),
+        ["stars of all maps"] = (() => Data.GetMapScoreLevelTotal(), AtKey("MapScoreLevelTotal")),
+        ["tasks of a map"] = (() => Data.GetFinishedMapTaskById(1), InRecord("Map_1", "Task_Total")),
+        ["tasks of a theme"] = (() => Data.GetFinishedMapTaskByType(MapType.City), AtKey("MapTask_City")),
+        ["tasks of all maps"] = (() => Data.GetFinishedMapTaskTotal(), AtKey("MapTaskTotal")),
+        ["score of a map"] = (() => Data.GetMapScore(1), InRecord("Map_1", "Score")),
+        ["plays of a map"] = (() => Data.GetMapValue(1, "LevelPlay"), InRecord("Map_1", "LevelPlay")),
+        ["best score"] = (() => Data.GetBestScore(), AtKey("BestScore")),
+        ["map of the best score"] = (() => Data.GetBestScoreMapId(), AtKey("BestScoreMapId")),
+        ["uses of a character"] = (() => Data.GetCharacterUseNumber(CharacterType.Women), InRecord("Women", "Use")),
+        ["uses of a vehicle"] = (() => Data.GetVehicleUseNumber(VehicleType.Scooter), InRecord("Scooter", "Use")),
+        ["a counter, counted on"] = (() => GameSave.AddInt("TotalPlay", 1), AtKey("TotalPlay")),
+        ["an achievement's state"] = (() => (int)AchievementManager.instance.GetAchievementState(Achievement), StoreState),
     };
 
     private static AchievementData Achievement => new() { type = AchievementType.TotalPlay, targetNumber = 10 };
@@ -59,9 +60,10 @@ public sealed class SavedNumberTests : GameTest
     [MemberData(nameof(Stored))]
     public void ANumberOfTheSaveIsHeldToWhatTheGameCouldHaveWritten(string number, string stored, int expected)
     {
-        Store(number, stored);
+        var (read, store) = Numbers[number];
+        store(stored);
 
-        Assert.Equal(expected switch { -1 => 3 * CityMaps, -2 => 3 * Maps, _ => expected }, Readers[number]());
+        Assert.Equal(expected switch { -1 => 3 * CityMaps, -2 => 3 * Maps, _ => expected }, read());
     }
 
     [Theory]
@@ -82,54 +84,14 @@ public sealed class SavedNumberTests : GameTest
         Assert.Equal((expected, expected), (AudioManager.instance.bgmVolume, AudioManager.instance.soundVolume));
     }
 
-    private static void Store(string number, string stored)
+    private static Action<string> AtKey(string key) => stored => GameSave.SetString(key, stored);
+
+    private static Action<string> InRecord(string record, string attribute) =>
+        stored => GameSave.GetNode(record).SetAttribute(attribute, stored);
+
+    private static void StoreState(string stored)
     {
-        switch (number)
-        {
-            case "stars of a map":
-                GameSave.GetNode("Map_1").SetAttribute("ScoreLevel", stored);
-                break;
-            case "stars of a theme":
-                GameSave.SetString("MapScoreLevel_City", stored);
-                break;
-            case "stars of all maps":
-                GameSave.SetString("MapScoreLevelTotal", stored);
-                break;
-            case "tasks of a map":
-                GameSave.GetNode("Map_1").SetAttribute("Task_Total", stored);
-                break;
-            case "tasks of a theme":
-                GameSave.SetString("MapTask_City", stored);
-                break;
-            case "tasks of all maps":
-                GameSave.SetString("MapTaskTotal", stored);
-                break;
-            case "score of a map":
-                GameSave.GetNode("Map_1").SetAttribute("Score", stored);
-                break;
-            case "plays of a map":
-                GameSave.GetNode("Map_1").SetAttribute("LevelPlay", stored);
-                break;
-            case "best score":
-                GameSave.SetString("BestScore", stored);
-                break;
-            case "map of the best score":
-                GameSave.SetString("BestScoreMapId", stored);
-                break;
-            case "uses of a character":
-                GameSave.GetNode("Women").SetAttribute("Use", stored);
-                break;
-            case "uses of a vehicle":
-                GameSave.GetNode("Scooter").SetAttribute("Use", stored);
-                break;
-            case "a counter, counted on":
-                GameSave.SetString("TotalPlay", stored);
-                break;
-            case "an achievement's state":
-                AchievementManager.instance.SetAchievementState(Achievement, AchievementState.Completed);
-                var record = GameSave.GetNode("Ach_TotalPlay").FirstChild!;
-                record.Attributes![0].Value = stored;
-                break;
-        }
+        AchievementManager.instance.SetAchievementState(Achievement, AchievementState.Completed);
+        GameSave.GetNode("Ach_TotalPlay").FirstChild!.Attributes![0].Value = stored;
     }
 }
