@@ -14,24 +14,41 @@ public sealed class StandInServer : IAsyncDisposable
     private const int MaxRequestBytes = MapFile.MaxBytes + MultipartOverhead;
     private const int MaxHeldReplyBytes = 16 << 10;
 
+    /// <summary>What a connection may hold of a body that is still arriving, or waiting for its turn: hundreds may wait.</summary>
+    private const int HeldRequestBytes = 128 << 10;
+
     private readonly List<WebApplication> listeners = [];
     private readonly Database database;
+    private readonly MemoryReturn memory = new();
+    private readonly BodyGate bodies;
 
-    private StandInServer(Database database, ServerSettings settings)
+    private StandInServer(Database database, ServerSettings settings, BodyLimits limits)
     {
         this.database = database;
         Settings = settings;
+        bodies = new BodyGate(limits, memory, MaxRequestBytes);
     }
 
     /// <summary>The settings that reach this server. A port asked for as 0 holds the one that the system chose.</summary>
     public ServerSettings Settings { get; private set; }
 
+    /// <summary>How many maps the store held when the server started.</summary>
+    public long MapCount { get; private set; }
+
+    /// <summary>The store, for the tests that must make its disk fail.</summary>
+    internal Database Store => database;
+
     /// <param name="clock">Tells which day a score belongs to and how old an upload is; the system's unless given.</param>
-    public static async Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings, TimeProvider? clock = null)
+    /// <exception cref="InvalidDataException">The store is damaged; the message says what to do.</exception>
+    public static Task<StandInServer> StartAsync(string dataFolder, ServerSettings settings, TimeProvider? clock = null) =>
+        StartAsync(dataFolder, settings, clock, BodyLimits.Default);
+
+    internal static async Task<StandInServer> StartAsync(
+        string dataFolder, ServerSettings settings, TimeProvider? clock, BodyLimits limits)
     {
         Directory.CreateDirectory(dataFolder);
         var parameters = new ParameterEndpoints(dataFolder, settings.ParameterId);
-        var server = new StandInServer(new Database(Path.Combine(dataFolder, "server.db")), settings);
+        var server = new StandInServer(Database.Open(Path.Combine(dataFolder, "server.db")), settings, limits);
         clock ??= TimeProvider.System;
         try
         {
@@ -39,6 +56,7 @@ public sealed class StandInServer : IAsyncDisposable
             var maps = new MapStore(server.database, clock);
             maps.DropGivenUpUploads();
             server.database.CompactWhenMostlyFree();
+            server.MapCount = maps.Count();
             var mapEndpoints = new MapEndpoints(maps, accounts);
             var ranks = new RankStore(server.database, clock);
             var accountEndpoints = new AccountEndpoints(accounts, ranks, settings.GameCode);
@@ -46,7 +64,7 @@ public sealed class StandInServer : IAsyncDisposable
             {
                 Host = settings.ListenAddress,
                 MapPort = await server.ListenAsync(settings.MapPort, mapEndpoints.AddTo),
-                FilePort = await server.ListenAsync(settings.FilePort, new FileDownloads(maps).AddTo),
+                FilePort = await server.ListenAsync(settings.FilePort, new FileDownloads(maps, server.memory).AddTo),
                 AccountPort = await server.ListenAsync(settings.AccountPort, accountEndpoints.AddTo),
                 ParameterPort = await server.ListenAsync(settings.ParameterPort, parameters.AddTo),
             };
@@ -68,6 +86,8 @@ public sealed class StandInServer : IAsyncDisposable
         }
 
         listeners.Clear();
+        bodies.Dispose();
+        memory.Dispose();
         database.Dispose();
     }
 
@@ -89,11 +109,13 @@ public sealed class StandInServer : IAsyncDisposable
             options.Limits.MaxRequestBodySize = MaxRequestBytes;
             // What a reply may hold back for a reader that is slow to take it; hundreds may be downloading at once.
             options.Limits.MaxResponseBufferSize = MaxHeldReplyBytes;
+            options.Limits.MaxRequestBufferSize = HeldRequestBytes;
             options.Listen(IPAddress.Parse(Settings.ListenAddress), port);
         });
 
         var listener = builder.Build();
         listeners.Add(listener);
+        listener.Use(bodies.Run);
         addEndpoints(listener);
         await listener.StartAsync();
         return new Uri(listener.Urls.Single()).Port;

@@ -1,17 +1,15 @@
+using System.Collections.Concurrent;
+
 namespace Tumblebones.Server;
 
 /// <summary>Serves the map files under the paths that their uploads were given.</summary>
-internal sealed class FileDownloads(MapStore maps)
+internal sealed class FileDownloads(MapStore maps, MemoryReturn memory)
 {
     /// <summary>What a download reads at once, and so what each reader holds: hundreds may read slowly together.</summary>
     private const int SendBytes = 16 << 10;
 
-    /// <summary>So many downloads at once are a crowd, whose leaving is worth a full collection.</summary>
-    private const int Crowd = 32;
-
-    private readonly Lock gate = new();
-    private int underWay;
-    private int mostUnderWay;
+    /// <summary>The damaged files met so far, so that each is told of once.</summary>
+    private readonly ConcurrentDictionary<string, bool> damaged = new();
 
     public void AddTo(IEndpointRouteBuilder routes) =>
         routes.MapGet(
@@ -20,7 +18,7 @@ internal sealed class FileDownloads(MapStore maps)
 
     /// <summary>
     /// A little at a time, each read afresh: a slow reader holds a few kilobytes of memory, and no snapshot of the store that
-    /// would keep its log from being cut back.
+    /// would keep its log from being cut back. A file whose bytes have changed on the disk is refused before any is sent.
     /// </summary>
     private async Task Send(HttpContext context, string path)
     {
@@ -30,12 +28,26 @@ internal sealed class FileDownloads(MapStore maps)
             return;
         }
 
+        using var weight = memory.Begin(1);
+
+        // Checked a part at a time, which takes the fewest reads; the part's buffer is gone before the slow sending begins.
+        if (maps.Damage(path, size, new byte[FileParts.PartBytes]) is { } damage)
+        {
+            if (damaged.TryAdd(path, true))
+            {
+                Console.Error.WriteLine(damage + " It is not served; restore the store from a copy to serve it again.");
+            }
+
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            await context.Response.WriteAsync(damage, context.RequestAborted);
+            return;
+        }
+
         context.Response.ContentType = "application/octet-stream";
         context.Response.ContentLength = size;
-        Begin();
+        var buffer = new byte[SendBytes];
         try
         {
-            var buffer = new byte[SendBytes];
             for (var sent = 0L; sent < size;)
             {
                 var length = maps.ReadFile(path, sent, buffer);
@@ -53,37 +65,6 @@ internal sealed class FileDownloads(MapStore maps)
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {
             // The reader went away.
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    private void Begin()
-    {
-        lock (gate)
-        {
-            mostUnderWay = Math.Max(mostUnderWay, ++underWay);
-        }
-    }
-
-    /// <summary>
-    /// A crowd of slow readers leaves its buffers and connections in the oldest generation, which a server that has gone
-    /// quiet would never collect: it would hold that memory for good. So the last of a crowd to leave gives it back.
-    /// </summary>
-    private void End()
-    {
-        bool crowdLeft;
-        lock (gate)
-        {
-            crowdLeft = --underWay == 0 && mostUnderWay >= Crowd;
-            mostUnderWay = underWay == 0 ? 0 : mostUnderWay;
-        }
-
-        if (crowdLeft)
-        {
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 }

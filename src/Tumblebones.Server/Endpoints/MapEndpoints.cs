@@ -42,15 +42,19 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         // This request names its sender only at the start of the file's name.
         var file = fields.File("file");
         var account = accounts.Require(file.FileName[..Math.Min(file.FileName.Length, Database.IdLength)]);
-        using var content = new MemoryStream();
-        file.CopyTo(content);
-        var bytes = content.ToArray();
+        var bytes = new byte[file.Length];
+        using (var content = file.OpenReadStream())
+        {
+            content.ReadExactly(bytes);
+        }
+
         try
         {
             MapFile.CheckLayout(bytes);
 
-            // Stored with its texts cut as the game reads them, so that no player downloads more of a name than is shown.
-            bytes = MapFile.WithHeader(bytes, MapFile.ReadHeader(bytes));
+            // Stored with its texts cut as the game reads them, so that no player downloads more of a name than is shown; what
+            // follows the header's fields is kept for the readers that know it.
+            bytes = MapFile.WithHeaderFields(bytes, MapFile.ReadHeader(bytes));
         }
         catch (MapFileException fault)
         {

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tumblebones.Server;
 
 /// <summary>What all the JSON endpoints share: fields in; "code" and "content", or "code" and "msg", out.</summary>
@@ -29,6 +31,12 @@ internal static class Protocol
         {
             // Still HTTP 200: the game takes any other status for a broken network and would retry.
             reply = new { code = refusal.Code, msg = refusal.Message };
+        }
+        catch (SqliteException failure)
+        {
+            // A full disk or a failing one: the request did nothing, and the client is told so as for any refusal.
+            Console.Error.WriteLine($"The store failed a request to {context.Request.Path}: {failure.Message}");
+            reply = new { code = ReplyCode.TryLater, msg = "The server cannot store this now; try again later." };
         }
 
         await context.Response.WriteAsJsonAsync(reply);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Tumblebones.Server;
 
@@ -25,23 +26,38 @@ internal sealed class Database : IDisposable
             name TEXT NOT NULL, head INTEGER NOT NULL, score REAL NOT NULL, PRIMARY KEY (board, account, day));
         CREATE TABLE IF NOT EXISTS files (
             path TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, uploaded INTEGER NOT NULL DEFAULT 0,
-            size INTEGER NOT NULL DEFAULT 0, published INTEGER NOT NULL DEFAULT 0);
+            size INTEGER NOT NULL DEFAULT 0, published INTEGER NOT NULL DEFAULT 0, digest BLOB);
         CREATE TABLE IF NOT EXISTS file_parts (
             file TEXT NOT NULL REFERENCES files ON DELETE CASCADE, part INTEGER NOT NULL, bytes BLOB NOT NULL,
             PRIMARY KEY (file, part));
         CREATE TABLE IF NOT EXISTS maps (
             id TEXT PRIMARY KEY, account TEXT NOT NULL REFERENCES accounts, file TEXT NOT NULL UNIQUE REFERENCES files,
             name TEXT NOT NULL, author TEXT NOT NULL, made TEXT NOT NULL,
-            revision INTEGER NOT NULL DEFAULT 0, plays INTEGER NOT NULL DEFAULT 0);
+            revision INTEGER NOT NULL DEFAULT 0, plays INTEGER NOT NULL DEFAULT 0,
+            likes INTEGER NOT NULL DEFAULT 0, dislikes INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS votes (
             map TEXT NOT NULL REFERENCES maps, account TEXT NOT NULL REFERENCES accounts, vote INTEGER NOT NULL,
             PRIMARY KEY (map, account));
         """;
 
-    /// <summary>After the upgrade, which may first have to make the columns that they name.</summary>
+    /// <summary>
+    /// After the upgrade, which may first have to make the columns that they name. A map's counts of likes and dislikes change
+    /// with its votes, in the same statement, so that no list or count has to count the votes.
+    /// </summary>
     private const string Indexes = """
         CREATE INDEX IF NOT EXISTS waiting_files ON files (uploaded) WHERE NOT published;
         CREATE INDEX IF NOT EXISTS waiting_files_of_account ON files (account, uploaded) WHERE NOT published;
+        CREATE INDEX IF NOT EXISTS ranked_maps ON maps (likes - dislikes, plays);
+        CREATE TRIGGER IF NOT EXISTS vote_cast AFTER INSERT ON votes BEGIN
+            UPDATE maps SET likes = likes + (NEW.vote > 0), dislikes = dislikes + (NEW.vote < 0) WHERE id = NEW.map;
+        END;
+        CREATE TRIGGER IF NOT EXISTS vote_changed AFTER UPDATE OF vote ON votes BEGIN
+            UPDATE maps SET likes = likes + (NEW.vote > 0) - (OLD.vote > 0), dislikes = dislikes + (NEW.vote < 0) - (OLD.vote < 0)
+            WHERE id = NEW.map;
+        END;
+        CREATE TRIGGER IF NOT EXISTS vote_dropped AFTER DELETE ON votes BEGIN
+            UPDATE maps SET likes = likes - (OLD.vote > 0), dislikes = dislikes - (OLD.vote < 0) WHERE id = OLD.map;
+        END;
         """;
 
     private readonly Lock gate = new();
@@ -59,6 +75,54 @@ internal sealed class Database : IDisposable
         new StoreUpgrade(this).Run();
         Execute(Indexes);
     }
+
+    /// <summary>
+    /// Opens the store at <paramref name="path"/>, or makes it, once its pages are found whole: a damaged one would go on
+    /// taking changes into what is left of it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The store is damaged; the message says what to do.</exception>
+    public static Database Open(string path)
+    {
+        var log = new FileInfo(path + "-wal");
+        if (new FileInfo(path) is { Exists: true, Length: 0 } && !(log.Exists && log.Length > 0))
+        {
+            throw Damaged(path, "the file is empty");
+        }
+
+        Database? database = null;
+        try
+        {
+            if (File.Exists(path))
+            {
+                Check(path);
+            }
+
+            return database = new Database(path);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SQLITE_CORRUPT or SQLITE_NOTADB)
+        {
+            database?.Dispose();
+            throw Damaged(path, failure.Message);
+        }
+    }
+
+    /// <summary>Reads every page of the store, before anything is written to it.</summary>
+    private static void Check(string path)
+    {
+        using var checker = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        checker.Open();
+        var faults = Rows(checker, "PRAGMA quick_check(5)", row => row.GetString(0), []);
+        if (faults is not ["ok"])
+        {
+            throw Damaged(path, string.Join("; ", faults));
+        }
+    }
+
+    private static InvalidDataException Damaged(string path, string reason) =>
+        new($"The store {path} is damaged ({reason}), and the server will not run on it. Restore it from a copy, with its "
+            + $"\"{Path.GetFileName(path)}-wal\" if the copy has one; or, to start with no maps at all, move both out of the "
+            + "folder.");
 
     /// <summary>An id that nobody can guess.</summary>
     public static string NewId() => RandomNumberGenerator.GetHexString(IdLength, lowercase: true);
@@ -143,11 +207,36 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Merges the write-ahead log into the store and removes it, once the readers are closed: the store's one file then holds
+    /// all, for a copy to take.
+    /// </summary>
     public void Dispose()
     {
-        connection.Dispose();
-        using var reader = new SqliteConnection(readerString);
-        SqliteConnection.ClearPool(reader);
+        using (var reader = new SqliteConnection(readerString))
+        {
+            SqliteConnection.ClearPool(reader);
+        }
+
+        lock (gate)
+        {
+            if (connection.State != System.Data.ConnectionState.Open)
+            {
+                return;
+            }
+
+            try
+            {
+                using var command = Command(connection, "PRAGMA wal_checkpoint(TRUNCATE)", []);
+                command.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // A failing disk: the log stays beside the store, which reads it at the next start.
+            }
+
+            connection.Dispose();
+        }
     }
 
     private static List<T> Rows<T>(SqliteConnection on, string sql, Func<SqliteDataReader, T> read, object[] arguments)

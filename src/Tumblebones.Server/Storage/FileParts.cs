@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Tumblebones.Server;
 
 /// <summary>
@@ -17,6 +19,31 @@ internal static class FileParts
                 "INSERT INTO file_parts (file, part, bytes) VALUES ($1, $2, $3)",
                 path, part, bytes[start..Math.Min(bytes.Length, start + PartBytes)]);
         }
+    }
+
+    /// <summary>What a file's bytes are checked against when they are served: a byte changed on the disk changes it.</summary>
+    public static byte[] Digest(ReadOnlySpan<byte> bytes) => SHA256.HashData(bytes);
+
+    /// <summary>
+    /// The digest of the file's bytes as the store now holds them, read a buffer at a time; null when the file has gone or
+    /// holds fewer than <paramref name="size"/> bytes.
+    /// </summary>
+    public static byte[]? DigestStored(Database database, string path, long size, byte[] buffer)
+    {
+        using var digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        for (var read = 0L; read < size;)
+        {
+            var length = Read(database, path, read, buffer.AsSpan(0, (int)Math.Min(buffer.Length, size - read)));
+            if (length <= 0)
+            {
+                return null;
+            }
+
+            digest.AppendData(buffer, 0, length);
+            read += length;
+        }
+
+        return digest.GetHashAndReset();
     }
 
     /// <summary>

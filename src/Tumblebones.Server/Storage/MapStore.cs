@@ -46,6 +46,19 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
             WHERE newer > $1)
         """;
 
+    /// <summary>
+    /// The statements of the lists and counts, which every visit of the browser runs: each reads a few rows through an index,
+    /// and the counts are kept in the map's row as votes change, so none grows with the store.
+    /// </summary>
+    internal static readonly string[] Lookups = [SelectMaps + " " + NewestOrder, SelectMaps + " " + RecommendedOrder, CountsOfMap];
+
+    private const string NewestOrder = "ORDER BY rowid DESC LIMIT $1";
+
+    /// <summary>Likes less dislikes, then plays, then the newest: the index <c>ranked_maps</c> read backwards.</summary>
+    private const string RecommendedOrder = "ORDER BY likes - dislikes DESC, plays DESC, rowid DESC LIMIT $1";
+
+    private const string CountsOfMap = "SELECT plays, likes, dislikes FROM maps WHERE id = $1";
+
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>
@@ -56,7 +69,8 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
     {
         var path = FileFolder + Database.NewId() + MapFile.Extension;
         database.Execute(
-            "INSERT INTO files (path, account, uploaded, size) VALUES ($1, $2, $3, $4)", path, account, Now, bytes.Length);
+            "INSERT INTO files (path, account, uploaded, size, digest) VALUES ($1, $2, $3, $4, $5)",
+            path, account, Now, bytes.Length, FileParts.Digest(bytes));
         FileParts.Write(database, path, bytes);
         database.Execute(DropOldestOfAccount, account, MaxWaitingUploads);
         DropGivenUpUploads();
@@ -76,6 +90,26 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
     public long? FileSize(string path) =>
         database.Query("SELECT size FROM files WHERE path = $1", row => row.GetInt64(0), path) is [var size] ? size : null;
 
+    /// <summary>
+    /// Why the file at a path must not be served, reading it whole a buffer at a time: null when its bytes are those that were
+    /// stored, and when there is no such file.
+    /// </summary>
+    public string? Damage(string path, long size, byte[] buffer)
+    {
+        var stored = database.Query("SELECT digest FROM files WHERE path = $1", row => (byte[])row[0], path);
+        if (stored is not [var digest])
+        {
+            return null;
+        }
+
+        return FileParts.DigestStored(database, path, size, buffer) switch
+        {
+            null => null,
+            var now when now.AsSpan().SequenceEqual(digest) => null,
+            _ => $"The bytes of {path} are not those that were stored: the store's disk has changed them.",
+        };
+    }
+
     /// <summary>Reads on in a file, as <see cref="FileParts.Read"/> does.</summary>
     public int ReadFile(string path, long offset, Span<byte> buffer) => FileParts.Read(database, path, offset, buffer);
 
@@ -94,25 +128,24 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
     public ServerMapData Require(string id) =>
         Select("WHERE id = $1", id).FirstOrDefault() ?? throw new Refusal(ReplyCode.NotFound, "Unknown map.");
 
-    public List<ServerMapData> Newest() => Select("ORDER BY rowid DESC LIMIT $1", ListLength);
+    /// <summary>The number of published maps.</summary>
+    public long Count() => database.Query("SELECT count(*) FROM maps", row => row.GetInt64(0))[0];
 
-    public List<ServerMapData> Recommended() =>
-        Select("ORDER BY (SELECT total(vote) FROM votes WHERE map = maps.id) DESC, plays DESC, rowid DESC LIMIT $1", ListLength);
+    public List<ServerMapData> Newest() => Select(NewestOrder, ListLength);
+
+    public List<ServerMapData> Recommended() => Select(RecommendedOrder, ListLength);
 
     public ServerMapInfo Counts(ServerMapData map) =>
-        database.Query(
-            """
-            SELECT (SELECT plays FROM maps WHERE id = $1), count(*) FILTER (WHERE vote > 0), count(*) FILTER (WHERE vote < 0)
-            FROM votes WHERE map = $1
-            """,
-            row => new ServerMapInfo(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)),
-            map.mapid)[0];
+        database.Query(CountsOfMap, row => new ServerMapInfo(row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)), map.mapid)
+            .FirstOrDefault() ?? new ServerMapInfo(0, 0, 0);
 
     public void CountPlay(ServerMapData map) => database.Execute("UPDATE maps SET plays = plays + 1 WHERE id = $1", map.mapid);
 
-    /// <summary>An account has one vote on a map; a later one replaces it.</summary>
+    /// <summary>An account has one vote on a map; a later one replaces it. The map's counts follow by the store's triggers.</summary>
     public void Vote(ServerMapData map, string account, bool likes) =>
-        database.Execute("INSERT OR REPLACE INTO votes VALUES ($1, $2, $3)", map.mapid, account, likes ? 1 : -1);
+        database.Execute(
+            "INSERT INTO votes VALUES ($1, $2, $3) ON CONFLICT (map, account) DO UPDATE SET vote = excluded.vote",
+            map.mapid, account, likes ? 1 : -1);
 
     private string PublishNow(string id, string account, string file, string name, string author)
     {

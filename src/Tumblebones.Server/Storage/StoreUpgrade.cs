@@ -15,6 +15,33 @@ internal sealed class StoreUpgrade(Database database)
         {
             database.InTransaction(MoveBytesToParts);
         }
+
+        if (!HasColumn("digest"))
+        {
+            database.Execute("ALTER TABLE files ADD COLUMN digest BLOB");
+        }
+
+        // Files stored before they had a digest: their bytes as they are now are taken for good, one file in memory at a time.
+        var buffer = new byte[FileParts.PartBytes];
+        foreach (var (path, size) in database.Query(
+            "SELECT path, size FROM files WHERE digest IS NULL", row => (row.GetString(0), row.GetInt64(1))))
+        {
+            var digest = FileParts.DigestStored(database, path, size, buffer) ?? FileParts.Digest([]);
+            database.Execute("UPDATE files SET digest = $2 WHERE path = $1", path, digest);
+        }
+
+        // A store that counted the votes at each request: the counts are made once, and kept from then on as votes change.
+        if (!HasColumn("likes", "maps"))
+        {
+            database.InTransaction(() => database.Execute(
+                """
+                ALTER TABLE maps ADD COLUMN likes INTEGER NOT NULL DEFAULT 0;
+                ALTER TABLE maps ADD COLUMN dislikes INTEGER NOT NULL DEFAULT 0;
+                UPDATE maps SET
+                    likes = (SELECT count(*) FROM votes WHERE map = maps.id AND vote > 0),
+                    dislikes = (SELECT count(*) FROM votes WHERE map = maps.id AND vote < 0);
+                """));
+        }
     }
 
     /// <summary>A store that kept each file's bytes in its row, where every look over the files had to step across them.</summary>
@@ -37,6 +64,6 @@ internal sealed class StoreUpgrade(Database database)
         return true;
     }
 
-    private bool HasColumn(string name) =>
-        database.Text("SELECT name FROM pragma_table_info('files') WHERE name = $1", name) is not null;
+    private bool HasColumn(string name, string table = "files") =>
+        database.Text("SELECT name FROM pragma_table_info($1) WHERE name = $2", table, name) is not null;
 }

@@ -42,6 +42,64 @@ public sealed class MapStoreTests : IDisposable
     }
 
     [Fact]
+    public void Lists_and_counts_read_a_few_rows_through_an_index_whatever_the_votes()
+    {
+        var ann = Account("Ann");
+        Publish(ann, Bytes(10));
+
+        // Sorting or counting at each request would grow with the maps and votes: here it is read in order from an index.
+        Assert.All(MapStore.Lookups, statement => Assert.All(database.Plan(statement, 20), step =>
+        {
+            Assert.DoesNotContain("TEMP B-TREE", step, StringComparison.Ordinal);
+            Assert.DoesNotContain("votes", step, StringComparison.Ordinal);
+        }));
+        Assert.Contains(database.Plan(MapStore.Lookups[1], 20), step => step.Contains("INDEX ranked_maps", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Votes_that_are_cast_and_changed_keep_the_counts_and_the_ranking()
+    {
+        var accounts = Enumerable.Range(0, 4).Select(i => Account($"voter{i}")).ToList();
+        var maps = Enumerable.Range(0, 4).Select(_ => store.Require(MapOf(Publish(accounts[0], Bytes(10))))).ToList();
+
+        // Map, voter, like: each later vote of a voter on a map replaces the earlier.
+        (int Map, int Voter, bool Likes)[] votes =
+        [
+            (0, 0, true), (0, 1, true), (0, 1, false), (1, 0, true), (1, 1, true), (1, 2, false), (1, 2, true),
+            (2, 0, false), (3, 3, true), (3, 3, true), (3, 0, false),
+        ];
+        foreach (var (map, voter, likes) in votes)
+        {
+            store.Vote(maps[map], accounts[voter], likes);
+        }
+
+        store.CountPlay(maps[2]);
+        Assert.Equal(
+            ["join:0,like1,bad1", "join:0,like3,bad0", "join:1,like0,bad1", "join:0,like1,bad1"],
+            maps.Select(map => store.Counts(map).ToString()));
+
+        // Likes less dislikes, then plays, then the newest.
+        Assert.Equal([1, 3, 0, 2], store.Recommended().Select(map => maps.FindIndex(m => m.mapid == map.mapid)));
+    }
+
+    [Fact]
+    public void A_read_goes_on_while_a_large_upload_is_written()
+    {
+        var ann = Account("Ann");
+        Publish(ann, Bytes(10));
+
+        // More than the writer's cache holds, so that it must write to the store before it commits.
+        var seen = database.InTransaction(() =>
+        {
+            database.Execute("INSERT INTO files (path, account) VALUES ('maps/large.map', $1)", ann);
+            FileParts.Write(database, "maps/large.map", Bytes(16 << 20));
+            return Task.Run(store.Newest).Result.Count;
+        });
+
+        Assert.Equal(1, seen);
+    }
+
+    [Fact]
     public void Waiting_uploads_of_all_accounts_together_are_held_to_the_budget_oldest_first()
     {
         var ann = Account("Ann");
@@ -109,6 +167,13 @@ public sealed class MapStoreTests : IDisposable
             command.CommandText = "INSERT INTO maps (id, account, file, name, author, made) VALUES ('1', 'ann', $path, '', '', '')";
             command.Parameters["$path"].Value = files[0].Path;
             command.ExecuteNonQuery();
+            command.CommandText = """
+                CREATE TABLE votes (map TEXT NOT NULL REFERENCES maps, account TEXT NOT NULL REFERENCES accounts,
+                    vote INTEGER NOT NULL, PRIMARY KEY (map, account));
+                INSERT INTO accounts VALUES ('bob', 'guest', 'bob'), ('cy', 'guest', 'cy');
+                INSERT INTO votes VALUES ('1', 'ann', 1), ('1', 'bob', 1), ('1', 'cy', -1);
+                """;
+            command.ExecuteNonQuery();
         }
 
         clock.Now = DateTimeOffset.FromUnixTimeSeconds(3600 + 60);
@@ -118,6 +183,8 @@ public sealed class MapStoreTests : IDisposable
             (database, store) = Open();
             store.DropGivenUpUploads();
             Assert.Equal([files[0].Bytes, files[1].Bytes, null], files.Select(file => Read(file.Path)));
+            Assert.Equal("join:0,like2,bad1", store.Counts(store.Require("1")).ToString());
+            Assert.Null(store.Damage(files[0].Path, files[0].Bytes.Length, new byte[FileParts.PartBytes]));
         }
 
         Assert.Null(database.Text("SELECT name FROM pragma_table_info('files') WHERE name = 'bytes'"));
@@ -137,6 +204,8 @@ public sealed class MapStoreTests : IDisposable
         store.Publish("", account, path, "map", "author");
         return path;
     }
+
+    private string MapOf(string path) => database.Text("SELECT id FROM maps WHERE file = $1", path)!;
 
     private bool IsKept(string path) => store.FileSize(path) is not null;
 

@@ -110,31 +110,34 @@ public sealed class StandInServerTests : NetworkTest
     }
 
     [Fact]
-    public void An_upload_is_stored_and_listed_with_its_texts_cut_to_what_screens_show()
+    public void An_upload_is_stored_and_listed_with_its_texts_cut_to_what_screens_show_and_the_rest_as_sent()
     {
         LogIn("Ann");
         var huge = new string('地', 1 << 20);
         var cut = huge[..OutsideText.MaxLength];
 
-        // One text of 3 MB a file, as a file holds no more than 4 MB.
-        Func<EditorMapData, string>[] texts =
-            [h => h.mapName, h => h.mapId!, h => h.author, h => h.creationTime, h => h.mapjson, h => h.kpaccount];
+        // One text of 3 MB a file, as a file holds no more than 4 MB; each header carries bytes after its fields, which readers
+        // skip and which a later version may have put there.
         Action<EditorMapData>[] spoilers =
         [
             h => h.mapName = huge, h => h.mapId = huge, h => h.author = huge,
             h => h.creationTime = huge, h => h.mapjson = huge, h => h.kpaccount = huge,
         ];
+        byte[] beyond = [1, 2, 3, 4, 5, 6, 7, 8];
 
         // Each is fetched at once, as an account keeps only its newest few uploads that no map names.
         var path = "";
-        var honest = MapFile.ReadHeader(SampleMap.Make().ToBytes());
+        var honest = StoredHeader.Of(SampleMap.Make().ToBytes());
         foreach (var (spoil, i) in spoilers.Select((spoil, i) => (spoil, i)))
         {
             var map = SampleMap.Make();
             spoil(map.Header);
-            path = JsonTree.Parse(Send(map.ToBytes()))["path"].Text;
-            var stored = MapFile.ReadHeader(Await<byte[]?>(back => DownloadFile(GetFileUrl(path), back)).Value!);
-            Assert.Equal(texts.Select((text, j) => j == i ? cut : text(honest)), texts.Select(text => text(stored)));
+            var sent = StoredHeader.WithBytesAfterFields(map.ToBytes(), beyond);
+            path = JsonTree.Parse(Send(sent))["path"].Text;
+            var stored = StoredHeader.Of(Await<byte[]?>(back => DownloadFile(GetFileUrl(path), back)).Value!);
+            Assert.Equal(honest.Texts.Select((text, j) => j == i ? cut : text), stored.Texts);
+            Assert.Equal(beyond, stored.AfterFields);
+            Assert.Equal(StoredHeader.Of(sent).Rest, stored.Rest);
         }
 
         // 3 MB in all, which the server takes in: a request holds no more than a map file does.
@@ -222,6 +225,111 @@ public sealed class StandInServerTests : NetworkTest
     }
 
     [Fact]
+    public void A_store_that_cannot_write_refuses_registrations_uploads_and_votes_with_a_code_rather_than_a_broken_reply()
+    {
+        LogIn("Ann");
+        var id = Upload(SampleMap.Make())!;
+        var at = server!.Settings;
+
+        // As a full or failing disk does: every write fails, and reads go on.
+        server.Store.Execute("PRAGMA query_only = ON");
+        var map = SampleMap.Make("101");
+        string[] replies =
+        [
+            HttpUtils.HttpPost_Dic(
+                at.Url(at.AccountPort, ParamsDefine.KPSERVER_URL_REGISTER)!,
+                new Dictionary<string, string> { ["gameCode"] = at.GameCode }),
+            Send(map.ToBytes()),
+            HttpUtils.HttpPost_Dic(
+                at.Url(at.MapPort, MapServerPaths.Like)!,
+                new Dictionary<string, string> { ["mapid"] = id, ["kpaccount"] = Service._kpAccount }),
+        ];
+
+        Assert.All(replies, reply => Assert.Equal(1003, JsonTree.Parse(reply)["code"].Integer));
+        Assert.Equal("join:0,like0,bad0", Await<ServerMapInfo?>(back => GetMapInfo(id, back)).Value!.ToString());
+    }
+
+    [Fact]
+    public void A_map_whose_bytes_changed_on_the_disk_is_refused_with_its_reason_and_the_others_served()
+    {
+        LogIn("Ann");
+        var maps = Enumerable.Range(0, 3).Select(i =>
+        {
+            var map = SampleMap.Make($"{i}");
+            map.Thumbnail = new byte[100_000];
+            Random.Shared.NextBytes(map.Thumbnail);
+            return map;
+        }).ToList();
+        var ids = maps.ConvertAll(map => Upload(map)!);
+        Stop();
+
+        // A clean stop leaves the store whole in its one file, where one byte of the second map's picture turns.
+        var store = Path.Combine(ServerFolder, "server.db");
+        Assert.False(File.Exists(store + "-wal"));
+        var bytes = File.ReadAllBytes(store);
+        var at = bytes.AsSpan().IndexOf(maps[1].Thumbnail.AsSpan(1000, 64)) + 10;
+        bytes[at] ^= 0x20;
+        File.WriteAllBytes(store, bytes);
+        Restart();
+
+        Assert.Equal(
+            [maps[0].ToBytes(), null, maps[2].ToBytes()],
+            ids.Select(id => Await<byte[]?>(back => GetMapData(id, back)).Value));
+        var file = Await<List<string>?>(back => GetMapsDataUrl([ids[1]], back)).Value![0];
+        using var refusal = Files.GetAsync(GetFileUrl(file)).Result;
+        Assert.Equal(HttpStatusCode.InternalServerError, refusal.StatusCode);
+        Assert.Contains("not those that were stored", refusal.Content.ReadAsStringAsync().Result, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_damaged_store_is_refused_at_the_start_with_what_to_do_and_left_as_it_was()
+    {
+        LogIn("Ann");
+        for (var i = 0; i < 20; i++)
+        {
+            Upload(SampleMap.Make($"{i}"));
+        }
+
+        Stop();
+        var store = Path.Combine(ServerFolder, "server.db");
+        var whole = File.ReadAllBytes(store);
+        byte[][] damages = [[], whole[..(whole.Length / 2)], [.. whole[..4096], .. new byte[whole.Length - 4096]]];
+        foreach (var damage in damages)
+        {
+            File.WriteAllBytes(store, damage);
+            var failure = Assert.Throws<AggregateException>(() => Restart()).InnerException;
+            Assert.Contains("Restore it from a copy", Assert.IsType<InvalidDataException>(failure).Message, StringComparison.Ordinal);
+            Assert.Equal(damage, File.ReadAllBytes(store));
+        }
+
+        File.WriteAllBytes(store, whole);
+        Restart();
+        Assert.Equal(20, server!.MapCount);
+    }
+
+    [Fact]
+    public void A_body_that_stops_short_is_cut_off_and_frees_its_place_for_the_next()
+    {
+        // One place, and a least rate of 1 KB in each fifth of a second.
+        Restart(new BodyLimits(TimeSpan.FromMilliseconds(200), 1 << 10, TimeSpan.FromSeconds(20), 1, TimeSpan.FromSeconds(20)));
+        LogIn("Ann");
+        var at = server!.Settings;
+        using var stalled = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20_000 };
+        stalled.Connect(IPAddress.Loopback, at.MapPort);
+        stalled.Send(Encoding.ASCII.GetBytes(
+            $"POST {MapServerPaths.UploadFile} HTTP/1.1\r\nHost: x\r\nContent-Type: multipart/form-data; boundary=b\r\n"
+            + "Content-Length: 200000\r\n\r\n"));
+        stalled.Send(new byte[190_000]);
+
+        // A fair upload, slow but above the least rate, that waits for the place which the stalled one holds.
+        var map = SampleMap.Make();
+        map.Thumbnail = new byte[20_000];
+        var fair = Task.Run(() => SlowUpload(at, map.ToBytes(), TimeSpan.FromMilliseconds(50), 2 << 10));
+        Assert.True(IsCutOff(stalled));
+        Assert.True(JsonTree.Parse(fair.Result).IsSuccess, fair.Result);
+    }
+
+    [Fact]
     public void A_device_from_another_server_is_told_to_register_again()
     {
         Preferences.SetString(SDKService.DeviceIdKey, "from elsewhere");
@@ -302,10 +410,54 @@ public sealed class StandInServerTests : NetworkTest
     private bool Update(string id, int operation) =>
         Await<int>(back => UpdateMapInfo(id, operation, success => back(success, 0))).Success;
 
-    private void Restart()
+    /// <summary>
+    /// The first step of an upload over a socket of its own, a few bytes at a time with a pause after each, and its reply.
+    /// </summary>
+    private static string SlowUpload(ServerSettings at, byte[] file, TimeSpan pause, int bytesEachTime)
+    {
+        var start = Encoding.ASCII.GetBytes(
+            $"--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{Service._kpAccount}.map\"\r\n"
+            + "Content-Type: application/octet-stream\r\n\r\n");
+        byte[] body = [.. start, .. file, .. "\r\n--b--\r\n"u8];
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 60_000 };
+        socket.Connect(IPAddress.Loopback, at.MapPort);
+        socket.Send(Encoding.ASCII.GetBytes(
+            $"POST {MapServerPaths.UploadFile} HTTP/1.1\r\nHost: x\r\nContent-Type: multipart/form-data; boundary=b\r\n"
+            + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        for (var sent = 0; sent < body.Length; sent += bytesEachTime)
+        {
+            socket.Send(body.AsSpan(sent, Math.Min(bytesEachTime, body.Length - sent)));
+            Thread.Sleep(pause);
+        }
+
+        using var reply = new NetworkStream(socket);
+        using var text = new StreamReader(reply);
+        var all = text.ReadToEnd();
+        return all[all.IndexOf('{', StringComparison.Ordinal)..(all.LastIndexOf('}') + 1)];
+    }
+
+    /// <summary>Whether the server closed the connection, rather than let it wait until the socket's time-out.</summary>
+    private static bool IsCutOff(Socket socket)
+    {
+        try
+        {
+            return socket.Receive(new byte[1]) == 0;
+        }
+        catch (SocketException failure) when (failure.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return true;
+        }
+        catch (SocketException failure) when (failure.SocketErrorCode == SocketError.TimedOut)
+        {
+            return false;
+        }
+    }
+
+    private void Restart(BodyLimits? limits = null)
     {
         Stop();
-        server = Task.Run(() => TestServer.StartAsync(ServerFolder, clock)).Result;
+        server = null;
+        server = Task.Run(() => TestServer.StartAsync(ServerFolder, clock, limits)).Result;
         Use(server.Settings);
     }
 

@@ -7,8 +7,10 @@ namespace Tumblebones.Tests;
 public static class TestServer
 {
     /// <param name="clock">The server's clock, which stands still unless the test moves it.</param>
-    public static Task<StandInServer> StartAsync(string folder, TestClock? clock = null) =>
-        StandInServer.StartAsync(folder, At(new IPEndPoint(IPAddress.Loopback, 0)), clock ?? new TestClock());
+    /// <param name="limits">How bodies must arrive; the server's own unless given.</param>
+    internal static Task<StandInServer> StartAsync(string folder, TestClock? clock = null, BodyLimits? limits = null) =>
+        StandInServer.StartAsync(
+            folder, At(new IPEndPoint(IPAddress.Loopback, 0)), clock ?? new TestClock(), limits ?? BodyLimits.Default);
 
     /// <summary>Settings that send every client of the game to one port of this machine.</summary>
     public static ServerSettings At(EndPoint endPoint)

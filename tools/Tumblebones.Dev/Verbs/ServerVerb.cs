@@ -24,6 +24,7 @@ internal sealed class ServerVerb : IVerb
     {
         await using var server = await Start(data);
         var at = server.Settings;
+        Console.Error.WriteLine($"The store holds {server.MapCount} maps.");
         Console.Error.WriteLine(
             $"Listening on {at.ListenAddress}: maps {at.MapPort}, files {at.FilePort}, accounts {at.AccountPort}, "
             + $"parameters {at.ParameterPort}. Ctrl+C stops it.");

@@ -73,9 +73,11 @@ public sealed class EditorMapData
 
     /// <summary>Bytes after the last field are ignored.</summary>
     /// <exception cref="MapFileException">The bytes are no header.</exception>
-    public void Deserialize(byte[] data)
+    public void Deserialize(byte[] data) => Read(new MapReader(data));
+
+    /// <summary>Reads the fields and leaves the reader at their end.</summary>
+    internal void Read(MapReader reader)
     {
-        var reader = new MapReader(data);
         mapName = reader.Text();
         mapFileName = reader.Text();
         mapVersion = reader.Float();

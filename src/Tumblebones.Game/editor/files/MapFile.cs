@@ -58,6 +58,23 @@ public sealed class MapFile(EditorMapData header)
         });
     }
 
+    /// <summary>
+    /// The file with another header's fields. What follows the fields in the header block, which readers skip, stays byte for
+    /// byte, as does all that follows the header.
+    /// </summary>
+    /// <exception cref="MapFileException">The file ends inside its header's fields.</exception>
+    public static byte[] WithHeaderFields(byte[] bytes, EditorMapData header)
+    {
+        var reader = new MapReader(bytes);
+        var fields = new MapReader(reader.Block());
+        new EditorMapData().Read(fields);
+        return MapRecords.Bytes(writer =>
+        {
+            writer.WriteDataWithHead([.. header.Serialize(), .. fields.Rest.Span]);
+            writer.Write(reader.Rest.Span);
+        });
+    }
+
     public byte[] ToBytes() => MapRecords.Bytes(writer =>
     {
         writer.WriteDataWithHead(Header.Serialize());
