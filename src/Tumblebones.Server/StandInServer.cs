@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -101,6 +102,9 @@ public sealed class StandInServer : IAsyncDisposable
         builder.Services.Configure<FormOptions>(form => form.MemoryBufferThreshold = MaxRequestBytes);
 
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        // The sockets' own buffers too, each of which would otherwise fill to a megabyte from a body that waits its turn.
+        builder.Services.Configure<SocketTransportOptions>(sockets => sockets.MaxReadBufferSize = HeldRequestBytes);
         // Requests are not logged, since they carry logins; a failure to start reaches the caller as an exception.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting", LogLevel.None).SetMinimumLevel(LogLevel.Error);
         builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);

@@ -16,7 +16,7 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         routes.Get(MapServerPaths.Record, fields => Entry(Map(fields)));
         routes.Get(MapServerPaths.Records, fields => Maps(fields).ConvertAll(Entry));
         routes.Get(MapServerPaths.Info, fields => Counts(Map(fields)));
-        routes.Get(MapServerPaths.Infos, fields => Maps(fields).ConvertAll(Counts));
+        routes.Get(MapServerPaths.Infos, fields => maps.CountsOf(Maps(fields)).ConvertAll(Counts));
         routes.Command(MapServerPaths.Join, CountPlay);
         routes.Command(MapServerPaths.Like, fields => maps.Vote(Map(fields), Account(fields), likes: true));
         routes.Command(MapServerPaths.Dislike, fields => maps.Vote(Map(fields), Account(fields), likes: false));
@@ -78,16 +78,15 @@ internal sealed class MapEndpoints(MapStore maps, AccountStore accounts)
         maps.CountPlay(Map(fields));
     }
 
-    private object Counts(ServerMapData map)
-    {
-        var counts = maps.Counts(map);
-        return new { joincount = Text(counts.join), likecount = Text(counts.like), badcount = Text(counts.bad) };
-    }
+    private object Counts(ServerMapData map) => Counts(maps.Counts(map));
+
+    private static object Counts(ServerMapInfo counts) =>
+        new { joincount = Text(counts.join), likecount = Text(counts.like), badcount = Text(counts.bad) };
 
     private string Account(Fields fields) => accounts.Require(fields.Required("kpaccount"));
 
     private ServerMapData Map(Fields fields) => maps.Require(fields.Required("mapid"));
 
     private List<ServerMapData> Maps(Fields fields) =>
-        [.. fields.Required("mapid", MaxIdListLength).Split(',').Select(maps.Require)];
+        maps.RequireAll(fields.Required("mapid", MaxIdListLength).Split(','));
 }

@@ -67,7 +67,12 @@ internal sealed class MemoryReturn : IDisposable
             lastCollection = clock.GetTimestamp();
         }
 
+        var before = Environment.WorkingSet;
+        var began = clock.GetTimestamp();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Console.Error.WriteLine(
+            $"A crowd of large requests has gone: memory from {before >> 20} to {Environment.WorkingSet >> 20} MB, "
+            + $"in a collection of {clock.GetElapsedTime(began).TotalMilliseconds:0} ms.");
     }
 
     /// <summary>Ends its request's weight once.</summary>

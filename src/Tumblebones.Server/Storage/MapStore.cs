@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Tumblebones.Server;
 
@@ -50,12 +51,15 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
     /// The statements of the lists and counts, which every visit of the browser runs: each reads a few rows through an index,
     /// and the counts are kept in the map's row as votes change, so none grows with the store.
     /// </summary>
-    internal static readonly string[] Lookups = [SelectMaps + " " + NewestOrder, SelectMaps + " " + RecommendedOrder, CountsOfMap];
+    internal static readonly string[] Lookups =
+        [SelectMaps + " " + NewestOrder, SelectMaps + " " + RecommendedOrder, CountsOfMap, SelectMaps + " " + OfIds];
 
     private const string NewestOrder = "ORDER BY rowid DESC LIMIT $1";
 
     /// <summary>Likes less dislikes, then plays, then the newest: the index <c>ranked_maps</c> read backwards.</summary>
     private const string RecommendedOrder = "ORDER BY likes - dislikes DESC, plays DESC, rowid DESC LIMIT $1";
+
+    private const string OfIds = "WHERE id IN (SELECT value FROM json_each($1))";
 
     private const string CountsOfMap = "SELECT plays, likes, dislikes FROM maps WHERE id = $1";
 
@@ -130,6 +134,23 @@ internal sealed class MapStore(Database database, TimeProvider clock, long waiti
 
     /// <summary>The number of published maps.</summary>
     public long Count() => database.Query("SELECT count(*) FROM maps", row => row.GetInt64(0))[0];
+
+    /// <summary>The maps of the ids, in their order, read at once; refuses the request when one is unknown.</summary>
+    public List<ServerMapData> RequireAll(IReadOnlyList<string> ids)
+    {
+        var found = Select(OfIds, JsonSerializer.Serialize(ids)).ToDictionary(map => map.mapid);
+        return [.. ids.Select(id => found.GetValueOrDefault(id) ?? throw new Refusal(ReplyCode.NotFound, "Unknown map."))];
+    }
+
+    /// <summary>The counts of the maps, in their order, read at once.</summary>
+    public List<ServerMapInfo> CountsOf(IReadOnlyList<ServerMapData> maps)
+    {
+        var counts = database.Query(
+            $"SELECT id, plays, likes, dislikes FROM maps {OfIds}",
+            row => (Id: row.GetString(0), Counts: new ServerMapInfo(row.GetInt32(1), row.GetInt32(2), row.GetInt32(3))),
+            JsonSerializer.Serialize(maps.Select(map => map.mapid))).ToDictionary(row => row.Id, row => row.Counts);
+        return [.. maps.Select(map => counts.GetValueOrDefault(map.mapid) ?? new ServerMapInfo(0, 0, 0))];
+    }
 
     public List<ServerMapData> Newest() => Select(NewestOrder, ListLength);
 

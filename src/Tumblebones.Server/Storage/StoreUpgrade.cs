@@ -21,14 +21,21 @@ internal sealed class StoreUpgrade(Database database)
             database.Execute("ALTER TABLE files ADD COLUMN digest BLOB");
         }
 
-        // Files stored before they had a digest: their bytes as they are now are taken for good, one file in memory at a time.
+        // Files stored before they had a digest: their bytes as they are now are taken for good, one file in memory at a time,
+        // in one transaction, as a commit for each would wait for the disk each time.
         var buffer = new byte[FileParts.PartBytes];
-        foreach (var (path, size) in database.Query(
-            "SELECT path, size FROM files WHERE digest IS NULL", row => (row.GetString(0), row.GetInt64(1))))
+        var undigested = database.Query(
+            "SELECT path, size FROM files WHERE digest IS NULL", row => (row.GetString(0), row.GetInt64(1)));
+        database.InTransaction(() =>
         {
-            var digest = FileParts.DigestStored(database, path, size, buffer) ?? FileParts.Digest([]);
-            database.Execute("UPDATE files SET digest = $2 WHERE path = $1", path, digest);
-        }
+            foreach (var (path, size) in undigested)
+            {
+                var digest = FileParts.DigestStored(database, path, size, buffer) ?? FileParts.Digest([]);
+                database.Execute("UPDATE files SET digest = $2 WHERE path = $1", path, digest);
+            }
+
+            return true;
+        });
 
         // A store that counted the votes at each request: the counts are made once, and kept from then on as votes change.
         if (!HasColumn("likes", "maps"))
