@@ -316,10 +316,11 @@ public sealed class StandInServerTests : NetworkTest
         var at = server!.Settings;
         using var stalled = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 20_000 };
         stalled.Connect(IPAddress.Loopback, at.MapPort);
+        var part = FilePart();
         stalled.Send(Encoding.ASCII.GetBytes(
             $"POST {MapServerPaths.UploadFile} HTTP/1.1\r\nHost: x\r\nContent-Type: multipart/form-data; boundary=b\r\n"
-            + "Content-Length: 200000\r\n\r\n"));
-        stalled.Send(new byte[190_000]);
+            + $"Content-Length: {part.Length + 200_000}\r\n\r\n"));
+        stalled.Send([.. part, .. new byte[190_000]]);
 
         // A fair upload, slow but above the least rate, that waits for the place which the stalled one holds.
         var map = SampleMap.Make();
@@ -415,10 +416,7 @@ public sealed class StandInServerTests : NetworkTest
     /// </summary>
     private static string SlowUpload(ServerSettings at, byte[] file, TimeSpan pause, int bytesEachTime)
     {
-        var start = Encoding.ASCII.GetBytes(
-            $"--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{Service._kpAccount}.map\"\r\n"
-            + "Content-Type: application/octet-stream\r\n\r\n");
-        byte[] body = [.. start, .. file, .. "\r\n--b--\r\n"u8];
+        byte[] body = [.. FilePart(), .. file, .. "\r\n--b--\r\n"u8];
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 60_000 };
         socket.Connect(IPAddress.Loopback, at.MapPort);
         socket.Send(Encoding.ASCII.GetBytes(
@@ -435,6 +433,11 @@ public sealed class StandInServerTests : NetworkTest
         var all = text.ReadToEnd();
         return all[all.IndexOf('{', StringComparison.Ordinal)..(all.LastIndexOf('}') + 1)];
     }
+
+    /// <summary>The head of an upload's one part, as the game sends it, within the boundary "b".</summary>
+    private static byte[] FilePart() => Encoding.ASCII.GetBytes(
+        $"--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"{Service._kpAccount}.map\"\r\n"
+        + "Content-Type: application/octet-stream\r\n\r\n");
 
     /// <summary>Whether the server closed the connection, rather than let it wait until the socket's time-out.</summary>
     private static bool IsCutOff(Socket socket)
