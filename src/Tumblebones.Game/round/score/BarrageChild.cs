@@ -36,6 +36,20 @@ public sealed class BarrageChild : Component
         timeing -= Clock.Delta;
         if (timeing < 0)
         {
+            Expire();
+        }
+    }
+
+    // On its way out a tag is given back to the lane, as on arrival: switched off, it would never arrive.
+    private void Expire()
+    {
+        if (run && callBack is { } arrived)
+        {
+            run = false;
+            arrived(Node);
+        }
+        else
+        {
             Dieout();
         }
     }

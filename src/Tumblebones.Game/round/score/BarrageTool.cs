@@ -6,6 +6,12 @@ public sealed class BarrageTool : Component
     private const int TagsPerLevel = 10;
     private const int EntriesPerReplay = 10;
 
+    /// <summary>
+    /// A level beyond the fastest pace. A tag that waits longer dies of age before it enters, so the oldest waiting tag
+    /// makes room for the newest: a heap of hits would otherwise keep a copy for each of them.
+    /// </summary>
+    public const int MostWaiting = 5 * TagsPerLevel;
+
     private static readonly (float Enter, float Leave, float Interval)[] Paces =
         [(0.5f, 0.6f, 0.6f), (1, 1, 0.5f), (1.4f, 1.4f, 0.4f), (1.7f, 1.7f, 0.3f), (2, 2, 0.2f)];
 
@@ -92,7 +98,7 @@ public sealed class BarrageTool : Component
 
     private void Add(Node widget)
     {
-        if (deleteItems.TryDequeue(out var tag))
+        if ((enqueue.Count >= MostWaiting && enqueue.TryDequeue(out var tag)) || deleteItems.TryDequeue(out tag))
         {
             tag.Node.Get<ScoreItem>().Mirror(widget.Get<ScoreItem>());
         }
