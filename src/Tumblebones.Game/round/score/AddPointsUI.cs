@@ -68,6 +68,16 @@ public sealed class AddPointsUI : UIBase
 
     protected override void OnCreate() => SceneManager.instance.onBeforeEnterScene += Node.Destroy;
 
+    // The figure may fall or be flung under a number: the number gives way, and its place is free again.
+    protected override void OnLateFrame()
+    {
+        if (shown.Contains(this) && FigureFootprint.OnScreen() is { } figure && figure.Overlaps(footprint))
+        {
+            Node.Hidden();
+            shown.Remove(this);
+        }
+    }
+
     protected override void OnDestroy()
     {
         SceneManager.instance.onBeforeEnterScene -= Node.Destroy;
@@ -82,6 +92,11 @@ public sealed class AddPointsUI : UIBase
     {
         var taken = ScreenParts();
         taken.AddRange(shown.Select(other => other.footprint));
+        if (FigureFootprint.OnScreen() is { } figure)
+        {
+            taken.Add(figure);
+        }
+
         var origin = Node.LocalPosition;
         foreach (var seat in Seats)
         {

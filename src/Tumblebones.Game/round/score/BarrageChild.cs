@@ -26,8 +26,12 @@ public sealed class BarrageChild : Component
 
     public void Dieout() => Node.Active = false;
 
+    /// <summary>Goes on at least at this speed.</summary>
+    public void Hasten(float speed) => this.speed = Math.Max(this.speed, speed);
+
     protected override void OnFrame()
     {
+
         if (run)
         {
             Advance();

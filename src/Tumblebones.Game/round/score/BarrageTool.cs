@@ -32,6 +32,9 @@ public sealed class BarrageTool : Component
     private readonly Queue<BarrageChild> enqueue = [];
     private readonly Queue<BarrageChild> dequeue = [];
     private readonly Queue<BarrageChild> deleteItems = [];
+
+    /// <summary>The tags on their way out, oldest first.</summary>
+    private readonly List<BarrageChild> leaving = [];
     private float timeing;
     private int x;
 
@@ -86,6 +89,7 @@ public sealed class BarrageTool : Component
         enqueue.Clear();
         dequeue.Clear();
         deleteItems.Clear();
+        leaving.Clear();
         Array.ForEach(effects, effect => effect.Node.Active = false);
         (enqueueSpeed, dnqueueSpeed, timeed) = Paces[1];
         x = 0;
@@ -140,6 +144,8 @@ public sealed class BarrageTool : Component
         if (tag.Node.Active)
         {
             tag.Move(end, del, dnqueueSpeed, Delete);
+            KeepApart(tag);
+            leaving.Add(tag);
         }
         else
         {
@@ -147,12 +153,42 @@ public sealed class BarrageTool : Component
         }
     }
 
-    private void Delete(Node tag) => deleteItems.Enqueue(tag.Hidden().Get<BarrageChild>());
+    /// <summary>
+    /// Puts each tag on its way out at least a tag's pitch beyond the one that follows it. A tag that left at a slower pace, or
+    /// that waited a frame or two to start, would otherwise be run into.
+    /// </summary>
+    private void KeepApart(BarrageChild newest)
+    {
+        var pitch = end.LocalPosition - start.LocalPosition;
+        var way = (del.LocalPosition - end.LocalPosition).Unit;
+        var behind = newest.Node.LocalPosition;
+        for (var i = leaving.Count - 1; i >= 0; i--)
+        {
+            var ahead = leaving[i].Node;
+            if (Vec2.Dot(ahead.LocalPosition - behind, way) < pitch.Length)
+            {
+                ahead.LocalPosition = behind + way * pitch.Length;
+            }
+
+            behind = ahead.LocalPosition;
+        }
+    }
+
+    private void Delete(Node node)
+    {
+        var tag = node.Hidden().Get<BarrageChild>();
+        leaving.Remove(tag);
+        deleteItems.Enqueue(tag);
+    }
 
     private void ShowEffects(int waiting)
     {
         var level = Math.Min(waiting / TagsPerLevel, Paces.Length - 1);
         (enqueueSpeed, dnqueueSpeed, timeed) = Paces[level];
+
+        // The next tag leaves after the new interval and at the new speed: the ones on their way out keep ahead of it only
+        // at that speed too, when the lane has sped up.
+        leaving.ForEach(ahead => ahead.Hasten(dnqueueSpeed));
         for (var i = 0; i < effects.Length; i++)
         {
             effects[i].Node.Active = i == level;
