@@ -107,6 +107,14 @@ public sealed class LayoutTests : RoundScreenTest
         Driver.Play(3);
         where += " zoomed out";
         Look(where);
+
+        // A view as tall as the map shows all of it down to the ground, however much room there is to look up.
+        var camera = Round.gameCamera;
+        if (camera.viewHeigth >= camera.maxY - camera.minY && camera.viewBottom > camera.minY + 0.1f)
+        {
+            overlaps.TryAdd($"{where} the view and the map's bottom", $"{camera.viewBottom:0.0} above {camera.minY:0.0}");
+        }
+
         var screen = new Rect(0, 0, Viewport.Width, Viewport.Height);
         foreach (var thing in Stage.FindAll<SceneObjectBase>())
         {
