@@ -73,8 +73,7 @@ public sealed class AddPointsUI : UIBase
     {
         if (shown.Contains(this) && FigureFootprint.OnScreen() is { } figure && figure.Overlaps(footprint))
         {
-            Node.Hidden();
-            shown.Remove(this);
+            Node.Hidden().Destroy();
         }
     }
 
