@@ -11,6 +11,7 @@ public static class Loop
     /// <param name="draw">Draws the window; null when this frame's picture is skipped.</param>
     public static void RunFrame(Action? draw = null)
     {
+        using var reading = FrameMeter.Measure();
         Clock.BeginFrame();
         Stage.SwitchSceneIfDue();
 

@@ -164,11 +164,11 @@ public sealed class GameplayManager : Component
         SceneManager.instance.LoadSceneAsync("MainTheme", "MainThemeUI");
     }
 
-    /// <summary>Stands a new player, on foot, where the old one came to rest.</summary>
+    /// <summary>Stands a new player, on foot, on the ground where the old one came to rest.</summary>
     public void SetRenascencePlayer()
     {
         var depth = playerTrans.Z;
-        ReplacePlayer(playerTrans.Position + Vec2.Up * playerPhysics.heightOffset);
+        ReplacePlayer(RestingGround() + Vec2.Up * playerPhysics.heightOffset);
         playerTrans.Z = depth;
         PointCameraAtPlayer();
         gameCamera.SetTargetZoom(GameCamera.NormalZoom, GameCamera.ZoomNormalSpeed);
@@ -203,6 +203,17 @@ public sealed class GameplayManager : Component
     {
         node?.Active = false;
         node?.Destroy();
+    }
+
+    /// <summary>
+    /// Below the body where it lies. It may lie across a slope or a hollow, its middle well above the ground that its feet would
+    /// stand on; with no ground near below, where it lies.
+    /// </summary>
+    private Vec2 RestingGround()
+    {
+        var rest = playerTrans.Position;
+        var ground = Physics.Raycast(rest, Vec2.Down, 2 * playerPhysics.heightOffset, Definition.groundMask);
+        return ground.Hit ? ground.Point : rest;
     }
 
     private void ReplacePlayer(Vec2 position)

@@ -56,6 +56,24 @@ public sealed class EndingTests : RoundScreenTest
         Assert.Equal((false, 1), (Round.If_Renascence, Preferences.GetInt("_Plondrix_Play_Count")));
     }
 
+    [Theory]
+    [InlineData("City_1", 1, 0.3f)]
+    [InlineData("Arab_1", 2, 0.3f)]
+    [InlineData("Arab_1", 2, 1)]
+    public void ARevivedFigureStandsOnTheGroundBelowWhereItCameToRest(string scene, int id, float charge)
+    {
+        Driver.EnterRound(scene, prepare: () => MakeTooHard(Data.GetMapConfig(id)!));
+        Driver.Charge(charge);
+        Driver.WaitFor<RenascenceUI>(seconds: 180);
+        var ground = Physics.Raycast(Round.playerTrans.Position, Vec2.Down, 10, Definition.groundMask);
+        Driver.Click("ReviveBtn");
+
+        // As it stands at the start of a map: its root that far above its feet.
+        Assert.True(ground.Hit);
+        Assert.Equal(ground.Point.Y + Round.playerPhysics.heightOffset, Round.playerTrans.Position.Y, 0.05f);
+        Assert.Equal(ground.Point.X, Round.playerTrans.Position.X, 0.05f);
+    }
+
     [Fact]
     public void LeavingARevivedTryDoesNotSpendTheNextMapsRevive()
     {

@@ -107,6 +107,14 @@ public sealed class LayoutTests : RoundScreenTest
         Driver.Play(3);
         where += " zoomed out";
         Look(where);
+
+        // A view as tall as the map shows all of it down to the ground, however much room there is to look up.
+        var camera = Round.gameCamera;
+        if (camera.viewHeigth >= camera.maxY - camera.minY && camera.viewBottom > camera.minY + 0.1f)
+        {
+            overlaps.TryAdd($"{where} the view and the map's bottom", $"{camera.viewBottom:0.0} above {camera.minY:0.0}");
+        }
+
         var screen = new Rect(0, 0, Viewport.Width, Viewport.Height);
         foreach (var thing in Stage.FindAll<SceneObjectBase>())
         {
@@ -187,13 +195,48 @@ public sealed class LayoutTests : RoundScreenTest
             }
         }
 
-        if (!Round.isActiva && FigureArea() is { } figure)
+        var tags = Tags();
+        for (var i = 0; i < tags.Count; i++)
         {
-            foreach (var (name, area) in shown.Where(part => Covers(part.Area, [figure])))
+            for (var j = i + 1; j < tags.Count; j++)
+            {
+                if (Covers(tags[i].Area, tags[j].Area))
+                {
+                    overlaps.TryAdd($"{where} {tags[i].Name} and {tags[j].Name}", $"{Describe(tags[i].Area)} {Describe(tags[j].Area)}");
+                }
+            }
+        }
+
+        // In flight, what comes and goes with the hits keeps off the figure too; the rest of the screen may be passed behind.
+        var near = Round.isActiva ? tags.Concat(shown.Where(part => part.Name.StartsWith("points "))) : shown;
+        if (FigureArea() is { } figure)
+        {
+            foreach (var (name, area) in near.Where(part => Covers(part.Area, [figure])))
             {
                 overlaps.TryAdd($"{where} {name} and the figure", $"{Describe(area)} {Describe([figure])}");
             }
         }
+    }
+
+    /// <summary>The lane's tags that can be seen now, each by its text.</summary>
+    private static List<(string Name, List<Rect> Area)> Tags()
+    {
+        var lane = Screen.Node.Part("Barrage");
+        var tags = new List<(string, List<Rect>)>();
+        if (lane.Get<UiGroup>().Alpha <= 0)
+        {
+            return tags;
+        }
+
+        foreach (var tag in lane["Tags"].Children.Where(tag => tag.IsRunning && tag.Get<UiGroup>().Alpha > 0))
+        {
+            if (OnScreen(UiFootprint.Pieces(tag)) is { } area)
+            {
+                tags.Add(($"tag \"{string.Join(' ', tag.AllBelow<UiText>().Select(text => text.Text))}\" {tags.Count}", area));
+            }
+        }
+
+        return tags;
     }
 
     /// <summary>The parts of the screen that are drawn now, the boss's bar, a finished task's toast and the points that float up.</summary>

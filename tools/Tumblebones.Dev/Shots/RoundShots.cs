@@ -29,6 +29,30 @@ public sealed class RoundShots : IShotSet
             driver.Play(0.8f);
         }),
         During("screen/AddPointsUI", driver => Tumble(driver, hits: 3, seconds: 1)),
+
+        // A lone hit, then a burst that speeds the lane up while the first tag is on its way out.
+        During("screen/GameplayUI-lane", driver =>
+        {
+            Tumble(driver, hits: 2, seconds: 1.3f);
+            for (var hit = 0; hit < 25; hit++)
+            {
+                Round.onFractured?.Invoke(1900);
+            }
+
+            driver.Play(1);
+        }),
+        new Shot("screen/GameplayUI-zoomed-out", driver =>
+        {
+            driver.EnterRound("City_0");
+            if (Round.gameplayUI.tryoutPage.IsRunning)
+            {
+                driver.Click("TryoutPage/Close");
+            }
+
+            driver.Click("ViewBtn");
+            driver.Play(3);
+            return driver.Capture();
+        }),
         During("screen/GameplayUI-seated", driver => driver.Play(1), VehicleType.ShoppingCart),
         During("screen/GameplayUI-ride", driver =>
         {

@@ -58,7 +58,8 @@ public sealed class LoadMapVerb : IVerb
         var files = new Argument<string[]>("FILE") { Arity = ArgumentArity.OneOrMore };
         var measure = new Option<bool>("--measure")
         {
-            Description = "Also gives the peak physics work of a step, the slowest steps within the budget, and the wall time.",
+            Description = "Also gives the peak physics work of a step, the slowest steps within the budget, the wall time, the slowest"
+                + " frame, the time spent outside physics, the memory and the nodes that the try held.",
         };
         var command = new Command("load-map", "Opens and plays map files, and prints a line of JSON for each.") { files, measure };
         command.SetAction(arguments =>
@@ -87,18 +88,44 @@ public sealed class LoadMapVerb : IVerb
     {
         (PhysicsMeter.IsOn, PhysicsWork.Peak) = (true, 0);
         var started = Stopwatch.GetTimestamp();
-        var setUp = 0L;
+        var (setUp, physics, frames, mostNodes) = (0L, 0L, 0, 0);
+        var frame = driver.Frame;
+        driver.Frame = () =>
+        {
+            frame();
+
+            // Counting walks the whole stage, which would weigh on the frames that it counts.
+            if (++frames % CountEvery == 0)
+            {
+                mostNodes = Math.Max(mostNodes, CountNodes());
+            }
+        };
 
         // The steps that set the map up are left out: what they cost is bounded when the file is read.
-        var outcome = Load(driver, file, () => (setUp, PhysicsMeter.SlowestStepTicks) = (PhysicsMeter.SlowestStepTicks, 0));
+        var outcome = Load(driver, file, () =>
+        {
+            (setUp, PhysicsMeter.SlowestStepTicks, physics) = (PhysicsMeter.SlowestStepTicks, 0, PhysicsMeter.Ticks);
+            FrameMeter.Reset();
+        });
         return outcome with
         {
             PeakWork = PhysicsWork.Peak,
             SlowestStepMs = Milliseconds(PhysicsMeter.SlowestStepTicks),
             SetUpStepMs = Milliseconds(setUp),
             Seconds = Math.Round(Stopwatch.GetElapsedTime(started).TotalSeconds, 1),
+            SlowestFrameMs = Milliseconds(FrameMeter.SlowestFrameTicks),
+            SlowestOutsidePhysicsMs = Milliseconds(FrameMeter.SlowestOutsidePhysicsTicks),
+            PhysicsSeconds = Math.Round(Milliseconds(PhysicsMeter.Ticks - physics) / 1000, 1),
+            OutsidePhysicsSeconds = Math.Round(Milliseconds(FrameMeter.OutsidePhysicsTicks) / 1000, 1),
+            PeakManagedMb = Math.Round(FrameMeter.PeakManagedBytes / 1e6, 1),
+            MostNodes = Math.Max(mostNodes, CountNodes()),
+            LaneTags = Stage.FindAll<BarrageChild>(includeInactive: true).Count,
         };
     }
+
+    private const int CountEvery = 60;
+
+    private static int CountNodes() => Stage.Roots.Sum(root => root.Tree().Count());
 
     private static double Milliseconds(long ticks) => Math.Round(Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds, 1);
 
@@ -127,5 +154,26 @@ public sealed class LoadMapVerb : IVerb
 
         /// <summary>With <c>--measure</c>: the wall time of the whole file, from its reading to the end of its try.</summary>
         public double? Seconds { get; init; }
+
+        /// <summary>With <c>--measure</c>: the longest frame of the try, all that it did included.</summary>
+        public double? SlowestFrameMs { get; init; }
+
+        /// <summary>With <c>--measure</c>: the most that a frame of the try spent outside the physics library.</summary>
+        public double? SlowestOutsidePhysicsMs { get; init; }
+
+        /// <summary>With <c>--measure</c>: the time of the try spent inside the physics library.</summary>
+        public double? PhysicsSeconds { get; init; }
+
+        /// <summary>With <c>--measure</c>: the time of the try's frames spent outside the physics library.</summary>
+        public double? OutsidePhysicsSeconds { get; init; }
+
+        /// <summary>With <c>--measure</c>: the most managed memory in use at the end of a frame of the try.</summary>
+        public double? PeakManagedMb { get; init; }
+
+        /// <summary>With <c>--measure</c>: the most nodes on the stage, counted once a second of play and at the end.</summary>
+        public int? MostNodes { get; init; }
+
+        /// <summary>With <c>--measure</c>: the copies that the score lane holds at the try's end.</summary>
+        public int? LaneTags { get; init; }
     }
 }

@@ -4,6 +4,10 @@ namespace Tumblebones.Game;
 public sealed class AudioManager : Manager<AudioManager>
 {
     private const int PoolSize = 20;
+
+    /// <summary>Sounds at once: more are heard as noise, and each costs the mixer.</summary>
+    private const int MostVoices = 32;
+
     private const string BgmVolumeKey = "BgmVolume";
     private const string SoundVolumeKey = "SoundVolume";
 
@@ -124,7 +128,7 @@ public sealed class AudioManager : Manager<AudioManager>
     public void RemoveSourceDelegate(SoundSource source) => sourceDelegate.Remove(source);
 
     protected override void OnRegistered() =>
-        pool = new Pool<AudioSourcePoolObject>(audioSourceTemplate, PoolSize, Node, fill: true);
+        pool = new Pool<AudioSourcePoolObject>(audioSourceTemplate, PoolSize, Node, fill: true) { mostOut = MostVoices };
 
     protected override void OnStart()
     {

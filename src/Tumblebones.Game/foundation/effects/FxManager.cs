@@ -5,6 +5,9 @@ public sealed class FxManager : Manager<FxManager>
 {
     private const int DefaultCopies = 3;
 
+    /// <summary>Of one effect, more than a screen can tell apart.</summary>
+    private const int MostShown = 32;
+
     private readonly Dictionary<string, Pool<FxPoolObject>> poolDic = [];
 
     public void ShowFx(Node fx, Vec2 position, float angle = 0)
@@ -38,7 +41,7 @@ public sealed class FxManager : Manager<FxManager>
     {
         if (!poolDic.ContainsKey(fx.Name))
         {
-            poolDic[fx.Name] = new Pool<FxPoolObject>(fx, number, Node, fill: true);
+            poolDic[fx.Name] = new Pool<FxPoolObject>(fx, number, Node, fill: true) { mostOut = MostShown };
         }
     }
 

@@ -12,10 +12,12 @@ public sealed class FxPoolObject : Component, IPoolObject<FxPoolObject>
 
     public void OnPut() => Node.Active = false;
 
+    // One taken back while it still shows starts over, where it is shown next.
     public void OnOut()
     {
-        timer = fxTime;
+        Node.Active = false;
         Node.Active = true;
+        timer = fxTime;
     }
 
     // An effect that is an object's own child has no pool, and is shown by switching it on.

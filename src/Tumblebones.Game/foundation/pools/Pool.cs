@@ -1,11 +1,16 @@
 namespace Tumblebones.Game;
 
-/// <summary>A queue of free components made from one template. Any number may be out; only the free ones are limited.</summary>
+/// <summary>
+/// A queue of free components made from one template. Only the free ones are limited, unless <see cref="mostOut"/> is set.
+/// </summary>
 [Transient]
 public sealed class Pool<T>
     where T : Component, IPoolObject<T>
 {
     private readonly Queue<T> pool;
+
+    /// <summary>The instances that are out, oldest first; kept only while <see cref="mostOut"/> is set.</summary>
+    private readonly LinkedList<T> handedOut = [];
     private readonly Node? prototype;
 
     public Pool(Node prototype, int capacity, bool fill)
@@ -45,16 +50,44 @@ public sealed class Pool<T>
 
     public Node container { get; }
 
-    /// <summary>The oldest free instance or a new one; null when none can be made.</summary>
+    /// <summary>
+    /// How many may be out at once, or none for no limit. Beyond it the oldest that is out is handed out again: what a
+    /// burst of events asks for more than a screen can show or a player can hear is the oldest of it.
+    /// </summary>
+    public int? mostOut { get; set; }
+
+    /// <summary>The oldest free instance or a new one, or the oldest that is out at the limit; null when none can be made.</summary>
     public T? Get()
     {
-        var target = pool.Count > 0 ? pool.Dequeue() : CreateObject();
+        while (handedOut.First is { } first && !first.Value.IsAlive())
+        {
+            handedOut.RemoveFirst();
+        }
+
+        T? target;
+        if (handedOut.Count >= mostOut)
+        {
+            target = handedOut.First!.Value;
+            handedOut.RemoveFirst();
+        }
+        else
+        {
+            target = pool.Count > 0 ? pool.Dequeue() : CreateObject();
+        }
+
+        if (target is not null && mostOut is not null)
+        {
+            handedOut.AddLast(target);
+        }
+
         target?.OnOut();
         return target;
     }
 
     public void Put(T target)
     {
+        handedOut.Remove(target);
+
         if (pool.Count >= capacity && !autoScaling)
         {
             target.Node.Destroy();

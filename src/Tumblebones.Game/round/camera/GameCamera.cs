@@ -272,8 +272,14 @@ public sealed class GameCamera : Component
             ? Rect.Between(bounds.Min - (EditorMargin, EditorBottomMargin), bounds.Max + (EditorMargin, EditorMargin))
             : bounds with { Height = bounds.Height + (Round.isActiva ? extraTop : extraWatchTop) };
 
-        // A view larger than the limits keeps its left edge and its top edge inside them.
+        // A view that holds the map's whole height shows it from the ground up: the room above is for looking up when it does not.
         var wanted = mainCamera.View;
+        if (!(Round.isInEditorScene && EditorManager.IsEditing) && wanted.Height >= bounds.Height)
+        {
+            limits = limits with { Height = MathF.Min(limits.Height, wanted.Height) };
+        }
+
+        // A view larger than the limits keeps its left edge and its top edge inside them.
         Node.Position += new Vec2(
             ShiftInto(wanted.Left, wanted.Right, limits.Left, limits.Right),
             -ShiftInto(-wanted.Top, -wanted.Bottom, -limits.Top, -limits.Bottom));

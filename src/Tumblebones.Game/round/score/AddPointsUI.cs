@@ -24,38 +24,58 @@ public sealed class AddPointsUI : UIBase
 
     public override bool NeedCache => false;
 
-    /// <summary>Opens a new one, unless the try is over: it would lie across the screen that follows.</summary>
+    /// <summary>
+    /// Opens a new one, unless the try is over: it would lie across the screen that follows. Nor while every place around the
+    /// figure holds a number: a heap of hits would keep a screen for each, and none of them could be read.
+    /// </summary>
     public static void Show(Node showTrans, int points)
     {
-        if (GameplayManager.instance.isActiva)
+        if (!GameplayManager.instance.isActiva)
         {
-            UIManager.instance.ShowTipsUI("AddPointsUI").Get<AddPointsUI>().AddPoints(showTrans, points);
+            return;
+        }
+
+        // The try's random numbers are drawn as they would be for a number that is shown, so that it plays the same.
+        var look = Look.Draw();
+        if (shown.Count < Seats.Length)
+        {
+            UIManager.instance.ShowTipsUI("AddPointsUI").Get<AddPointsUI>().AddPoints(showTrans, points, look);
         }
     }
 
-    public void AddPoints(Node showTrans, int points)
+    public void AddPoints(Node showTrans, int points) => AddPoints(showTrans, points, Look.Draw());
+
+    private void AddPoints(Node showTrans, int points, Look look)
     {
-        Node.Position = Camera.Main!.ToScreen(showTrans.Position) + new Vec2(Dice.Range(-60, 60), Dice.Range(-40, 40));
+        Node.Position = Camera.Main!.ToScreen(showTrans.Position) + look.Offset;
         var text = Node.FindBelow<UiText>()!;
         text.SetNumber(points, prefix: "+");
-        text.Colour = Dice.Range(0, 10) switch
+        text.Colour = look.Colour;
+        if (!TakeSeat(text, look.Rise))
         {
-            < 5 => Colour.White,
-            < 7 => Yellow,
-            < 9 => Cyan,
-            _ => Red,
-        };
-        var rise = Dice.Range(0f, MostRise);
-        text.Node.Active = TakeSeat(text, rise);
+            // It goes at the frame's end, after the frame is drawn.
+            Node.Hidden().Destroy();
+            return;
+        }
+
         new Sequence(this)
-            .Pause(Dice.Value)
+            .Pause(look.Pause)
             .Then(Node.TweenScale(1, 0.5f))
-            .With(text.Node.TweenLocalY(rise, 0.5f))
+            .With(text.Node.TweenLocalY(look.Rise, 0.5f))
             .Then(Node.TweenScale(0.5f, 0.2f))
             .Then(Node.Destroy);
     }
 
     protected override void OnCreate() => SceneManager.instance.onBeforeEnterScene += Node.Destroy;
+
+    // The figure may fall or be flung under a number: the number gives way, and its place is free again.
+    protected override void OnLateFrame()
+    {
+        if (shown.Contains(this) && FigureFootprint.OnScreen() is { } figure && figure.Overlaps(footprint))
+        {
+            Node.Hidden().Destroy();
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -71,6 +91,11 @@ public sealed class AddPointsUI : UIBase
     {
         var taken = ScreenParts();
         taken.AddRange(shown.Select(other => other.footprint));
+        if (FigureFootprint.OnScreen() is { } figure)
+        {
+            taken.Add(figure);
+        }
+
         var origin = Node.LocalPosition;
         foreach (var seat in Seats)
         {
@@ -135,5 +160,23 @@ public sealed class AddPointsUI : UIBase
         drawn = drawn.Union(text.InkedScreenRect);
         (Node.LocalScale, text.Node.LocalPosition) = (scale, low);
         return drawn;
+    }
+
+    /// <summary>Where about the figure a number shows, in which colour, how far it rises and when.</summary>
+    private readonly record struct Look(Vec2 Offset, Colour Colour, float Rise, float Pause)
+    {
+        public static Look Draw()
+        {
+            var offset = new Vec2(Dice.Range(-60, 60), Dice.Range(-40, 40));
+            var colour = Dice.Range(0, 10) switch
+            {
+                < 5 => Colour.White,
+                < 7 => Yellow,
+                < 9 => Cyan,
+                _ => Red,
+            };
+            var rise = Dice.Range(0f, MostRise);
+            return new Look(offset, colour, rise, Dice.Value);
+        }
     }
 }

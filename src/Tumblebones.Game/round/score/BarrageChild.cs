@@ -26,8 +26,12 @@ public sealed class BarrageChild : Component
 
     public void Dieout() => Node.Active = false;
 
+    /// <summary>Goes on at least at this speed.</summary>
+    public void Hasten(float speed) => this.speed = Math.Max(this.speed, speed);
+
     protected override void OnFrame()
     {
+
         if (run)
         {
             Advance();
@@ -35,6 +39,20 @@ public sealed class BarrageChild : Component
 
         timeing -= Clock.Delta;
         if (timeing < 0)
+        {
+            Expire();
+        }
+    }
+
+    // On its way out a tag is given back to the lane, as on arrival: switched off, it would never arrive.
+    private void Expire()
+    {
+        if (run && callBack is { } arrived)
+        {
+            run = false;
+            arrived(Node);
+        }
+        else
         {
             Dieout();
         }

@@ -6,6 +6,12 @@ public sealed class BarrageTool : Component
     private const int TagsPerLevel = 10;
     private const int EntriesPerReplay = 10;
 
+    /// <summary>
+    /// A level beyond the fastest pace. A tag that waits longer dies of age before it enters, so the oldest waiting tag
+    /// makes room for the newest: a heap of hits would otherwise keep a copy for each of them.
+    /// </summary>
+    public const int MostWaiting = 5 * TagsPerLevel;
+
     private static readonly (float Enter, float Leave, float Interval)[] Paces =
         [(0.5f, 0.6f, 0.6f), (1, 1, 0.5f), (1.4f, 1.4f, 0.4f), (1.7f, 1.7f, 0.3f), (2, 2, 0.2f)];
 
@@ -26,6 +32,9 @@ public sealed class BarrageTool : Component
     private readonly Queue<BarrageChild> enqueue = [];
     private readonly Queue<BarrageChild> dequeue = [];
     private readonly Queue<BarrageChild> deleteItems = [];
+
+    /// <summary>The tags on their way out, oldest first.</summary>
+    private readonly List<BarrageChild> leaving = [];
     private float timeing;
     private int x;
 
@@ -80,6 +89,7 @@ public sealed class BarrageTool : Component
         enqueue.Clear();
         dequeue.Clear();
         deleteItems.Clear();
+        leaving.Clear();
         Array.ForEach(effects, effect => effect.Node.Active = false);
         (enqueueSpeed, dnqueueSpeed, timeed) = Paces[1];
         x = 0;
@@ -92,7 +102,7 @@ public sealed class BarrageTool : Component
 
     private void Add(Node widget)
     {
-        if (deleteItems.TryDequeue(out var tag))
+        if ((enqueue.Count >= MostWaiting && enqueue.TryDequeue(out var tag)) || deleteItems.TryDequeue(out tag))
         {
             tag.Node.Get<ScoreItem>().Mirror(widget.Get<ScoreItem>());
         }
@@ -134,6 +144,8 @@ public sealed class BarrageTool : Component
         if (tag.Node.Active)
         {
             tag.Move(end, del, dnqueueSpeed, Delete);
+            KeepApart(tag);
+            leaving.Add(tag);
         }
         else
         {
@@ -141,12 +153,42 @@ public sealed class BarrageTool : Component
         }
     }
 
-    private void Delete(Node tag) => deleteItems.Enqueue(tag.Hidden().Get<BarrageChild>());
+    /// <summary>
+    /// Puts each tag on its way out at least a tag's pitch beyond the one that follows it. A tag that left at a slower pace, or
+    /// that waited a frame or two to start, would otherwise be run into.
+    /// </summary>
+    private void KeepApart(BarrageChild newest)
+    {
+        var pitch = end.LocalPosition - start.LocalPosition;
+        var way = (del.LocalPosition - end.LocalPosition).Unit;
+        var behind = newest.Node.LocalPosition;
+        for (var i = leaving.Count - 1; i >= 0; i--)
+        {
+            var ahead = leaving[i].Node;
+            if (Vec2.Dot(ahead.LocalPosition - behind, way) < pitch.Length)
+            {
+                ahead.LocalPosition = behind + way * pitch.Length;
+            }
+
+            behind = ahead.LocalPosition;
+        }
+    }
+
+    private void Delete(Node node)
+    {
+        var tag = node.Hidden().Get<BarrageChild>();
+        leaving.Remove(tag);
+        deleteItems.Enqueue(tag);
+    }
 
     private void ShowEffects(int waiting)
     {
         var level = Math.Min(waiting / TagsPerLevel, Paces.Length - 1);
         (enqueueSpeed, dnqueueSpeed, timeed) = Paces[level];
+
+        // The next tag leaves after the new interval and at the new speed: the ones on their way out keep ahead of it only
+        // at that speed too, when the lane has sped up.
+        leaving.ForEach(ahead => ahead.Hasten(dnqueueSpeed));
         for (var i = 0; i < effects.Length; i++)
         {
             effects[i].Node.Active = i == level;
