@@ -25,11 +25,15 @@ awk -v shards=$((jobs * 2)) -v work="$work" '
     { shard = NR % shards; filter[shard] = filter[shard] (filter[shard] ? "|" : "") "FullyQualifiedName~" $0 "." }
     END { for (shard in filter) print filter[shard] > (work "/" shard ".filter") }' "$work/classes"
 
+# A test that runs longer than the hang bound is a failure: its process is ended and the test is named.
+hang_bound=${TEST_HANG_BOUND:-120s}
 run_shard() {
-    dotnet vstest "$1" --TestCaseFilter:"$(cat "$2")" --ResultsDirectory:"$2.results" >"$2.log" 2>&1 ||
+    dotnet vstest "$1" --TestCaseFilter:"$(cat "$2")" --ResultsDirectory:"$2.results" \
+        --Blame:"CollectHangDump;TestTimeout=$hang_bound;HangDumpType=None" >"$2.log" 2>&1 ||
         mv "$2.log" "$2.failed.log"
 }
 export -f run_shard
+export hang_bound
 echo "Running $(wc -l <"$work/classes") test classes in up to $jobs processes..."
 printf '%s\0' "$work"/*.filter | xargs -0 -n 1 -P "$jobs" bash -c 'run_shard "$@"' shard "$assembly"
 
@@ -38,6 +42,8 @@ failures=("$work"/*.failed.log)
 ((${#failures[@]} == 0)) || cat "${failures[@]}"
 awk -v broken=${#failures[@]} -v seconds=$SECONDS '
     /^  Failed .*\]$/ { print }
+    ended { print "  Hung or crashed: " $0; ended = 0 }
+    /^The test running when the crash occurred:/ { ended = 1 }
     /^(Passed|Failed|Skipped)! +- / { failed += $4; passed += $6; skipped += $8 }
     END {
         good = broken == 0 && passed > 0

@@ -25,6 +25,7 @@ public sealed class AudioManagerTests : EngineTest
 
         Assert.Equal((0.4f, 0.25f, 0.3f), (Assert.Single(OneShots).Volume, engine.Volume, Audio.bgmSource.Volume));
         Assert.Equal([0.5f], raised);
+        GameSave.Flush();
         Assert.Contains("<BgmVolume>0.5<", File.ReadAllText(GameSave.path));
     }
 

@@ -15,11 +15,11 @@ public sealed class EditorFileTests : EditorTest
         Driver.SaveAs(" two");
         Assert.Equal("one two", Assert.Single(MapFileUtillity.GetAllEditorMapData(MapDataType.Own)).mapName);
 
-        // No file may hold this, so the save fails.
+        // No file may hold this, so the save fails and says why.
         Put("Shape/Block", (1e6f, 0));
         Driver.SaveAs(" three");
 
-        Assert.Equal(MapFileTexts.SaveFailed, Toast);
+        Assert.Equal(MapFileTexts.TooLarge, Toast);
         Assert.NotNull(Stage.Find<SaveMapUI>());
         Assert.Single(Things());
         Assert.Equal("one two", MapFileUtillity.GetAllEditorMapData(MapDataType.Own)[0].mapName);

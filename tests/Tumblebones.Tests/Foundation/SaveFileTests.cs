@@ -77,9 +77,13 @@ public sealed class SaveFileTests : EngineTest
         SceneManager.instance.LoadSceneAsync(SceneManager.MainTheme);
         Assert.True(isWritten);
         Data.UnlockMap(4);
+        var slowDisk = Stage.Add(new Node("Slow disk").Add<SlowDiskAtQuit>());
         Loop.Quit();
 
-        Assert.Equal(("200", true, true), (OnDisk.Element("TotalPlay")?.Value, OnDisk.Element("Map_3") != null, OnDisk.Element("Map_4") != null));
+        // Read as it lies, without a wait of the test's own.
+        var stored = XDocument.Load(GameSave.path).Root!;
+        Assert.Equal(("200", true, true), (stored.Element("TotalPlay")?.Value, stored.Element("Map_3") != null, stored.Element("Map_4") != null));
+        Assert.True(slowDisk.Get<SlowDiskAtQuit>().IsWritten, "The quit left a write that was asked for during it.");
     }
 
     [Fact]
@@ -267,6 +271,20 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal("""{"keys":["a"],"values":[1]}""", File.ReadAllText(path));
         File.WriteAllText(path, """{"keys":["a","b","c"],"values":[1,2]}""");
         Assert.Equal(new() { ["a"] = 1, ["b"] = 2 }, LoadUtility.ReadJson<string, int>(path));
+    }
+
+    /// <summary>A write asked for during the quit, which the disk is slow to finish.</summary>
+    private sealed class SlowDiskAtQuit : Component
+    {
+        private volatile bool isWritten;
+
+        public bool IsWritten => isWritten;
+
+        protected override void OnAppQuit() => LateWrites.Add(() =>
+        {
+            Thread.Sleep(300);
+            isWritten = true;
+        });
     }
 
     private sealed class StepCounter : Component

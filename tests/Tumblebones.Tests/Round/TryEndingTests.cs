@@ -57,6 +57,19 @@ public sealed class TryEndingTests : EngineTest
         Assert.IsType<EditorGameEndUI>(UIManager.instance.curNormalUI);
     }
 
+    [Fact]
+    public void A_try_in_slow_motion_lasts_the_longest_in_the_player_s_frames_not_in_its_slowed_seconds()
+    {
+        Open(Keep("flat", []));
+        Stage.Add(new Node("Slow juggler").Add<SlowJuggler>());
+        Driver.Charge();
+
+        var frames = 0;
+        Driver.WaitUntil(() => frames++ > 0 && (Round.gameplayUI.isOverdue || !Round.isActiva), seconds: 2 * GameplayUI.LongestTry);
+        Assert.True(Round.gameplayUI.isOverdue, $"The try ended by itself after {frames} frames.");
+        Assert.InRange(frames * Clock.RealDelta, GameplayUI.LongestTry - 1, GameplayUI.LongestTry + 1);
+    }
+
     [Theory]
     [MemberData(nameof(Vehicles))]
     public void A_ride_started_with_no_charge_stands_still_and_its_try_ends_by_itself(VehicleType type)
@@ -77,6 +90,30 @@ public sealed class TryEndingTests : EngineTest
         Assert.True(Vec2.Distance(start, Round.vehicle!.trans.Position) < 1, $"the {type} moved to {Round.vehicle.trans.Position}");
         Assert.False(Round.gameplayUI.isOverdue);
         Assert.IsType<EditorGameEndUI>(UIManager.instance.curNormalUI);
+    }
+
+    /// <summary>Holds the game at a quarter of its speed, as a long bullet time would, and throws the figure and its ride up and down.</summary>
+    private sealed class SlowJuggler : Component
+    {
+        private const float Speed = 40;
+
+        private float way = Speed;
+
+        protected override void OnFrame() => (Clock.Scale, Clock.Step) = (0.25f, 0.25f * TimeManager.FixedDeltaTime);
+
+        protected override void OnPhysicsStep()
+        {
+            var round = GameplayManager.instance;
+            var parts = new[] { round.playerTrans.OrNull(), round.vehicle?.Node }.OfType<Node>()
+                .SelectMany(root => root.Tree()).Select(node => node.TryGet<Body>()).OfType<Body>().ToList();
+            if (parts is not [var first, ..])
+            {
+                return;
+            }
+
+            way = first.Node.Position.Y < 6 ? Speed : first.Node.Position.Y > 40 ? -Speed : way;
+            parts.ForEach(part => part.Velocity = new Vec2(0, way));
+        }
     }
 
     private static TransformRecord At(float x, float y) => new(new Vec3(x, y, 0), Vec3.Zero, Vec3.One);

@@ -48,7 +48,7 @@ public static class MapContent
         var isArea = owner is ISceneEditSelectable selectable && selectable.editorTool.HasFlag(EditorTool.ScaleDot);
         if (!isArea && MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) > MaxObjectScale)
         {
-            throw new MapFileException("A scene object is far larger than the editor can make it.");
+            throw new MapFileException("A scene object is far larger than the editor can make it.", MapFileTexts.TooLarge);
         }
     }
 

@@ -59,12 +59,26 @@ public static class MapFileUtillity
     /// <summary>
     /// Checks the map whole and saves it under its header's file name. Null when it is refused or cannot be written.
     /// </summary>
-    public static EditorMapData? SaveMap(byte[] mapData, MapDataType type)
+    public static EditorMapData? SaveMap(byte[] mapData, MapDataType type) => SaveMap(mapData, type, out _);
+
+    /// <inheritdoc cref="SaveMap(byte[], MapDataType)"/>
+    /// <param name="failure">The text key of what went wrong, for the player.</param>
+    public static EditorMapData? SaveMap(byte[] mapData, MapDataType type, out string failure)
     {
-        EditorMapData? header = null;
-        return Attempt(() => header = MapFile.Read(mapData).Header) && SaveMap(header!.mapFileName, mapData, type)
-            ? header
-            : null;
+        failure = MapFileTexts.SaveFailed;
+        EditorMapData header;
+        try
+        {
+            header = MapFile.Read(mapData).Header;
+        }
+        catch (MapFileException refusal)
+        {
+            Log.Warning("Custom maps: " + LogFilter.Clean(refusal.Message));
+            failure = refusal.TextKey;
+            return null;
+        }
+
+        return SaveMap(header.mapFileName, mapData, type) ? header : null;
     }
 
     /// <summary>The same, with <paramref name="emd"/> in place of the map's own header.</summary>

@@ -6,7 +6,7 @@ namespace Tumblebones.Game;
 internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
 {
     /// <summary>Far beyond any map, and small enough that physics and drawing keep their precision.</summary>
-    private const float MaxMagnitude = 10_000;
+    public const float MaxMagnitude = 10_000;
 
     /// <summary>The largest that an object stores by itself: the threshold of a bomb that is not armed yet.</summary>
     private const float MaxSetting = 100_000;
@@ -70,7 +70,9 @@ internal sealed class MapReader(ReadOnlyMemory<byte> bytes)
     private float Within(float limit)
     {
         var value = Float();
-        return MathF.Abs(value) <= limit ? value : throw new MapFileException($"The number {value} is beyond any map.");
+        return MathF.Abs(value) <= limit
+            ? value
+            : throw new MapFileException($"The number {value} is beyond any map.", MapFileTexts.TooLarge);
     }
 
     private ReadOnlyMemory<byte> Take(int count)

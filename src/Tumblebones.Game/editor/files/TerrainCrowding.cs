@@ -16,7 +16,7 @@ internal static class TerrainCrowding
 
     /// <summary>
     /// The widest or tallest that an ornament may lie in the world: four times the editor's room, whose whole width the camera
-    /// shows at its widest. The editor's handles and slider cannot make one that large.
+    /// shows at its widest. The editor's tools keep every ornament within it.
     /// </summary>
     public const float MaxOrnamentExtent = 500;
 
@@ -50,7 +50,7 @@ internal static class TerrainCrowding
             }
 
             // A sliced ornament's trigger takes the size that it is drawn at, about its middle.
-            var bounds = record.DrawSize is { } size ? Rect.Around(Vec2.Zero, new Vec2(MathF.Abs(size.X), MathF.Abs(size.Y))) : footprint.Bounds;
+            var bounds = record.DrawSize is { } size ? Rect.Around(Vec2.Zero, Abs(size)) : footprint.Bounds;
             record.Transform.ApplyTo(probe);
             return (bounds.Mapped(probe.Matrix), footprint.Pieces);
         }
@@ -75,6 +75,12 @@ internal static class TerrainCrowding
 
         return pairs;
     }
+
+    /// <summary>The size of an ornament in its own space, as this bound measures it.</summary>
+    internal static Vec2 OwnSizeOf(Node ornament) =>
+        MapContent.HasDrawSize(ornament) ? Abs(ornament.Get<SpriteView>().Size) : FootprintOf(ornament).Bounds.Size;
+
+    private static Vec2 Abs(Vec2 size) => new(MathF.Abs(size.X), MathF.Abs(size.Y));
 
     /// <summary>The bounds of a template's colliders in its own space, and their pieces.</summary>
     private static (Rect Bounds, int Pieces) FootprintOf(Node template)

@@ -199,18 +199,11 @@ public sealed class EditorManager : Manager<EditorManager>
         SelectTarget(target);
     }
 
-    public void StartCreateShape(Node shapePrefab) => creation = new PaletteDrag(EditorState.CreateShape, shapePrefab);
+    public void StartCreateShape(Node shapePrefab) => StartCreate(EditorState.CreateShape, shapePrefab);
 
-    public void StartCreateOrnament(Node ornamentPrefab) =>
-        creation = new PaletteDrag(EditorState.CreateOrnament, ornamentPrefab);
+    public void StartCreateOrnament(Node ornamentPrefab) => StartCreate(EditorState.CreateOrnament, ornamentPrefab);
 
-    public void StartCreateObject(Node sceneObjectPrefab)
-    {
-        if (!IsFull)
-        {
-            creation = new PaletteDrag(EditorState.CreateObject, sceneObjectPrefab);
-        }
-    }
+    public void StartCreateObject(Node sceneObjectPrefab) => StartCreate(EditorState.CreateObject, sceneObjectPrefab);
 
     public void ShowSceneObjectCountPrompt() =>
         PromptUI.Tell(Localization.instance.GetText("数量上限").Replace("{0}", $"{MaxSceneObjectCount}"));
@@ -236,9 +229,9 @@ public sealed class EditorManager : Manager<EditorManager>
     /// <summary>Saves among the player's own maps. When that fails the player is told, and the old file stays.</summary>
     public bool SaveMap()
     {
-        if (MapFileUtillity.SaveMap(GetMapData(), MapDataType.Own) is null)
+        if (MapFileUtillity.SaveMap(GetMapData(), MapDataType.Own, out var failure) is null)
         {
-            PromptUI.Tell(MapFileTexts.SaveFailed);
+            PromptUI.Tell(failure);
             return false;
         }
 
@@ -283,6 +276,15 @@ public sealed class EditorManager : Manager<EditorManager>
         else if (!creation.Follow())
         {
             creation = null;
+        }
+    }
+
+    /// <summary>A drag from the palette, while the map has room for one more of its kind.</summary>
+    private void StartCreate(EditorState state, Node template)
+    {
+        if (MapLimits.HasRoomFor(template))
+        {
+            creation = new PaletteDrag(state, template);
         }
     }
 

@@ -46,6 +46,12 @@ public abstract class PaletteItem : UiButton, IDragHandler
             return;
         }
 
+        if (!MapLimits.HasRoomFor(template))
+        {
+            MapLimits.TellFull(template);
+            return;
+        }
+
         var middle = GameplayManager.instance.gameCamera.mainCamera.ToWorld(new Vec2(Viewport.Width / 2, Viewport.Height / 2));
         var made = Editor.content.Create(template, middle);
         made.TryGet<ISceneEditCreate>()?.OnSceneEditCreate();

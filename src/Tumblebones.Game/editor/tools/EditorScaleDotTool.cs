@@ -39,7 +39,8 @@ public sealed class EditorScaleDotTool : CanvasTool
     private void RefreshTargetTransform(Vec2 corner, Vec2 point)
     {
         var scale = target!.LocalScale.XY * target.Matrix.Inverse.Vector(point - anchor) * corner * 2;
-        target.LocalScale = target.LocalScale with { X = AwayFromZero(scale.X), Y = AwayFromZero(scale.Y) };
+        scale = MapLimits.Held(target, new Vec2(AwayFromZero(scale.X), AwayFromZero(scale.Y)));
+        target.LocalScale = target.LocalScale with { X = scale.X, Y = scale.Y };
         target.Position += anchor - target.ToWorld(-corner);
         target.TryGet<Shape>()?.RefreshMaterial();
     }

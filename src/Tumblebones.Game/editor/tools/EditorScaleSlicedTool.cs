@@ -41,8 +41,9 @@ public sealed class EditorScaleSlicedTool : CanvasTool
     private void RefreshTargetTransform(Vec2 way)
     {
         var reach = Vec2.Dot(target!.Matrix.Inverse.Vector(held + way - anchor), Axis);
-        var length = MathF.Max(MathF.Abs(reach), LeastLength);
         var sr = target.Get<SpriteView>();
+        var longest = MapLimits.LongestSide(target, MathF.Abs(isHorizontal ? sr.Size.Y : sr.Size.X));
+        var length = Math.Clamp(MathF.Abs(reach), LeastLength, MathF.Max(longest, LeastLength));
         target.Get<BoxShape>().Size = sr.Size = isHorizontal ? sr.Size with { X = length } : sr.Size with { Y = length };
         target.Position = anchor + target.Matrix.Vector(Axis * (Maths.Sign(reach) * length / 2));
     }

@@ -32,6 +32,19 @@ public sealed class EditorScaleSliderTool : CanvasTool
 
     protected override void Place(Node trans) => PinBeside(trans, Panel.rotateTool.IsShown ? DistanceBeyondRing : Distance);
 
-    private void Resize(float scale) =>
-        target?.LocalScale = new Vec3(Maths.Sign(target.LocalScale.X), Maths.Sign(target.LocalScale.Y), 1) * scale;
+    /// <summary>Stops where the file's bound on the target's size does, and shows the knob there.</summary>
+    private void Resize(float scale)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        var held = MathF.Min(scale, MapLimits.LargestScale(target));
+        target.LocalScale = new Vec3(Maths.Sign(target.LocalScale.X), Maths.Sign(target.LocalScale.Y), 1) * held;
+        if (held < scale)
+        {
+            slider.slider.SetQuietly(held);
+        }
+    }
 }

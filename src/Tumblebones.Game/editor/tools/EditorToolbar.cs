@@ -54,9 +54,9 @@ public sealed class EditorToolbar : CanvasTool
 
     private static void Clone(Node original)
     {
-        if (original.TryGet<SceneObjectBase>() is not null && Editor.IsFull)
+        if (!MapLimits.HasRoomFor(original))
         {
-            Editor.ShowSceneObjectCountPrompt();
+            MapLimits.TellFull(original);
             return;
         }
 

@@ -1,0 +1,99 @@
+using static Tumblebones.Dev.EditorScript;
+
+namespace Tumblebones.Tests.Editor;
+
+/// <summary>What the tools can make, a file can hold; and what a save refuses, it says why.</summary>
+public sealed class MapBoundsTests : EditorTest
+{
+    private const int MostWheelTurns = 80;
+
+    private static string Toast => Stage.Find<PromptUI>()?.text.Text ?? "";
+
+    [Fact]
+    public void A_railing_drawn_across_the_widest_view_and_made_larger_stops_at_what_a_file_holds()
+    {
+        var railing = Driver.DragIn("city-railing", Sky);
+        ClickTimes("ScaleSliderTool/Smaller", 12);
+        Assert.Equal(EditorScaleSliderTool.Min, railing.LocalScale.X, 0.001f);
+        ZoomFullyOut(railing.Position);
+
+        foreach (var (handle, share) in new[] { ("First", 0.02f), ("Second", 0.98f) })
+        {
+            var start = Driver.PointOn("ScaleSlicedTool/" + handle);
+            Driver.Drag(start, start with { X = Viewport.Width * share });
+        }
+
+        var drawn = railing.Get<SpriteView>().Size.X;
+        Assert.True(drawn > 250, $"The handles drew only {drawn}.");
+        ClickTimes("ScaleSliderTool/Larger", 12);
+        var extent = drawn * railing.LocalScale.X;
+        Assert.InRange(extent, 0.9f * TerrainCrowding.MaxOrnamentExtent, TerrainCrowding.MaxOrnamentExtent);
+
+        // Turned, it must not grow beyond a file either.
+        TurnRing(pixelsUp: 60);
+        Driver.SaveAs("railing");
+        Assert.Equal("", Toast);
+        var (size, scale, angle) = (railing.Get<SpriteView>().Size, railing.LocalScale, railing.Angle);
+        Reopen();
+        var reopened = Assert.Single(Editor.content.ornaments.Children);
+        Assert.Equal((size, scale, angle), (reopened.Get<SpriteView>().Size, reopened.LocalScale, reopened.Angle));
+    }
+
+    [Fact]
+    public void A_save_that_is_refused_says_why_and_writes_nothing()
+    {
+        for (var block = 0; block < 700; block++)
+        {
+            Put("Shape/Block", Sky);
+        }
+
+        Driver.SaveAs("heap");
+        Assert.Equal(Localization.instance.GetText(MapFileTexts.TooCrowded), Toast);
+        Assert.Empty(MapFileUtillity.GetAllMapFileName(MapDataType.Own));
+    }
+
+    [Theory]
+    [InlineData("Shape/Block", "Block")]
+    [InlineData("Ornament/city-tree", "city-tree")]
+    public void A_kind_of_scenery_that_a_file_holds_no_more_of_is_neither_made_nor_cloned(string path, string entry)
+    {
+        var kind = Library.Template(path).TryGet<Shape>() is null ? Editor.content.ornaments : Editor.content.shapes;
+        for (var made = 1; made < MapRecords.MaxScenery; made++)
+        {
+            Editor.content.Create(Library.Template(path), Sky + (made % 70 * 2, made / 70 * 2));
+        }
+
+        Driver.Click(Driver.ShowEntry(entry));
+        Assert.Equal(MapRecords.MaxScenery, kind.Children.Count);
+        Assert.Equal("", Toast);
+        Driver.Click(Driver.ShowEntry(entry));
+        var full = Localization.instance.GetText("数量上限").Replace("{0}", $"{MapRecords.MaxScenery}");
+        Assert.Equal((MapRecords.MaxScenery, full), (kind.Children.Count, Toast));
+
+        Select(kind.Children[0]);
+        Driver.Click("Toolbar/Clone");
+        Assert.Equal(MapRecords.MaxScenery, kind.Children.Count);
+    }
+
+    private void ClickTimes(string name, int times)
+    {
+        for (var press = 0; press < times; press++)
+        {
+            Driver.Click(name);
+        }
+    }
+
+    private void ZoomFullyOut(Vec2 over)
+    {
+        var camera = Round.gameCamera;
+        Driver.MoveTo(PixelOf(over));
+        for (var turn = 0; turn < MostWheelTurns && camera.mainCamera.size < camera.maxZoom - 0.01f; turn++)
+        {
+            Driver.Wheel(-1);
+            Driver.Step(2);
+        }
+
+        Driver.Step(30);
+        Assert.Equal(camera.maxZoom, camera.mainCamera.size, 0.01f);
+    }
+}
