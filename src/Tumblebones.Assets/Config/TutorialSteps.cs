@@ -3,8 +3,11 @@ namespace Tumblebones.Assets;
 /// <summary>The two tutorials. Input is off between a step that does not lead on by itself and the launch of the next.</summary>
 internal static class TutorialSteps
 {
-    /// <summary>Long enough for the view to close in on the figure from the whole map.</summary>
-    private const float SwipeAfterZoomIn = 1.2f;
+    /// <summary>
+    /// With the second in which the swipe's note waits to show, long enough for the view to close in on the figure from the
+    /// whole map.
+    /// </summary>
+    private const float SwipeAfterZoomIn = 0.2f;
 
     private static readonly Vec2 Bubble = new(640, 190);
     private static readonly Vec2 Hand = new(130, 160);
