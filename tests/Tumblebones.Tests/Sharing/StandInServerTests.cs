@@ -221,14 +221,17 @@ public sealed class StandInServerTests : NetworkTest
         Assert.Equal(bytes, (byte[])[.. first, .. body]);
     }
 
+    /// <summary>A device that a replaced server never saw gets a new id at once, and can share at once.</summary>
     [Fact]
-    public void A_device_from_another_server_is_told_to_register_again()
+    public void A_device_from_another_server_registers_again_and_can_upload()
     {
         Preferences.SetString(SDKService.DeviceIdKey, "from elsewhere");
         Await<string>(Service.startRegister);
 
-        Assert.False(Await<string>(Service.loginWithGuest).Success);
-        Assert.Equal("", Preferences.GetString(SDKService.DeviceIdKey));
+        Assert.True(Await<string>(Service.loginWithGuest).Success);
+        Assert.NotEqual("from elsewhere", Preferences.GetString(SDKService.DeviceIdKey));
+        Assert.NotEqual("", Preferences.GetString(SDKService.DeviceIdKey));
+        Assert.NotNull(Upload(SampleMap.Make()));
     }
 
     [Fact]
