@@ -16,7 +16,9 @@ internal static class TutorialSteps
     [
         .. Chain(
             Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-790, 0)).FromLeft().Waits(),
-            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).FromLeft().Waits(),
+            // Between the theme's name and the players-online count, over the page's blank top.
+            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (-100, 240)).FromLeft().Waits()
+                .With(step => step.infoSize = new Vec2(600, 190)),
             Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(0.4f),
             Point("ViewNarrow", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(2),
 

@@ -5,8 +5,11 @@ public sealed class RenascenceUI : UIBase
 {
     public UiButton reviveBtn = null!;
     public UiButton declineBtn = null!;
+    public UiText scoreText = null!;
 
     public override bool NeedCache => false;
+
+    public override void OnOpen() => scoreText.SetNumber(GameplayManager.instance.playerGameData.totalScore);
 
     public void OnPlayVideo()
     {
