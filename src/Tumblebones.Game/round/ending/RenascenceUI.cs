@@ -9,7 +9,8 @@ public sealed class RenascenceUI : UIBase
 
     public override bool NeedCache => false;
 
-    public override void OnOpen() => scoreText.SetNumber(GameplayManager.instance.playerGameData.totalScore);
+    // Opened outside a round, as a screen alone, it has no try to tell of.
+    public override void OnOpen() => scoreText.SetNumber(GameplayManager.instance?.playerGameData?.totalScore ?? 0);
 
     public void OnPlayVideo()
     {
