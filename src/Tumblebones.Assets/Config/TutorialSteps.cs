@@ -3,8 +3,11 @@ namespace Tumblebones.Assets;
 /// <summary>The two tutorials. Input is off between a step that does not lead on by itself and the launch of the next.</summary>
 internal static class TutorialSteps
 {
-    /// <summary>Long enough for the view to close in on the figure from the whole map.</summary>
-    private const float SwipeAfterZoomIn = 1.2f;
+    /// <summary>
+    /// With the second in which the swipe's note waits to show, long enough for the view to close in on the figure from the
+    /// whole map.
+    /// </summary>
+    private const float SwipeAfterZoomIn = 0.2f;
 
     private static readonly Vec2 Bubble = new(640, 190);
     private static readonly Vec2 Hand = new(130, 160);
@@ -13,7 +16,9 @@ internal static class TutorialSteps
     [
         .. Chain(
             Point("StartGame", "MainThemeUI/MapMenuBtn", info: (-790, 0)).FromLeft().Waits(),
-            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (0, 240)).FromLeft().Waits(),
+            // Between the theme's name and the players-online count, over the page's blank top.
+            Point("SelectScene", "SceneUI/Map0/Unlocked", info: (-100, 240)).FromLeft().Waits()
+                .With(step => step.infoSize = new Vec2(600, 190)),
             Point("ViewEnlarge", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(0.4f),
             Point("ViewNarrow", "GameplayUI/ViewBtn", info: (450, 150)).FromAbove().After(2),
 

@@ -15,8 +15,13 @@ public abstract class Visual : Component
 
     public virtual Rect WorldBounds => Bounds.Mapped(Node.Matrix);
 
-    /// <summary>Whether what is drawn covers a point of the world, as a tap sees it: by default anywhere in its bounds.</summary>
-    public virtual bool Covers(Vec2 worldPoint) => tint.A > 0 && Bounds.Contains(Node.Matrix.Inverse.Point(worldPoint));
+    /// <summary>How opaque art must be for a tap to take it: a faint glow, beam or zone lets the tap through to what is behind.</summary>
+    protected const float SolidAlpha = 0.5f;
+
+    /// <summary>
+    /// Whether what is drawn covers a point of the world solidly, as a tap sees it: by default anywhere in its bounds.
+    /// </summary>
+    public virtual bool Covers(Vec2 worldPoint) => tint.A >= SolidAlpha && Bounds.Contains(Node.Matrix.Inverse.Point(worldPoint));
 
     /// <summary>Called with the painter in the node's space, and only when a picture is made: change no state here.</summary>
     public abstract void Draw(Painter painter);

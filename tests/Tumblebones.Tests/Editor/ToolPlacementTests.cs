@@ -88,6 +88,56 @@ public sealed class ToolPlacementTests : EditorTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Two clicks on the clone button make two copies, and take no other tool, by every edge of the free screen and with the
+    /// camera near and far.
+    /// </summary>
+    [Theory]
+    [InlineData("SceneObject/Trampoline", 0)]
+    [InlineData("Shape/Ramp", 0)]
+    [InlineData("Shape/Ramp", 90)]
+    [InlineData("Ornament/city-tree", 0)]
+    public void A_second_click_on_clone_clones_again(string path, float angle)
+    {
+        var faults = new List<string>();
+        foreach (var zoom in new[] { GameCamera.MinZoom, GameCamera.NormalZoom, 2 * GameCamera.NormalZoom })
+        {
+            Round.gameCamera.mainCamera.size = zoom;
+            foreach (var spot in Spots.Append((1, 0.25f)).Append((1, 0.75f)))
+            {
+                var pixel = Free.Grown(-Inset).Min + Free.Grown(-Inset).Size * spot;
+                var original = Put(path, Round.gameCamera.mainCamera.ToWorld(pixel));
+                original.Angle = angle;
+                Editor.SelectTarget(original);
+                Driver.Step(2);
+                var before = Things().ToHashSet();
+
+                var button = Driver.PointOn("Toolbar/Clone");
+                Driver.Click(button);
+                Driver.Step(2);
+                var second = UiPointer.NodeAt(button)?.Path ?? "nothing";
+                Driver.Click(button);
+                Driver.Step(2);
+
+                var made = Things().Except(before).ToArray();
+                if (made.Length != 2 || !original.IsAlive() || made.Any(copy => !copy.IsAlive() || copy.Angle != original.Angle))
+                {
+                    faults.Add($"zoom {zoom} at {spot}: the second click took {second}, and {made.Length} copies were made");
+                }
+
+                Editor.SelectTarget(null);
+                foreach (var thing in made.Append(original))
+                {
+                    thing.Destroy();
+                }
+
+                Driver.Step(2);
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // The next entry is looked for once the palette has come back and stands still.
     private void TakeBack()
     {

@@ -100,6 +100,24 @@ public sealed class TutorialTests : MenuTest
         Driver.WaitForScene("City_1");
     }
 
+    /// <summary>A newcomer who drags the moment the note asks for it is heard, and so is the next step's first press.</summary>
+    [Fact]
+    public void TheDragIsTakenFromTheMomentItsNoteShows()
+    {
+        Driver.Boot();
+        Driver.FollowTutorial(until: "ViewNarrow");
+        Driver.Click("GameplayUI/ViewBtn");
+        Driver.WaitUntil(() => Stage.Find<TutorialSwipeScreenUI>() is { } popup && popup.Node["Note"].Active);
+
+        Driver.Drag(Viewport.Size * new Vec2(0.7f, 0.5f), Viewport.Size * new Vec2(0.3f, 0.5f));
+        Driver.Step();
+
+        Assert.Equal("Charge", Tutorial.curStep);
+        Driver.WaitUntil(() => Stage.Find<TutorialUI>() is { tips.Node.Active: true });
+        Driver.Charge(0.5f);
+        Driver.WaitUntil(() => Tutorial.curStep != "Charge", what: "the charge to be taken");
+    }
+
     [Fact]
     public void TheDragToLookAroundMovesTheView()
     {

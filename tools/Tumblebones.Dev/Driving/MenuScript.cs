@@ -69,7 +69,7 @@ public static class MenuScript
             switch (key)
             {
                 case "SwipeScreen":
-                    driver.Play(1.1f);
+                    driver.WaitUntil(() => Stage.Find<TutorialSwipeScreenUI>() is { TakesSwipes: true });
                     driver.Drag(Viewport.Size * 0.6f, Viewport.Size * 0.4f);
                     break;
                 case "Charge" or "VehicleCharge":

@@ -5,6 +5,9 @@ internal static class LevelSelectScreen
 {
     private const float BarHeight = 150;
 
+    /// <summary>In canvas units: the sneak-peek offer stands right of the middle, clear of the theme's picture.</summary>
+    private const float TrialDialogShift = 430;
+
     [Template("UI/Normal/SceneUI")]
     private static Node Screen() =>
         Kit.Screen("SceneUI")
@@ -34,7 +37,10 @@ internal static class LevelSelectScreen
 
     [Template("UI/Popup/MapTryoutDialogUI")]
     private static Node TrialDialog() =>
-        SharedScreens.Dialog("MapTryoutDialogUI", "MapTrial_Title", "MapTrial_Info", "确定", "取消");
+        SharedScreens.Dialog("MapTryoutDialogUI", "MapTrial_Title", "MapTrial_Info", "确定", "取消")
+
+            // To the right of the theme's picture and name, which it offers.
+            .With(root => root["Panel"].Get<UiRect>().Position += new Vec2(TrialDialogShift, 0));
 
     private static Node Total<T>(this Node screen, string name, string icon, float x) where T : ProgressElement, new() =>
         screen.Counter(name, icon, Spot.TopLeft(x, 50, 180, 62), build: counter => counter.Showing<T>());

@@ -34,7 +34,10 @@ internal static class TutorialScreens
     [Template(TutorialUI.PopupPath + "TutorialSwipeScreenUI")]
     private static Node Swipe() =>
         Kit.Overlay("TutorialSwipeScreenUI")
-            .Tint("Shade", Spot.Fill(), Hue.Ink.WithAlpha(0.3f), shade => shade.Blocking())
+
+            // Holds the other buttons from the start, while the note waits to show until a swipe is taken.
+            .Wall("Wall", Spot.Fill())
+            .Tint("Shade", Spot.Fill(), Hue.Ink.WithAlpha(0.3f))
             // Below the figure, which the view has just closed in on, and above the bonus pills.
             .Panel("Note", Spot.Centre(0, -300, 820, 170), note => note
                 .Label("Text", "Tutor_SwipeScreen", Spot.Fill(24), TextSize))
@@ -42,7 +45,7 @@ internal static class TutorialScreens
             .Image("ToRight", "arrow-right", Spot.Centre(330, -50, 120, 120))
             .Hand(Spot.Centre(25, -120, 150, 185))
             .Animate(a => a.Loop("Swipe", 2).Unscaled().X("Hand", 190, -190, 190))
-            .Add<TutorialSwipeScreenUI>();
+            .Add<TutorialSwipeScreenUI>((ui, root) => ui.hint = [root["Shade"], root["Note"], root["ToLeft"], root["ToRight"], root["Hand"]]);
 
     [Template(TutorialUI.PopupPath + "TutorialBulletTimeUI")]
     private static Node BulletTime() =>

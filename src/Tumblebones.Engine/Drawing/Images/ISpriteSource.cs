@@ -7,6 +7,6 @@ internal interface ISpriteSource
     /// <param name="isHurried">Another picture follows at once, so pixels of a less fitting size will do for now.</param>
     Texture? TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried);
 
-    /// <summary>Whether the picture shows anything at a point of its unit square, y up; a source that cannot tell says yes.</summary>
-    bool Shows(Vec2 share) => true;
+    /// <summary>How opaque the picture is at a point of its unit square, y up, from 0 to 1; a source that cannot tell says 1.</summary>
+    float OpacityAt(Vec2 share) => 1;
 }

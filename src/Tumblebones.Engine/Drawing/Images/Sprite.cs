@@ -71,8 +71,8 @@ public sealed class Sprite
     /// <summary>The same picture with its pivot in the middle.</summary>
     public Sprite Centred() => new(Name, Source, Rect.Around(Vec2.Zero, ArtSize), ArtSize.X / Size.X, Border);
 
-    /// <summary>Whether the picture shows anything at a point of its frame, as a share of its size from the bottom left.</summary>
-    public bool Shows(Vec2 share) => share.X is >= 0 and <= 1 && share.Y is >= 0 and <= 1 && Source.Shows(share);
+    /// <summary>How opaque the picture is at a point of its frame, as a share of its size from the bottom left: 0 to 1.</summary>
+    public float OpacityAt(Vec2 share) => share.X is >= 0 and <= 1 && share.Y is >= 0 and <= 1 ? Source.OpacityAt(share) : 0;
 
     /// <summary>Frees the picture that this sprite was made of; it must not be drawn again. Art is not affected.</summary>
     public void Release() => (Source as FixedPicture)?.Picture.Dispose();
@@ -98,9 +98,9 @@ public sealed class Sprite
     {
         public Texture TextureFor(float pixelsPerArtUnit, bool repeats, bool isHurried) => Picture.Texture;
 
-        public bool Shows(Vec2 share) => Picture[
+        public float OpacityAt(Vec2 share) => Picture[
             Math.Min((int)(share.X * Picture.Width), Picture.Width - 1),
-            Math.Min((int)(share.Y * Picture.Height), Picture.Height - 1)].A > 0;
+            Math.Min((int)(share.Y * Picture.Height), Picture.Height - 1)].A;
     }
 
     private sealed class LatePicture(Func<Picture> paint) : ISpriteSource, ITextureOwner

@@ -21,8 +21,8 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
     private const int SketchLevel = -1;
     private const float MostSketchPixels = 150 * 150;
 
-    // Enough to tell a tree's leaves from the sky between them.
-    private const float MaskSide = 128;
+    // Enough to tell a tree's leaves from the sky between them, and to keep a gate's pillars or a rope whole.
+    private const float MaskSide = 256;
 
     // Rounding in a matrix must not call for the next size.
     private const float Tolerance = 0.99f;
@@ -100,11 +100,30 @@ internal sealed class VectorArt : ISpriteSource, ITextureOwner
         return texture;
     }
 
-    public bool Shows(Vec2 share)
+    /// <summary>
+    /// The most opaque of the mask's pixels around the point, those that a bilinear look-up would mix: the mask is smaller
+    /// than the art is drawn, and an edge or a thin part must not slip between its pixels.
+    /// </summary>
+    public float OpacityAt(Vec2 share)
     {
         var (alpha, width, height) = mask ??= Mask();
-        var (x, y) = (Math.Min((int)(share.X * width), width - 1), Math.Min((int)((1 - share.Y) * height), height - 1));
-        return alpha.Length > 0 && alpha[y * width + x] > 0;
+        if (alpha.Length == 0)
+        {
+            return 0;
+        }
+
+        var (x, y) = (share.X * width - 0.5f, (1 - share.Y) * height - 0.5f);
+        var (left, bottom) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
+        var most = 0;
+        for (var row = Math.Max(bottom, 0); row <= Math.Min(bottom + 1, height - 1); row++)
+        {
+            for (var column = Math.Max(left, 0); column <= Math.Min(left + 1, width - 1); column++)
+            {
+                most = Math.Max(most, alpha[row * width + column]);
+            }
+        }
+
+        return most / 255f;
     }
 
     public void DropTextures()

@@ -89,6 +89,9 @@ public sealed class Particles : Visual
 
     public override bool ShowsIn(Rect view) => alive.Count > 0;
 
+    /// <summary>What flies off a thing is no part of it that a tap could take.</summary>
+    public override bool Covers(Vec2 worldPoint) => false;
+
     public override void Draw(Painter painter)
     {
         if (!carried)

@@ -23,7 +23,35 @@ public sealed class PolygonView : Visual
 
     public override Rect Bounds => outline.Bounds;
 
-    public override bool Covers(Vec2 worldPoint) => tint.A > 0 && outline.Contains(Node.Matrix.Inverse.Point(worldPoint));
+    /// <summary>Inside the outline, or on the half of its edge that is drawn outside it.</summary>
+    public override bool Covers(Vec2 worldPoint) =>
+        tint.A >= SolidAlpha && (outline.Contains(Node.Matrix.Inverse.Point(worldPoint)) || IsOnEdge(worldPoint));
+
+    private bool IsOnEdge(Vec2 worldPoint)
+    {
+        if (edgeWidth <= 0 || edge.A <= 0 || !Bounds.Mapped(Node.Matrix).Grown(edgeWidth).Contains(worldPoint))
+        {
+            return false;
+        }
+
+        var toWorld = Node.Matrix;
+        var reach = edgeWidth / 2;
+        foreach (var loop in outline.Loops)
+        {
+            for (var i = 0; i < loop.Length; i++)
+            {
+                var (from, to) = (toWorld.Point(loop[i]), toWorld.Point(loop[(i + 1) % loop.Length]));
+                var along = to - from;
+                var share = along.LengthSquared > 0 ? Math.Clamp(Vec2.Dot(worldPoint - from, along) / along.LengthSquared, 0, 1) : 0;
+                if (Vec2.Distance(worldPoint, from + along * share) <= reach)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     public override void Draw(Painter painter)
     {

@@ -15,6 +15,20 @@ public sealed class SkinView : Visual
 
     public override Rect Bounds => sprite.Bounds;
 
+    /// <summary>Where the skin is drawn, thinned or swollen by its bones, and opaque.</summary>
+    public override bool Covers(Vec2 worldPoint)
+    {
+        var local = Node.Matrix.Inverse.Point(worldPoint);
+        var thickness = ThicknessAt(local.X);
+        if (tint.A < SolidAlpha || thickness <= 0)
+        {
+            return false;
+        }
+
+        var share = (local with { Y = local.Y / thickness }) - Bounds.Min;
+        return tint.A * sprite.OpacityAt(new Vec2(share.X / Bounds.Width, share.Y / Bounds.Height)) >= SolidAlpha;
+    }
+
     public override void Draw(Painter painter)
     {
         var colour = painter.Faded(tint);

@@ -59,7 +59,7 @@ public sealed class SpriteView : Visual
         var local = Node.Matrix.Inverse.Point(worldPoint);
         local = flipX || flipY ? Flip.Point(local) : local;
         var area = Area;
-        return sprite.Shows(new Vec2((local.X - area.X) / area.Width, (local.Y - area.Y) / area.Height));
+        return tint.A * sprite.OpacityAt(new Vec2((local.X - area.X) / area.Width, (local.Y - area.Y) / area.Height)) >= SolidAlpha;
     }
 
     public override void Draw(Painter painter)

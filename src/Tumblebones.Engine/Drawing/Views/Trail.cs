@@ -29,6 +29,9 @@ public sealed class Trail : Visual
 
     public override bool ShowsIn(Rect view) => points.Count > 1;
 
+    /// <summary>What flies off a thing is no part of it that a tap could take.</summary>
+    public override bool Covers(Vec2 worldPoint) => false;
+
     public override void Draw(Painter painter)
     {
         painter.Matrix = Affine.Identity;

@@ -13,6 +13,9 @@ public sealed class UiSlider : UiElement, IPressHandler, IDragHandler
 
     private float current;
 
+    // Where along the track, from the knob's middle, the knob was taken.
+    private float grip;
+
     public float Min { get; private set; }
 
     public float Max { get; private set; } = 1;
@@ -47,17 +50,33 @@ public sealed class UiSlider : UiElement, IPressHandler, IDragHandler
         fill?.Fill = share;
     }
 
-    public void OnPress(PointerEvent pointer) => OnDrag(pointer);
+    /// <summary>
+    /// A press on the track puts the knob there; one on the knob leaves the value alone, so that a click does not nudge it
+    /// by the pixel between the knob's middle and the pointer, and a drag from the knob moves it by as much as the pointer.
+    /// </summary>
+    public void OnPress(PointerEvent pointer)
+    {
+        grip = 0;
+        if (handle.ScreenRect.Contains(pointer.Position))
+        {
+            grip = ShareAt(pointer) - Maths.InverseLerp(Min, Max, current);
+            return;
+        }
 
-    public void OnDrag(PointerEvent pointer)
+        OnDrag(pointer);
+    }
+
+    public void OnDrag(PointerEvent pointer) => Value = Maths.Lerp(Min, Max, Maths.Clamp01(ShareAt(pointer) - grip));
+
+    private float ShareAt(PointerEvent pointer)
     {
         var track = handle.Node.Parent!;
         var area = track.Get<UiRect>().Bounds;
         var point = track.ToLocal(pointer.Position);
-        var share = isUpright
-            ? Maths.InverseLerp(area.Top, area.Bottom, point.Y)
-            : Maths.InverseLerp(area.Left, area.Right, point.X);
-        Value = Maths.Lerp(Min, Max, share);
+        var length = isUpright ? area.Height : area.Width;
+
+        // Unclamped, so that a knob taken off its middle still reaches both ends.
+        return length <= 0 ? 0 : isUpright ? (area.Top - point.Y) / length : (point.X - area.Left) / length;
     }
 
     protected override void OnCreate() => SetQuietly(current);

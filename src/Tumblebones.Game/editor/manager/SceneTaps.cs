@@ -32,22 +32,43 @@ internal sealed class SceneTaps
 
     /// <summary>
     /// The selectable thing that is drawn in front at the point, as the player sees it: one whose art shows there comes before
-    /// one whose box merely holds the point, such as a bush seen between the branches of a tree.
+    /// one whose box merely holds the point, such as a bush seen between the branches of a tree. A thing's art counts wherever
+    /// it is drawn, also on parts that its box leaves out, such as the pillars of a gate whose box is its foot.
     /// </summary>
     private static Node? GetClickedSceneObjects(Vec2 point)
     {
         (Node Thing, Visual? Look, bool Shows)? front = null;
-        foreach (var collider in Physics.CollidersAt(point, Definition.sceneEditorMask, triggers: true))
+        void Weigh(Node thing)
         {
-            if (collider.Node.FindAbove<ISceneEditSelectable>() is not Component { Node: var thing } || thing == front?.Thing)
+            if (thing == front?.Thing)
             {
-                continue;
+                return;
             }
 
             var (look, shows) = FrontLookAt(thing, point);
             if (front is not { } other || (shows != other.Shows ? shows : IsOver(look, other.Look)))
             {
                 front = (thing, look, shows);
+            }
+        }
+
+        foreach (var collider in Physics.CollidersAt(point, Definition.sceneEditorMask, triggers: true))
+        {
+            if (collider.Node.FindAbove<ISceneEditSelectable>() is Component { Node: var thing })
+            {
+                Weigh(thing);
+            }
+        }
+
+        var content = Editor.content;
+        foreach (var kind in (ReadOnlySpan<Node>)[content.shapes, content.sceneObjects, content.ornaments])
+        {
+            foreach (var thing in kind.Children)
+            {
+                if (thing.Active && thing.TryGet<ISceneEditSelectable>() is not null && FrontLookAt(thing, point).Shows)
+                {
+                    Weigh(thing);
+                }
             }
         }
 

@@ -4,6 +4,7 @@ namespace Tumblebones.Game;
 public sealed class SceneEditorUI : UIBase
 {
     private const string GridKey = "ShowGrid";
+    private const string TestScoreKey = "Editor_TestScore";
     private const string MagnetKey = "EnableMagnetic";
 
     // Asked in place of the warning when nothing would be lost: right after a save, or before the first step.
@@ -141,14 +142,18 @@ public sealed class SceneEditorUI : UIBase
         };
     }
 
-    private static void Ask(string info, string title, string ok, Action onOk) =>
-        UIManager.instance.ShowPopupUI(nameof(DialogUI)).Get<DialogUI>().Show(info, title, ok, "取消", isOk =>
+    private static DialogUI Ask(string info, string title, string ok, Action onOk)
+    {
+        var dialog = UIManager.instance.ShowPopupUI(nameof(DialogUI)).Get<DialogUI>();
+        dialog.Show(info, title, ok, "取消", isOk =>
         {
             if (isOk)
             {
                 onOk();
             }
         });
+        return dialog;
+    }
 
     private static void Leave()
     {
@@ -157,11 +162,24 @@ public sealed class SceneEditorUI : UIBase
         Round.ReturnMainTheme();
     }
 
+    // The try starts over behind the dialog, and its score with it, so the dialog tells what the try made.
     private static void OfferUpload()
     {
-        if (Editor.isOwnOrNewMap)
+        if (!Editor.isOwnOrNewMap)
         {
-            Ask("是否上传", "地图上传", "上传", Editor.UploadMap);
+            return;
+        }
+
+        var info = Ask("是否上传", "地图上传", "上传", Editor.UploadMap).infoText;
+        var texts = Localization.instance;
+        var score = texts.GetText(TestScoreKey).Replace("{0}", $"{RoundEnd.FinishedScore}") + "\n" + texts.GetText("是否上传");
+        if (info is LocalizationText shown)
+        {
+            shown.SetText(score);
+        }
+        else
+        {
+            info.Text = score;
         }
     }
 

@@ -16,6 +16,11 @@ public sealed class EditorToolbar : CanvasTool
 
     private Action<bool>? mirrorBtnCallback;
 
+    // After a clone the row keeps the place it had on the screen, beside the copy as it was beside the original, so that the
+    // pointer still rests on the clone button and a second click clones again rather than taking whatever tool moved there.
+    [Transient] private Node? heldFor;
+    [Transient] private Vec2 heldOffset;
+
     /// <summary>The facing of the object, which the mirror button's icon shows.</summary>
     public bool curMirror { get; private set; }
 
@@ -29,6 +34,7 @@ public sealed class EditorToolbar : CanvasTool
 
     public override void Close()
     {
+        heldFor = null;
         rotateBtn.Node.Active = mirrorBtn.Node.Active = false;
         base.Close();
     }
@@ -47,12 +53,24 @@ public sealed class EditorToolbar : CanvasTool
     protected override void Place(Node trans)
     {
         Node.Get<UiLayout>().Arrange();
+        if (trans == heldFor)
+        {
+            Pin(Node, trans.Position);
+            Node.Position += heldOffset;
+            Node.Position += ToolRoom.ShiftToClear(this, Panel, Panel.scaleSliderTool);
+            if (!ToolRoom.Covers(this, Panel, Panel.scaleSliderTool))
+            {
+                return;
+            }
+        }
+
+        heldFor = null;
         var distance = Distance + (Panel.scaleSliderTool.IsShown ? RoomForTool : 0)
             + (Panel.rotateTool.IsShown ? RoomForTool : 0);
         PinBeside(trans, distance, Panel.scaleSliderTool);
     }
 
-    private static void Clone(Node original)
+    private void Clone(Node original)
     {
         if (!MapLimits.HasRoomFor(original))
         {
@@ -60,23 +78,36 @@ public sealed class EditorToolbar : CanvasTool
             return;
         }
 
-        var copy = Stage.Spawn(original, WithinReach(original), parent: original.Parent);
+        var copy = Stage.Spawn(original, WithinReach(original, this), parent: original.Parent);
         copy.TryGet<ISceneEditCreate>()?.OnSceneEditClone(original);
+        var before = Node.Position;
         Editor.SelectTarget(copy);
+        if (target == copy)
+        {
+            (heldFor, heldOffset) = (copy, before - ToScreen(copy.Position));
+            RefreshPosition();
+        }
+
         Panel.editorUndo.AddUndo(new UndoCreateItem(copy));
     }
 
     /// <summary>
-    /// Along the original's own x axis, as far again the other way, or along its y axis, whichever first leaves the copy's
-    /// knob on the free screen; or else as near the first as the screen and the panel allow.
+    /// Along the original's own x axis, as far again the other way, along its y axis, or both, whichever first leaves the
+    /// copy's knob on the free screen and its knob and slider clear of this row; or else as near the first as the screen and
+    /// the panel allow.
     /// </summary>
-    private static Vec2 WithinReach(Node original)
+    private static Vec2 WithinReach(Node original, CanvasTool staying)
     {
         var camera = gameCamera.mainCamera;
         var (across, up) = (original.Right * CloneDistance, original.Up * CloneDistance);
-        Vec2[] places = [original.Position + across, original.Position - across, original.Position + up, original.Position - up];
+        Vec2[] places =
+        [
+            original.Position + across, original.Position - across, original.Position + up, original.Position - up,
+            original.Position + across + up, original.Position - across + up, original.Position + across - up,
+            original.Position - across - up,
+        ];
         Span<Vec2> pixels = [.. places.Select(camera.ToScreen)];
-        var reached = ToolRoom.WithinReach(pixels, Panel);
+        var reached = ToolRoom.WithinReach(pixels, Panel, staying);
         return pixels.IndexOf(reached) is >= 0 and var free ? places[free] : camera.ToWorld(reached);
     }
 

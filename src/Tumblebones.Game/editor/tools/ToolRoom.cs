@@ -42,19 +42,29 @@ internal static class ToolRoom
         return TryLeastShift(box, screen, Taken, out shift) ? shift : OntoScreen(box, screen);
     }
 
+    /// <summary>Whether a tool lies over the target's knob or the other tool given.</summary>
+    public static bool Covers(CanvasTool tool, SceneEditorUI panel, CanvasTool? other)
+    {
+        var box = tool.Rect.ScreenRect;
+        return new[] { panel.moveTool, other }.Any(near => near is { IsShown: true } && near.Rect.ScreenRect.Overlaps(box));
+    }
+
     /// <summary>
     /// Where a thing may be put so that the player can take hold of it: its move knob whole on the screen and off the panel's
-    /// controls. The first of the wanted points that is free, or else the nearest free point to the first.
+    /// controls, and off the tool given, which stays where it is. The first of the wanted points that is free, or else the
+    /// nearest free point to the first.
     /// </summary>
-    public static Vec2 WithinReach(ReadOnlySpan<Vec2> wanted, SceneEditorUI panel)
+    public static Vec2 WithinReach(ReadOnlySpan<Vec2> wanted, SceneEditorUI panel, CanvasTool? staying = null)
     {
         var clearance = Clearance / UIManager.instance.widthRate;
         var screen = new Rect(0, 0, Viewport.Width, Viewport.Height).Grown(-clearance);
         var knob = panel.moveTool.Rect.ScreenRect.Size;
         TakePanel(panel, panel.moveTool.Node.Parent, clearance);
+        Avoid(staying, clearance);
         foreach (var point in wanted)
         {
-            if (IsFree(Rect.Around(point, knob), Vec2.Zero, screen, Taken))
+            if (IsFree(Rect.Around(point, knob), Vec2.Zero, screen, Taken)
+                && !(staying is not null && SliderAt(point, panel) is { } slider && slider.Overlaps(staying.Rect.ScreenRect)))
             {
                 return point;
             }
@@ -62,6 +72,30 @@ internal static class ToolRoom
 
         var box = Rect.Around(wanted[0], knob);
         return wanted[0] + (TryLeastShift(box, screen, Taken, out var shift) ? shift : OntoScreen(box, screen));
+    }
+
+    /// <summary>
+    /// Where the scale slider would lie for a thing at this point: as far from it as from the thing it is beside now, on the
+    /// side of the screen's middle that it takes there.
+    /// </summary>
+    private static Rect? SliderAt(Vec2 point, SceneEditorUI panel)
+    {
+        var slider = panel.scaleSliderTool;
+        if (slider.target is not { } beside)
+        {
+            return null;
+        }
+
+        var box = slider.Rect.ScreenRect;
+        var from = GameplayManager.instance.gameCamera.mainCamera.ToScreen(beside.Position);
+        var offset = box.Centre - from;
+        var middle = Viewport.Height / 2f;
+        if (point.Y > middle != from.Y > middle)
+        {
+            offset = offset with { Y = -offset.Y };
+        }
+
+        return Rect.Around(point + offset, box.Size);
     }
 
     /// <summary>Takes the panel's controls, all but the layer of the tools.</summary>

@@ -5,8 +5,12 @@ public sealed class RenascenceUI : UIBase
 {
     public UiButton reviveBtn = null!;
     public UiButton declineBtn = null!;
+    public UiText scoreText = null!;
 
     public override bool NeedCache => false;
+
+    // Opened outside a round, as a screen alone, it has no try to tell of.
+    public override void OnOpen() => scoreText.SetNumber(GameplayManager.instance?.playerGameData?.totalScore ?? 0);
 
     public void OnPlayVideo()
     {

@@ -5,10 +5,14 @@ public static class RoundEnd
 {
     private static GameplayManager Round => GameplayManager.instance;
 
+    /// <summary>The score of the try that ended last, which a plain restart has already cleared by the end's event.</summary>
+    public static int FinishedScore { get; private set; }
+
     public static void Route(GameplayUI screen)
     {
         var tutorial = TutorialManager.instance;
         Round.isActiva = false;
+        FinishedScore = Round.playerGameData.totalScore;
         if (tutorial.FinishIfAt("BulletTimeJoystick"))
         {
             TutorialManager.Report("110");

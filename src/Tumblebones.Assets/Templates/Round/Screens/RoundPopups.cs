@@ -21,11 +21,17 @@ internal static class RoundPopups
     private static Node Revive() =>
         Kit.Popup("RenascenceUI", "Revive_Title", 960, 560, panel => panel
                 .Image("Plaster", "round/plaster", Spot.TopLeft(60, 120, 300, 200))
-                .Label("Info", "Revive_Info", Spot.TopRight(60, 100, 500, 240), 44, align: Align.Start)
+                .Label("Info", "Revive_Info", Spot.TopRight(60, 96, 500, 196), 44, align: Align.Start)
+
+                // The offer covers the in-round score that it promises to keep, so it shows the score itself.
+                .Text("Score", "0", Spot.TopRight(60, 296, 500, 84), 64, Hue.Gold, Align.Start, score => score.Outlined().OneLine())
                 .Button("DeclineBtn", "Revive_Decline", Spot.BottomLeft(60, 54, 370, 120), Hue.Action)
                 .Button("ReviveBtn", "Revive_Accept", Spot.BottomRight(60, 54, 440, 120), icon: "heart"))
             .Add<RenascenceUI>((ui, root) =>
-                (ui.reviveBtn, ui.declineBtn) = (root.Part<UiButton>("ReviveBtn"), root.Part<UiButton>("DeclineBtn")));
+            {
+                (ui.reviveBtn, ui.declineBtn) = (root.Part<UiButton>("ReviveBtn"), root.Part<UiButton>("DeclineBtn"));
+                ui.scoreText = root.Part<UiText>("Score");
+            });
 
     public static Node Volume(this Node panel, string name, string icon, string key, float y) =>
         panel.Box(name, Spot.TopBand(96, y, sides: 60), row => row
