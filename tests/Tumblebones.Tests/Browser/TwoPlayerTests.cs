@@ -62,39 +62,6 @@ public sealed class TwoPlayerTests : IDisposable
         });
     }
 
-    /// <summary>
-    /// A player whose server was replaced by an empty one shares at once, without a restart; with no server at all, the
-    /// offer to share says so.
-    /// </summary>
-    [Fact]
-    public async Task Sharing_works_at_once_on_a_replaced_server_and_says_when_there_is_none()
-    {
-        await using (var first = await TestServer.StartAsync(Path.Combine(folder.FullName, "first")))
-        {
-            Play("ann", first.Settings, (_, _) => { });
-        }
-
-        await using (var replaced = await TestServer.StartAsync(Path.Combine(folder.FullName, "replaced")))
-        {
-            Play("ann", replaced.Settings, (driver, _) =>
-            {
-                driver.BuildMap(MapType.City);
-                driver.SaveAs("again");
-                Upload(driver);
-            });
-        }
-
-        Play("ann", new ServerSettings(), logsIn: false, play: (driver, _) =>
-        {
-            driver.BuildMap(MapType.City);
-            driver.Click("SceneEditorUI/Test");
-            driver.Charge(0.2f);
-            driver.FinishTry();
-            driver.Click("DialogUI/Ok");
-            driver.WaitUntil(() => Stage.Find<PromptUI>()?.text is LocalizationText { textKey: "没有设置地图服务器" });
-        });
-    }
-
     private static void Upload(GameDriver driver)
     {
         driver.Click("SceneEditorUI/Test");

@@ -70,30 +70,18 @@ public sealed class AccountTests : NetworkTest
         Assert.Equal((false, "获取服务器:json字符为空"), Await<string>(Service.getServerTime));
     }
 
-    /// <summary>A server that forgot the device is asked for a new id at once, and only once however often it forgets.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_device_that_the_server_has_forgotten_registers_again_at_once(bool forgetsAgain)
+    [Fact]
+    public void A_device_that_the_server_has_forgotten_registers_again_next_time()
     {
-        const string Forgotten = "forgotten-device-id";
-        Preferences.SetString(SDKService.DeviceIdKey, Forgotten);
-        var logins = 0;
-        Listener.Answer = request => FakeServer.Ok(
-            request.Target == ParamsDefine.KPSERVER_URL_REGISTER ? Registered
-            : logins++ == 0 || forgetsAgain ? $$"""{"code":2000,"msg":"no {{Forgotten}}"}"""
-            : LoggedIn);
+        Preferences.SetString(SDKService.DeviceIdKey, DeviceId);
+        Listener.Answer = _ => FakeServer.Ok($$"""{"code":2000,"msg":"no {{DeviceId}}"}""");
 
-        Assert.Equal((true, Forgotten), Await<string>(Service.startRegister));
-        var login = Await<string>(Service.loginWithGuest);
+        Assert.Equal((true, DeviceId), Await<string>(Service.startRegister));
+        Assert.Equal((false, "no " + DeviceId), Await<string>(Service.loginWithGuest));
 
-        Assert.Equal(forgetsAgain ? (false, "no " + Forgotten) : (true, ""), login);
-        Assert.Equal(forgetsAgain ? "" : "77", Service._kpAccount);
-        Assert.Equal(forgetsAgain ? "" : DeviceId, Preferences.GetString(SDKService.DeviceIdKey));
-        Assert.Equal(
-            [ParamsDefine.KPSERVER_URL_LOGIN, ParamsDefine.KPSERVER_URL_REGISTER, ParamsDefine.KPSERVER_URL_LOGIN],
-            Listener.Requests.Select(request => request.Target));
-        Assert.DoesNotContain(Logged, line => line.Contains(Forgotten) || line.Contains(DeviceId));
+        Assert.Single(Listener.Requests);
+        Assert.Equal("", Preferences.GetString(SDKService.DeviceIdKey));
+        Assert.DoesNotContain(Logged, line => line.Contains(DeviceId));
     }
 
     [Fact]

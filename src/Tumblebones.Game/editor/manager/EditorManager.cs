@@ -12,9 +12,6 @@ public sealed class EditorManager : Manager<EditorManager>
     public const string WallConfigPath = "Config/EditorTheme/";
     public const float MapVersion = 1;
     public const int MaxSceneObjectCount = 50;
-
-    /// <summary>The text that tells the player that no map server is set.</summary>
-    public const string NoServer = "没有设置地图服务器";
     public const float DoubleClickInterval = 0.25f;
 
     /// <summary>Building wants more in view than playing does.</summary>
@@ -247,15 +244,11 @@ public sealed class EditorManager : Manager<EditorManager>
         return true;
     }
 
-    /// <summary>
-    /// Uploads the map's file. A map that is new or has been changed goes through the save dialog first. Without a server
-    /// the player is told so, rather than left waiting for an answer that cannot come.
-    /// </summary>
+    /// <summary>Uploads the map's file. A map that is new or has been changed goes through the save dialog first.</summary>
     public void UploadMap()
     {
         if (!GameSettings.Current.Server.HasHost)
         {
-            PromptUI.Tell(NoServer);
             return;
         }
 

@@ -73,13 +73,7 @@ public sealed class SDKService : Singleton<SDKService>
         });
     }
 
-    /// <summary>
-    /// Logs in by the device id. A server that no longer knows the device, one that was replaced or emptied, is asked once for
-    /// a new id at once, so that sharing works again without a restart.
-    /// </summary>
-    public void loginWithGuest(Action<bool, string> back) => LogInAsGuest(back, mayRegister: true);
-
-    private void LogInAsGuest(Action<bool, string> back, bool mayRegister)
+    public void loginWithGuest(Action<bool, string> back)
     {
         var fields = new Fields
         {
@@ -87,28 +81,8 @@ public sealed class SDKService : Singleton<SDKService>
             ["platformType"] = ParamsDefine.GuestPlatform,
             ["nikename"] = _deviceName,
         };
-        PostWithRetries(GuestLogin, ParamsDefine.KPSERVER_URL_LOGIN, fields, LoginFailureLimit, back, text =>
-        {
-            if (mayRegister && IsUnknownDevice(text))
-            {
-                Log.Info(GuestLogin + "<=" + LogFilter.Clean(text));
-                Preferences.SetString(DeviceIdKey, "");
-                registerMobile((isRegistered, reason) =>
-                {
-                    if (isRegistered)
-                    {
-                        LogInAsGuest(back, mayRegister: false);
-                    }
-                    else
-                    {
-                        back(false, reason);
-                    }
-                });
-                return;
-            }
-
-            TakeLogin(GuestLogin, text, back);
-        });
+        PostWithRetries(GuestLogin, ParamsDefine.KPSERVER_URL_LOGIN, fields, LoginFailureLimit, back,
+            text => TakeLogin(GuestLogin, text, back));
     }
 
     public void loginWithPlatform(string platform, string userId, string name, string head, Action<bool, string> back)
@@ -227,11 +201,9 @@ public sealed class SDKService : Singleton<SDKService>
         return reply["content"];
     }
 
-    private static bool IsUnknownDevice(string text) => JsonTree.Parse(text)["code"].Text == UnknownDeviceCode;
-
     private static void ForgetDeviceIfUnknown(string text)
     {
-        if (IsUnknownDevice(text))
+        if (JsonTree.Parse(text)["code"].Text == UnknownDeviceCode)
         {
             Preferences.SetString(DeviceIdKey, "");
         }
