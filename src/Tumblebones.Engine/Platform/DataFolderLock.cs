@@ -72,11 +72,15 @@ public static class DataFolderLock
         isRefused = false;
     }
 
+    /// <summary>Whether this run may change what lies at the path: false inside a data folder that another game holds.</summary>
+    public static bool MayChange(string path) =>
+        !(isRefused && Path.GetFullPath(path).StartsWith(heldFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+
     /// <summary>Refuses a change inside a data folder that another game holds.</summary>
     /// <exception cref="IOException">Another game holds the folder.</exception>
     public static void CheckWritable(string path)
     {
-        if (isRefused && Path.GetFullPath(path).StartsWith(heldFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        if (!MayChange(path))
         {
             throw new IOException("Another copy of the game uses the data folder.");
         }

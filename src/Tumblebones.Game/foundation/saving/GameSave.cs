@@ -151,6 +151,7 @@ public static class GameSave
         }
     }
 
+    // Catches every failure: one that escaped would leave a write queued for good, and no later change would reach the file.
     private static void Write(string file, SavePieces source)
     {
         try
@@ -163,11 +164,19 @@ public static class GameSave
 
             isBehind = false;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            if (!isBehind)
+            // An unforeseen failure is a fault to be found, yet to the player it is a save that failed like any other.
+            if (error is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The save file could not be written: {error.Message}");
+                if (!isBehind)
+                {
+                    Log.Error($"The save file could not be written: {error.Message}");
+                }
+            }
+            else
+            {
+                Log.Fault(error, nameof(GameSave));
             }
 
             isBehind = true;
@@ -214,6 +223,13 @@ public static class GameSave
 
     private static XmlDocument? SetAside(string reason)
     {
+        if (!DataFolderLock.IsHeld)
+        {
+            // The game that holds the folder reads the file too, and tells its player.
+            Log.Warning($"{reason} The save file is left as it is, for the game that holds the folder.");
+            return null;
+        }
+
         try
         {
             Log.Warning($"{reason} The save file was kept as {SafeFile.SetAside(path)}");
