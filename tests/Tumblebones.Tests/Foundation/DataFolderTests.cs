@@ -92,6 +92,28 @@ public sealed class DataFolderTests : EngineTest
         Assert.False(File.Exists(Preferences + ".damaged2"), damage);
     }
 
+    /// <summary>Files past and just under the size that the game writes: one grown by a long value, one of many keys.</summary>
+    public static TheoryData<string, string> LargePreferences => new()
+    {
+        { "a long value", $$"""{"_KELPA_UDID_":"a1b2","KPParams":"{{string.Concat(Enumerable.Repeat("\\u0022x\\u0022:", 100_000))}}"}""" },
+        { "many keys", "{\"_KELPA_UDID_\":\"a1b2\"" + string.Concat(Enumerable.Range(0, 37_448).Select(i => $",\"K{i:D6}\":\"{new string('v', 15)}\"")) + "}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LargePreferences))]
+    public void ThePreferencesAreNeverWrittenTooLargeToReadBack(string size, string content)
+    {
+        File.WriteAllText(Preferences, content);
+
+        Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
+        Engine.Preferences.SetString("KPNewUser", "20300115");
+        Driver.Restart();
+
+        Assert.False(Engine.Preferences.IsUnreadable, size);
+        Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
+        Assert.InRange(new FileInfo(Preferences).Length, 1, 1 << 20);
+    }
+
     [Fact]
     public void WellMadePreferencesAreReadWholeAndNotSetAside()
     {
@@ -185,6 +207,21 @@ public sealed class DataFolderTests : EngineTest
 
         Assert.Equal([SaveTexts.Failing, "", "", "", SaveTexts.Failing, ""], told);
         Assert.Equal("2", XDocument.Load(GameSave.path).Root!.Element("TotalPlay")?.Value);
+    }
+
+    [Fact]
+    public void TheGameNeverWritesASaveTooLargeForItsNextStart()
+    {
+        File.WriteAllText(GameSave.path, $"<root><Coin>12</Coin><Note>{new string('x', (16 << 20) - 200)}</Note></root>");
+
+        Driver.BootIntoEmptyScene();
+        GameSave.AddInt("TotalPlay", 1);
+        Driver.Step(2);
+        Assert.Equal(SaveTexts.Failing, Told);
+        Driver.Restart();
+
+        Assert.InRange(new FileInfo(GameSave.path).Length, 1, 16 << 20);
+        Assert.Equal(12, GameSave.GetInt("Coin"));
     }
 
     [Fact]

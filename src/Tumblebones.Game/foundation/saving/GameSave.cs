@@ -16,7 +16,7 @@ public static class GameSave
     // The root is at depth 0, a key at 1 and a key's record (an achievement's target) at 2.
     private const int DeepestElement = 2;
 
-    // Many times what the game's keys come to, and still read at once.
+    // Many times what the game's keys come to, and still read at once; and never written past, so what is written is read.
     private const int MaxBytes = 16 << 20;
 
     private static readonly Dictionary<string, XmlNode> nodeDic = [];
@@ -156,7 +156,7 @@ public static class GameSave
     {
         try
         {
-            SafeFile.Write(file, source.WriteTo);
+            SafeFile.Write(file, stream => source.WriteTo(stream, MaxBytes));
             if (isBehind)
             {
                 Log.Info("The save file is written again.");
