@@ -23,6 +23,11 @@ public static class GameStart
                 Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             folder = Path.Combine(home, nameof(Tumblebones));
         }
+        else if (folder == "~" || folder.StartsWith("~/", StringComparison.Ordinal))
+        {
+            // Written as a shell would take it, though no shell expands it in a settings file or a quoted variable.
+            folder = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) + folder[1..];
+        }
 
         try
         {

@@ -225,6 +225,17 @@ public sealed class DataFolderTests : EngineTest
     }
 
     [Fact]
+    public void ASaveInUtf16IsReadWhateverItsDeclarationSays()
+    {
+        File.WriteAllText(GameSave.path, "<?xml version=\"1.0\" encoding=\"utf-8\"?><root><Coin>12</Coin><Name>Ünï 名前</Name></root>", Encoding.Unicode);
+
+        Driver.BootIntoEmptyScene();
+
+        Assert.Equal((12, "Ünï 名前"), (GameSave.GetInt("Coin"), GameSave.GetString("Name")));
+        Assert.Empty(Directory.GetFiles(Device.DataFolder, "*.damaged*"));
+    }
+
+    [Fact]
     public void AWriteThatFailsInAnUnforeseenWayCostsNoLaterSave()
     {
         Driver.BootIntoEmptyScene();

@@ -26,6 +26,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void ADataFolderInTheHomeFolderIsWrittenAsAShellWould()
+    {
+        using var game = Start(("HOME", folder.FullName), ("TUMBLEBONES_DataFolder", "~/tb"), ("DISPLAY", ""));
+        game.WaitForExit();
+
+        Assert.True(Directory.Exists(Path.Combine(folder.FullName, "tb")));
+        Assert.False(Directory.Exists(Path.Combine(folder.FullName, "~")));
+    }
+
+    [LinuxFact]
     public void TheGameStartsInTheSystemLanguageWithSoundAndClosesCleanly()
     {
         using var screen = new VirtualScreen();
@@ -95,7 +105,11 @@ public sealed class ProgramTests : IDisposable
 
     private Process Start(params (string Name, string Value)[] variables)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location])
+        {
+            RedirectStandardError = true,
+            WorkingDirectory = folder.FullName,
+        };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = folder.FullName;

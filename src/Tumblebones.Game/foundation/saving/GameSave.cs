@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using System.Xml;
 
 namespace Tumblebones.Game;
@@ -268,7 +269,7 @@ public static class GameSave
             }
 
             var document = new XmlDocument();
-            using var reader = XmlReader.Create(new MemoryStream(bytes));
+            using var reader = ReaderOf(bytes);
             document.Load(reader);
             return document.DocumentElement?.Name == RootName ? document : null;
         }
@@ -278,13 +279,28 @@ public static class GameSave
         }
     }
 
+    // A byte-order mark of UTF-16 says how the file is written, whatever its declaration says: an editor that saves in
+    // another encoding may leave the declaration as it was.
+    private static XmlReader ReaderOf(byte[] bytes)
+    {
+        var unicode = bytes switch
+        {
+            [0xFF, 0xFE, ..] => Encoding.Unicode,
+            [0xFE, 0xFF, ..] => Encoding.BigEndianUnicode,
+            _ => null,
+        };
+        return unicode is null
+            ? XmlReader.Create(new MemoryStream(bytes))
+            : XmlReader.Create(new StringReader(unicode.GetString(bytes, 2, bytes.Length - 2)));
+    }
+
     /// <summary>
     /// Whether no element lies deeper than a record under a key. The game writes no deeper file, and the indented
     /// writer would grow one by the square of its depth on every save.
     /// </summary>
     private static bool IsFlat(byte[] bytes)
     {
-        using var reader = XmlReader.Create(new MemoryStream(bytes));
+        using var reader = ReaderOf(bytes);
         while (reader.Read())
         {
             if (reader.NodeType == XmlNodeType.Element && reader.Depth > DeepestElement)
