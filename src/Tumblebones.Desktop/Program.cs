@@ -31,6 +31,7 @@ internal static class Program
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            GameWindow.ShowFailure(failure.Message);
             return 1;
         }
     }

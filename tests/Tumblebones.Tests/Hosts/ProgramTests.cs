@@ -36,6 +36,33 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void AFolderThatCannotBeUsedIsToldInAWindow()
+    {
+        using var screen = new VirtualScreen();
+        var file = Path.Combine(folder.FullName, "saves");
+        File.WriteAllText(file, "");
+        using var game = Start(("DISPLAY", screen.Display), ("TUMBLEBONES_DataFolder", file));
+
+        Assert.Contains("a file stands in its place", game.StandardError.ReadLine());
+        Assert.True(SpinWait.SpinUntil(() => ShowsAWindow(screen) || game.HasExited, Patience));
+        Assert.False(game.HasExited);
+        game.Kill();
+    }
+
+    [LinuxFact]
+    public void AFolderWhoseLogCannotBeWrittenStillPlays()
+    {
+        using var screen = new VirtualScreen();
+        Directory.CreateDirectory(Path.Combine(folder.FullName, LogFile.Name, "inside"));
+        using var game = Start(("DISPLAY", screen.Display));
+        game.BeginErrorReadLine();
+
+        Assert.True(SpinWait.SpinUntil(() => game.HasExited || File.Exists(Path.Combine(folder.FullName, "save.xml")), Patience));
+        Assert.False(game.HasExited);
+        game.Kill();
+    }
+
+    [LinuxFact]
     public void TheGameStartsInTheSystemLanguageWithSoundAndClosesCleanly()
     {
         using var screen = new VirtualScreen();
@@ -99,6 +126,19 @@ public sealed class ProgramTests : IDisposable
         var bytes = File.ReadAllBytes(file);
         return Path.GetFileName(file) + ": " + Convert.ToHexString(bytes[..(file.EndsWith(LogFile.Name) ? Math.Min(100, bytes.Length) : bytes.Length)]);
     }));
+
+    private static bool ShowsAWindow(VirtualScreen screen)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", ""])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = screen.Display },
+        };
+        using var search = Process.Start(start)!;
+        var found = search.StandardOutput.ReadToEnd();
+        search.WaitForExit();
+        return found.Trim().Length > 0;
+    }
 
     private static bool IsAudible(string recording) =>
         File.Exists(recording) && Signal.LoudestMoment(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))) > 0.05f;
