@@ -19,6 +19,14 @@ internal static class Program
             }
 
             using var log = new LogFile(Device.DataFolder, DataFolderLock.IsHeld);
+
+            // Found before the log began, so said again now that it has.
+            if (DataFolderLock.Problem is { } unlocked)
+            {
+                Console.Error.WriteLine(unlocked);
+                Log.Warning(unlocked);
+            }
+
             var warmUp = WarmUp.Begin();
             using var host = new DesktopHost();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);

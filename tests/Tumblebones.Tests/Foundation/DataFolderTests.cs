@@ -180,6 +180,39 @@ public sealed class DataFolderTests : EngineTest
         first.WaitForExit();
     }
 
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderRemovedOrReplacedWhileTheGamePlaysIsHeldAgainBeforeItIsWritten(bool isReplaced)
+    {
+        Driver.BootIntoEmptyScene();
+        var old = Device.DataFolder + ".old";
+        if (isReplaced)
+        {
+            Directory.Move(Device.DataFolder, old);
+            Directory.CreateDirectory(Device.DataFolder);
+        }
+        else
+        {
+            Directory.Delete(Device.DataFolder, recursive: true);
+        }
+
+        GameSave.AddInt("TotalPlay", 1);
+        GameSave.Flush();
+
+        Assert.True(File.Exists(GameSave.path));
+        using (var second = Process.Start("flock", ["--nonblock", Device.DataFolder, "true"]))
+        {
+            second.WaitForExit();
+            Assert.NotEqual(0, second.ExitCode);
+        }
+
+        if (isReplaced)
+        {
+            Directory.Delete(old, recursive: true);
+        }
+    }
+
     [Fact]
     public void ASaveThatFailsIsToldEachTimeItBeginsToFail()
     {
