@@ -20,6 +20,7 @@ internal static class PreferencesReader
         }
 
         var kept = new Dictionary<string, string>();
+        int[]? closes = null;
         var at = SkipSpace(json, 0);
         var isWhole = at < json.Length && json[at] == '{';
         at = isWhole ? SkipSpace(json, at + 1) : NextKey(json, at);
@@ -43,7 +44,7 @@ internal static class PreferencesReader
 
             var key = TextOf(json[at..afterKey]);
             var valueAt = SkipSpace(json, colon + 1);
-            var afterValue = EndOfValue(json, valueAt);
+            var afterValue = EndOfValue(json, valueAt, ref closes);
             if (afterValue < 0)
             {
                 isWhole = false;
@@ -129,10 +130,10 @@ internal static class PreferencesReader
     }
 
     /// <summary>
-    /// The end of a value: a text, a number, a word, or a list or object however deep, counted rather than followed so
-    /// that no depth costs more than its length. -1 when no value can be made out.
+    /// The end of a value: a text, a number, a word, or a list or object however deep. -1 when no value can be made out.
     /// </summary>
-    private static int EndOfValue(ReadOnlySpan<byte> json, int at)
+    /// <param name="closes">Where each bracket of the file closes, found in one pass when the first is met.</param>
+    private static int EndOfValue(ReadOnlySpan<byte> json, int at, ref int[]? closes)
     {
         if (at >= json.Length)
         {
@@ -144,33 +145,8 @@ internal static class PreferencesReader
             case (byte)'"':
                 return EndOfText(json, at);
             case (byte)'[' or (byte)'{':
-                var depth = 0;
-                for (var i = at; i < json.Length; i++)
-                {
-                    switch (json[i])
-                    {
-                        case (byte)'"':
-                            i = EndOfText(json, i) - 1;
-                            if (i < 0)
-                            {
-                                return -1;
-                            }
-
-                            break;
-                        case (byte)'[' or (byte)'{':
-                            depth++;
-                            break;
-                        case (byte)']' or (byte)'}':
-                            if (--depth == 0)
-                            {
-                                return i + 1;
-                            }
-
-                            break;
-                    }
-                }
-
-                return -1;
+                closes ??= MatchBrackets(json);
+                return closes[at] > 0 ? closes[at] + 1 : -1;
             default:
                 var end = at;
                 while (end < json.Length && (char.IsAsciiLetterOrDigit((char)json[end]) || json[end] is (byte)'-' or (byte)'+' or (byte)'.'))
@@ -183,6 +159,38 @@ internal static class PreferencesReader
                     ? end
                     : -1;
         }
+    }
+
+    /// <summary>
+    /// For each opening bracket, where it closes; 0 where it never does. Counted rather than followed, so that no depth
+    /// costs more than its length, and found once, so that a file of brackets that never close costs no more than its length.
+    /// </summary>
+    private static int[] MatchBrackets(ReadOnlySpan<byte> json)
+    {
+        var closes = new int[json.Length];
+        var open = new Stack<int>();
+        for (var i = 0; i < json.Length; i++)
+        {
+            switch (json[i])
+            {
+                case (byte)'"':
+                    // A text that is not well made is passed over one quote at a time.
+                    i = Math.Max(i, EndOfText(json, i) - 1);
+                    break;
+                case (byte)'[' or (byte)'{':
+                    open.Push(i);
+                    break;
+                case (byte)']' or (byte)'}':
+                    if (open.TryPop(out var start))
+                    {
+                        closes[start] = i;
+                    }
+
+                    break;
+            }
+        }
+
+        return closes;
     }
 
     private static bool IsNumber(ReadOnlySpan<byte> text)
