@@ -23,12 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
-        if (OperatingSystem.IsLinux())
-        {
-            // Left to itself, the library falls back on an invisible window when there is no display.
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
-        }
-
+        UseRealDisplays();
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO), "Tumblebones needs a display, but none could be opened");
@@ -110,6 +105,27 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>
+    /// Tells why the game cannot start in a window of the system's own, which needs no scene, and waits until the player
+    /// closes it: started from a desktop menu, a game that only wrote to standard error would seem never to start.
+    /// </summary>
+    public static void ShowFailure(string message)
+    {
+        UseRealDisplays();
+
+        // Without a display there is nobody to tell but standard error, which has been told.
+        _ = SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+    }
+
+    private static void UseRealDisplays()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            // Left to itself, the library falls back on an invisible window when there is no display.
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
     }
 
     private static void Require(bool success, string otherwise)

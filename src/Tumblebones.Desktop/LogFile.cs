@@ -36,7 +36,9 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Tumblebones cannot write to its data folder \"{folder}\"", error.Message);
+            // A folder that can be read still plays: the game tells the player when his progress cannot be written.
+            Console.Error.WriteLine(new StartupException($"Tumblebones cannot write its log in \"{folder}\"", error.Message).Message);
+            file = Stream.Null;
         }
 
         Log.Written += Write;

@@ -19,6 +19,14 @@ internal static class Program
             }
 
             using var log = new LogFile(Device.DataFolder, DataFolderLock.IsHeld);
+
+            // Found before the log began, so said again now that it has.
+            if (DataFolderLock.Problem is { } unlocked)
+            {
+                Console.Error.WriteLine(unlocked);
+                Log.Warning(unlocked);
+            }
+
             var warmUp = WarmUp.Begin();
             using var host = new DesktopHost();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
@@ -31,6 +39,7 @@ internal static class Program
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            GameWindow.ShowFailure(failure.Message);
             return 1;
         }
     }

@@ -9,11 +9,14 @@ namespace Tumblebones.Engine;
 /// </summary>
 public static class DataFolderLock
 {
+    private const string LockFileName = "running.lock";
     private const int LockExclusive = 2;
     private const int DoNotWait = 4;
     private const int WouldWait = 11;
     private const int WouldWaitOnMac = 35;
 
+    // The writes of the save come from another thread, and each of them may find the folder gone and take it again.
+    private static readonly Lock Gate = new();
     private static int held = -1;
     private static FileStream? heldFile;
     private static string heldFolder = "";
@@ -22,28 +25,89 @@ public static class DataFolderLock
     /// <summary>Whether this run may change the data folder: false only while another game holds it.</summary>
     public static bool IsHeld => !isRefused;
 
+    /// <summary>Why this run holds no lock on its folder although no other game holds it; null while it holds one.</summary>
+    public static string? Problem { get; private set; }
+
     /// <summary>Takes the folder for this run, letting go of any taken before; false when another game holds it.</summary>
     public static bool Take(string folder)
     {
-        Release();
-        heldFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        lock (Gate)
+        {
+            Release();
+            heldFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+            TakeHeldFolder();
+            return !isRefused;
+        }
+    }
+
+    /// <summary>Lets the next run, or another game, take the folder.</summary>
+    public static void Release()
+    {
+        lock (Gate)
+        {
+            LetGo();
+            heldFolder = "";
+            isRefused = false;
+            Problem = null;
+        }
+    }
+
+    /// <summary>
+    /// Whether this run may change what lies at the path: false inside a data folder that another game holds. A folder
+    /// that was removed or replaced since it was taken is taken again first, since the lock held the one that is gone.
+    /// </summary>
+    public static bool MayChange(string path)
+    {
+        lock (Gate)
+        {
+            if (!IsInside(path))
+            {
+                return true;
+            }
+
+            if (!isRefused && held >= 0 && !IsStillTheFolder())
+            {
+                TakeAgain();
+            }
+
+            return !isRefused;
+        }
+    }
+
+    /// <summary>Refuses a change inside a data folder that another game holds.</summary>
+    /// <exception cref="IOException">Another game holds the folder.</exception>
+    public static void CheckWritable(string path)
+    {
+        if (!MayChange(path))
+        {
+            throw new IOException("Another copy of the game uses the data folder.");
+        }
+    }
+
+    private static bool IsInside(string path) =>
+        heldFolder.Length > 0 && Path.GetFullPath(path).StartsWith(heldFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    private static void TakeHeldFolder()
+    {
+        Problem = null;
         if (OperatingSystem.IsWindows())
         {
-            return TakeByFile();
+            TakeByFile();
+            return;
         }
 
         var descriptor = Open(heldFolder, OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000);
         if (descriptor < 0)
         {
-            // A folder that cannot be opened cannot hold the save either, and that is told when the save is written.
-            Log.Warning($"The data folder cannot be locked: error {Marshal.GetLastPInvokeError()}");
-            return true;
+            // A folder that may be written but not read cannot be opened to be locked; a file in it can.
+            TakeByFile();
+            return;
         }
 
         if (Flock(descriptor, LockExclusive | DoNotWait) == 0)
         {
             held = descriptor;
-            return true;
+            return;
         }
 
         var error = Marshal.GetLastPInvokeError();
@@ -51,14 +115,49 @@ public static class DataFolderLock
         isRefused = error is WouldWait or WouldWaitOnMac;
         if (!isRefused)
         {
-            Log.Warning($"The data folder cannot be locked: error {error}");
+            NoLock($"error {error}");
         }
-
-        return !isRefused;
     }
 
-    /// <summary>Lets the next run, or another game, take the folder.</summary>
-    public static void Release()
+    // The folder was removed, or another was moved to its place, perhaps by a restored backup: the writes that follow make
+    // or fill the folder at the path, and that one must be this game's alone.
+    private static void TakeAgain()
+    {
+        LetGo();
+        try
+        {
+            Directory.CreateDirectory(heldFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The write that follows fails as well, and says so.
+        }
+
+        TakeHeldFolder();
+        Log.Warning(isRefused
+            ? "The data folder was replaced by one that another game holds: this one saves no more"
+            : "The data folder was replaced while the game ran, and is taken again");
+    }
+
+    /// <summary>Whether the folder that the lock is on is still the one at the path. Only Linux tells it cheaply.</summary>
+    private static bool IsStillTheFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        try
+        {
+            return new FileInfo($"/proc/self/fd/{held}").LinkTarget == heldFolder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static void LetGo()
     {
         if (held >= 0)
         {
@@ -68,27 +167,18 @@ public static class DataFolderLock
         heldFile?.Dispose();
         heldFile = null;
         held = -1;
-        heldFolder = "";
-        isRefused = false;
     }
 
-    /// <summary>Refuses a change inside a data folder that another game holds.</summary>
-    /// <exception cref="IOException">Another game holds the folder.</exception>
-    public static void CheckWritable(string path)
+    // Windows has no lock on a folder, but refuses to share a file that is open without sharing; elsewhere the same
+    // refusal is the system's lock on the file. Only Windows removes it on closing: elsewhere a game that removed it could
+    // leave the next two games locking two different files of one name.
+    private static void TakeByFile()
     {
-        if (isRefused && Path.GetFullPath(path).StartsWith(heldFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-        {
-            throw new IOException("Another copy of the game uses the data folder.");
-        }
-    }
-
-    // Windows has no lock on a folder, but refuses to share a file that is open without sharing.
-    private static bool TakeByFile()
-    {
-        var path = Path.Combine(heldFolder, "running.lock");
+        var path = Path.Combine(heldFolder, LockFileName);
         try
         {
-            heldFile = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            heldFile = new FileStream(
+                path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, OperatingSystem.IsWindows() ? FileOptions.DeleteOnClose : FileOptions.None);
         }
         catch (IOException) when (File.Exists(path))
         {
@@ -96,10 +186,14 @@ public static class DataFolderLock
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The data folder cannot be locked: {error.Message}");
+            NoLock(error.Message);
         }
+    }
 
-        return !isRefused;
+    private static void NoLock(string reason)
+    {
+        Problem = $"The data folder cannot be locked, so another copy of the game could use it too ({reason}).";
+        Log.Warning(Problem);
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Tumblebones.Engine;
@@ -6,8 +7,16 @@ namespace Tumblebones.Engine;
 /// <summary>A small key-value store in the data folder. Changes stay in memory until <see cref="Save"/>.</summary>
 public static class Preferences
 {
-    // Far more than a few settings and identifiers come to.
+    /// <summary>The most that a value may hold: far more than a setting or an identifier comes to.</summary>
+    public const int MaxValueLength = 16 << 10;
+
+    // The file is never written past this size, so the game can always read what it wrote; and a larger one, made by
+    // hand, is still read, and written again within it.
     private const int MaxBytes = 1 << 20;
+    private const int MaxReadBytes = 4 * MaxBytes;
+
+    // Written as the text is, without escaping every letter outside ASCII six bytes wide.
+    private static readonly JsonSerializerOptions Written = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private static readonly Lock Gate = new();
     private static Dictionary<string, string>? values;
@@ -50,8 +59,15 @@ public static class Preferences
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
+    /// <summary>Keeps the text under the key; one longer than <see cref="MaxValueLength"/> is refused and logged.</summary>
     public static void SetString(string key, string value)
     {
+        if (key.Length + value.Length > MaxValueLength)
+        {
+            Log.Error($"The preference {key[..Math.Min(key.Length, 64)]} is not kept: {value.Length} characters are too many.");
+            return;
+        }
+
         lock (Gate)
         {
             Values[key] = value;
@@ -73,7 +89,7 @@ public static class Preferences
 
             try
             {
-                SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
+                Write(Values);
                 changed = false;
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -83,12 +99,23 @@ public static class Preferences
         }
     }
 
+    private static void Write(Dictionary<string, string> kept)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(kept, Written);
+        if (json.Length > MaxBytes)
+        {
+            throw new IOException($"They would take {json.Length} bytes, more than the {MaxBytes} that are read back.");
+        }
+
+        SafeFile.Write(FilePath, json);
+    }
+
     private static Dictionary<string, string> Load()
     {
         byte[]? json;
         try
         {
-            json = SafeFile.Read(FilePath, MaxBytes);
+            json = SafeFile.Read(FilePath, MaxReadBytes);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
@@ -103,25 +130,41 @@ public static class Preferences
         }
 
         (var kept, var isWhole) = PreferencesReader.Read(json);
+        isWhole &= json.Length <= MaxBytes;
+        foreach (var key in kept.Where(pair => pair.Key.Length + pair.Value.Length > MaxValueLength).Select(pair => pair.Key).ToList())
+        {
+            kept.Remove(key);
+            isWhole = false;
+        }
+
         if (!isWhole)
         {
-            SetAside(kept.Count);
+            Replace(json, kept);
         }
 
         return kept;
     }
 
-    // The good keys go into a new file; the old one stays for whoever wants to see what went wrong.
-    private static void SetAside(int keptCount)
+    // The good keys take the file's place only once a copy of the old one is kept, for whoever wants to see what went
+    // wrong: a crash at any moment leaves the good keys in one file or the other. Another game's files are left alone.
+    private static void Replace(byte[] damaged, Dictionary<string, string> kept)
     {
+        if (!DataFolderLock.IsHeld)
+        {
+            Log.Warning($"The preferences are damaged and left as they are, for the game that holds the folder; {kept.Count} keys are read");
+            return;
+        }
+
         try
         {
-            Log.Warning($"The preferences are damaged and were kept as {SafeFile.SetAside(FilePath)}; {keptCount} keys are read");
-            changed = true;
+            // What reads as empty (a pipe, a device) is itself moved aside: it holds nothing that a crash could cost.
+            var copy = damaged.Length == 0 ? SafeFile.SetAside(FilePath) : SafeFile.KeepCopy(FilePath, damaged);
+            Write(kept);
+            Log.Warning($"The preferences were damaged and are kept as {copy}; {kept.Count} keys are read");
         }
         catch (IOException stuck)
         {
-            Log.Warning($"The preferences are damaged and cannot be set aside, so they are left as they are: {stuck.Message}");
+            Log.Warning($"The preferences are damaged and cannot be replaced, so they are left as they are: {stuck.Message}");
             isUnreadable = true;
         }
     }

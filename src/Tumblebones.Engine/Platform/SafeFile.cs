@@ -50,15 +50,11 @@ public static class SafeFile
 
     /// <summary>Renames a file that cannot be understood, without replacing anything that stands at the new name.</summary>
     /// <returns>The file's new path.</returns>
-    /// <exception cref="IOException">The folder does not let it be renamed.</exception>
+    /// <exception cref="IOException">The folder does not let it be renamed, or another game holds it.</exception>
     public static string SetAside(string path)
     {
-        var kept = path + DamagedEnding;
-        for (var number = 2; Path.Exists(kept) || IsLink(kept); number++)
-        {
-            kept = path + DamagedEnding + number;
-        }
-
+        DataFolderLock.CheckWritable(path);
+        var kept = FreeDamagedName(path);
         try
         {
             File.Move(path, kept);
@@ -66,6 +62,46 @@ public static class SafeFile
         catch (UnauthorizedAccessException denied)
         {
             throw new IOException(denied.Message, denied);
+        }
+
+        return kept;
+    }
+
+    /// <summary>
+    /// Keeps a copy of what a file held when it could not be understood, beside it and without replacing anything, so that
+    /// the file itself can then be replaced by what was understood: at every moment one of the two holds the old content.
+    /// </summary>
+    /// <returns>The copy's path.</returns>
+    /// <exception cref="IOException">The folder does not let it be written, or another game holds it.</exception>
+    public static string KeepCopy(string path, byte[] content)
+    {
+        DataFolderLock.CheckWritable(path);
+        var kept = FreeDamagedName(path);
+        var temporary = kept + TemporaryEnding;
+        try
+        {
+            using (var stream = CreateTemporary(temporary))
+            {
+                stream.Write(content);
+            }
+
+            File.Move(temporary, kept, overwrite: false);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temporary);
+            throw failure as IOException ?? new IOException(failure.Message, failure);
+        }
+
+        return kept;
+    }
+
+    private static string FreeDamagedName(string path)
+    {
+        var kept = path + DamagedEnding;
+        for (var number = 2; Path.Exists(kept) || IsLink(kept); number++)
+        {
+            kept = path + DamagedEnding + number;
         }
 
         return kept;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text;
+using System.Text.Json.Nodes;
 using System.Xml.Linq;
 
 namespace Tumblebones.Tests.Foundation;
@@ -59,6 +61,15 @@ public sealed class DataFolderTests : EngineTest
         { "a value of bad bytes", [.. "{\"First\":\""u8, 0xC3, 0x28, .. "\",\"_KELPA_UDID_\":\"a1b2\",\"KPNewUser\":\"20300115\"}"u8], ["KPNewUser=20300115"] },
         { "something after the object", [.. """{"_KELPA_UDID_":"a1b2","First":"true"} and more"""u8], ["First=true"] },
         { "cut short", [.. """{"First":"true","_KELPA_UDID_":"a1b2","KPNe"""u8], ["First=true"] },
+        { "zero bytes between keys", [.. "{\"First\":\"true\",\0\0\0\0\"_KELPA_UDID_\":\"a1b2\",\"KPNewUser\":\"20300115\"}"u8], ["First=true", "KPNewUser=20300115"] },
+        { "zero bytes in a value", [.. "{\"First\":\"tr\0\0\0ue\",\"_KELPA_UDID_\":\"a1b2\",\"KPNewUser\":\"20300115\"}"u8], ["KPNewUser=20300115"] },
+        { "a raw tab in a text", [.. "{\"Name\":\"a\tb\",\"_KELPA_UDID_\":\"a1b2\",\"First\":\"true\"}"u8], ["First=true"] },
+        { "a lost comma", [.. """{"First":"true" "_KELPA_UDID_":"a1b2","KPNewUser":"20300115"}"""u8], ["First=true", "KPNewUser=20300115"] },
+        { "NaN", [.. """{"Zoom":NaN,"_KELPA_UDID_":"a1b2","First":"true"}"""u8], ["First=true"] },
+        { "Infinity", [.. """{"Zoom":-Infinity,"_KELPA_UDID_":"a1b2","First":"true"}"""u8], ["First=true"] },
+        { "a bare word", [.. """{"First":yes,"_KELPA_UDID_":"a1b2","KPNewUser":"20300115"}"""u8], ["KPNewUser=20300115"] },
+        { "single quotes", [.. """{'First':'true',"_KELPA_UDID_":"a1b2","KPNewUser":"20300115"}"""u8], ["KPNewUser=20300115"] },
+        { "nesting deeper than the reader's", [.. Encoding.UTF8.GetBytes($"{{\"Deep\":{new string('[', 100)}{new string(']', 100)},\"_KELPA_UDID_\":\"a1b2\",\"First\":\"true\"}}")], ["First=true"] },
     };
 
     [Theory]
@@ -68,12 +79,39 @@ public sealed class DataFolderTests : EngineTest
         File.WriteAllBytes(Preferences, content);
 
         Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
+
+        // Killed here, the game leaves the good keys in the file, and the damaged one beside it.
+        Assert.Equal("a1b2", JsonNode.Parse(File.ReadAllBytes(Preferences))?[DeviceKey]?.GetValue<string>());
+        Assert.Equal(content, File.ReadAllBytes(Preferences + ".damaged"));
         Engine.Preferences.Save();
         Driver.Restart();
 
         Assert.True(kept.All(pair => Engine.Preferences.GetString(pair.Split('=')[0]) == pair.Split('=')[1]), damage);
         Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
         Assert.Equal(content, File.ReadAllBytes(Preferences + ".damaged"));
+        Assert.False(File.Exists(Preferences + ".damaged2"), damage);
+    }
+
+    /// <summary>Files past and just under the size that the game writes: one grown by a long value, one of many keys.</summary>
+    public static TheoryData<string, string> LargePreferences => new()
+    {
+        { "a long value", $$"""{"_KELPA_UDID_":"a1b2","KPParams":"{{string.Concat(Enumerable.Repeat("\\u0022x\\u0022:", 100_000))}}"}""" },
+        { "many keys", "{\"_KELPA_UDID_\":\"a1b2\"" + string.Concat(Enumerable.Range(0, 37_448).Select(i => $",\"K{i:D6}\":\"{new string('v', 15)}\"")) + "}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LargePreferences))]
+    public void ThePreferencesAreNeverWrittenTooLargeToReadBack(string size, string content)
+    {
+        File.WriteAllText(Preferences, content);
+
+        Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
+        Engine.Preferences.SetString("KPNewUser", "20300115");
+        Driver.Restart();
+
+        Assert.False(Engine.Preferences.IsUnreadable, size);
+        Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
+        Assert.InRange(new FileInfo(Preferences).Length, 1, 1 << 20);
     }
 
     [Fact]
@@ -120,6 +158,61 @@ public sealed class DataFolderTests : EngineTest
         Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
     }
 
+    [LinuxFact]
+    public void ASecondGameLeavesTheDamagedFilesOfTheFirstAsTheyAre()
+    {
+        File.WriteAllText(GameSave.path, "<root><Coin>12</Co");
+        File.WriteAllText(Preferences, """{"_KELPA_UDID_":"a1b2","PointBut":3}""");
+        var before = Snapshot();
+        DataFolderLock.Release();
+        using var first = Process.Start("flock", ["--close", Device.DataFolder, "sleep", "600"]);
+        Assert.True(SpinWait.SpinUntil(() => !IsFree(Device.DataFolder), TimeSpan.FromMinutes(1)));
+
+        Driver.Restart();
+        Driver.BootIntoEmptyScene();
+        Assert.Equal("a1b2", Engine.Preferences.GetString(DeviceKey));
+        Assert.Empty(MapFileUtillity.GetAllMapFileName(MapDataType.Newest));
+        Assert.False(MapFileUtillity.Exist("1", MapDataType.Hottest));
+        Driver.Restart();
+
+        Assert.Equal(before, Snapshot());
+        first.Kill(entireProcessTree: true);
+        first.WaitForExit();
+    }
+
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderRemovedOrReplacedWhileTheGamePlaysIsHeldAgainBeforeItIsWritten(bool isReplaced)
+    {
+        Driver.BootIntoEmptyScene();
+        var old = Device.DataFolder + ".old";
+        if (isReplaced)
+        {
+            Directory.Move(Device.DataFolder, old);
+            Directory.CreateDirectory(Device.DataFolder);
+        }
+        else
+        {
+            Directory.Delete(Device.DataFolder, recursive: true);
+        }
+
+        GameSave.AddInt("TotalPlay", 1);
+        GameSave.Flush();
+
+        Assert.True(File.Exists(GameSave.path));
+        using (var second = Process.Start("flock", ["--nonblock", Device.DataFolder, "true"]))
+        {
+            second.WaitForExit();
+            Assert.NotEqual(0, second.ExitCode);
+        }
+
+        if (isReplaced)
+        {
+            Directory.Delete(old, recursive: true);
+        }
+    }
+
     [Fact]
     public void ASaveThatFailsIsToldEachTimeItBeginsToFail()
     {
@@ -146,6 +239,52 @@ public sealed class DataFolderTests : EngineTest
         }
 
         Assert.Equal([SaveTexts.Failing, "", "", "", SaveTexts.Failing, ""], told);
+        Assert.Equal("2", XDocument.Load(GameSave.path).Root!.Element("TotalPlay")?.Value);
+    }
+
+    [Fact]
+    public void TheGameNeverWritesASaveTooLargeForItsNextStart()
+    {
+        File.WriteAllText(GameSave.path, $"<root><Coin>12</Coin><Note>{new string('x', (16 << 20) - 200)}</Note></root>");
+
+        Driver.BootIntoEmptyScene();
+        GameSave.AddInt("TotalPlay", 1);
+        Driver.Step(2);
+        Assert.Equal(SaveTexts.Failing, Told);
+        Driver.Restart();
+
+        Assert.InRange(new FileInfo(GameSave.path).Length, 1, 16 << 20);
+        Assert.Equal(12, GameSave.GetInt("Coin"));
+    }
+
+    [Fact]
+    public void ASaveInUtf16IsReadWhateverItsDeclarationSays()
+    {
+        File.WriteAllText(GameSave.path, "<?xml version=\"1.0\" encoding=\"utf-8\"?><root><Coin>12</Coin><Name>Ünï 名前</Name></root>", Encoding.Unicode);
+
+        Driver.BootIntoEmptyScene();
+
+        Assert.Equal((12, "Ünï 名前"), (GameSave.GetInt("Coin"), GameSave.GetString("Name")));
+        Assert.Empty(Directory.GetFiles(Device.DataFolder, "*.damaged*"));
+    }
+
+    [Fact]
+    public void AWriteThatFailsInAnUnforeseenWayCostsNoLaterSave()
+    {
+        Driver.BootIntoEmptyScene();
+        var folder = Device.DataFolder;
+
+        // A path that no file system takes throws no I/O error but an argument's.
+        Device.DataFolder = folder + "\0";
+        GameSave.AddInt("TotalPlay", 1);
+        GameSave.Flush();
+        Device.DataFolder = folder;
+        Driver.Step(2);
+        Assert.Equal(SaveTexts.Failing, Told);
+        Assert.True(Faults.TryDequeue(out _));
+
+        GameSave.AddInt("TotalPlay", 1);
+        GameSave.Flush();
         Assert.Equal("2", XDocument.Load(GameSave.path).Root!.Element("TotalPlay")?.Value);
     }
 

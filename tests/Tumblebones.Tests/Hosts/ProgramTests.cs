@@ -26,6 +26,43 @@ public sealed class ProgramTests : IDisposable
     }
 
     [LinuxFact]
+    public void ADataFolderInTheHomeFolderIsWrittenAsAShellWould()
+    {
+        using var game = Start(("HOME", folder.FullName), ("TUMBLEBONES_DataFolder", "~/tb"), ("DISPLAY", ""));
+        game.WaitForExit();
+
+        Assert.True(Directory.Exists(Path.Combine(folder.FullName, "tb")));
+        Assert.False(Directory.Exists(Path.Combine(folder.FullName, "~")));
+    }
+
+    [LinuxFact]
+    public void AFolderThatCannotBeUsedIsToldInAWindow()
+    {
+        using var screen = new VirtualScreen();
+        var file = Path.Combine(folder.FullName, "saves");
+        File.WriteAllText(file, "");
+        using var game = Start(("DISPLAY", screen.Display), ("TUMBLEBONES_DataFolder", file));
+
+        Assert.Contains("a file stands in its place", game.StandardError.ReadLine());
+        Assert.True(SpinWait.SpinUntil(() => ShowsAWindow(screen) || game.HasExited, Patience));
+        Assert.False(game.HasExited);
+        game.Kill();
+    }
+
+    [LinuxFact]
+    public void AFolderWhoseLogCannotBeWrittenStillPlays()
+    {
+        using var screen = new VirtualScreen();
+        Directory.CreateDirectory(Path.Combine(folder.FullName, LogFile.Name, "inside"));
+        using var game = Start(("DISPLAY", screen.Display));
+        game.BeginErrorReadLine();
+
+        Assert.True(SpinWait.SpinUntil(() => game.HasExited || File.Exists(Path.Combine(folder.FullName, "save.xml")), Patience));
+        Assert.False(game.HasExited);
+        game.Kill();
+    }
+
+    [LinuxFact]
     public void TheGameStartsInTheSystemLanguageWithSoundAndClosesCleanly()
     {
         using var screen = new VirtualScreen();
@@ -90,12 +127,29 @@ public sealed class ProgramTests : IDisposable
         return Path.GetFileName(file) + ": " + Convert.ToHexString(bytes[..(file.EndsWith(LogFile.Name) ? Math.Min(100, bytes.Length) : bytes.Length)]);
     }));
 
+    private static bool ShowsAWindow(VirtualScreen screen)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", ""])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = screen.Display },
+        };
+        using var search = Process.Start(start)!;
+        var found = search.StandardOutput.ReadToEnd();
+        search.WaitForExit();
+        return found.Trim().Length > 0;
+    }
+
     private static bool IsAudible(string recording) =>
         File.Exists(recording) && Signal.LoudestMoment(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording))) > 0.05f;
 
     private Process Start(params (string Name, string Value)[] variables)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location])
+        {
+            RedirectStandardError = true,
+            WorkingDirectory = folder.FullName,
+        };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["XDG_RUNTIME_DIR"] = folder.FullName;

@@ -157,6 +157,26 @@ public sealed class EndingTests : RoundScreenTest
         Assert.Equal((coins, null), (Data.coin, Stage.Find<GameEndUI>()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGameClosedOnTheEndScreenKeepsTheCoinsThatItShows(bool isMultiplied)
+    {
+        Enter(map => NeedScores(map, 1, 2, int.MaxValue));
+        var end = PlayTry();
+        if (isMultiplied)
+        {
+            Driver.Click(Driver.PointOn("VideoBtn"));
+        }
+
+        var coins = RoundRewards.Coins(Round.playerGameData.totalScore, 1) * (isMultiplied ? end.multiple : 1);
+        Assert.Equal(0, Data.coin);
+
+        Driver.Restart();
+        Driver.BootIntoEmptyScene();
+        Assert.Equal(coins, Data.coin);
+    }
+
     [Fact]
     public void AfterTheLastMapTheCoinsWaitForTheDialogsOk()
     {

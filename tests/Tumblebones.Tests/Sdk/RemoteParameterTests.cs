@@ -43,4 +43,21 @@ public sealed class RemoteParameterTests : NetworkTest
         Assert.Equal(1, Manager.GetParam_Int(KPParamsType.DailyHide, 0));
         Assert.Equal(cached, Preferences.GetString("KPParams"));
     }
+
+    [Fact]
+    public void A_list_too_long_for_the_preferences_is_kept_as_what_the_game_looks_up()
+    {
+        Preferences.SetString("_KELPA_UDID_", "a1b2");
+        var others = string.Concat(Enumerable.Range(0, 11_500).Select(i => $$""",{"name":"Other{{i}}","value":"\"quoted\" {{i}}","remark":"a note of some length"}"""));
+        var reply = $$"""{"code":0,"dataList":[{"name":"ZYBug","value":"yes"}{{others}},{"name":"DailyHide","value":"1"}]}""";
+        Assert.InRange(reply.Length, 800_000, 1_000_000);
+        Listener.Answer = _ => FakeServer.Ok(reply);
+        Driver.WaitForWorker(() => Manager.paramsData is not null);
+
+        Driver.Restart();
+
+        Assert.False(Preferences.IsUnreadable);
+        Assert.Equal("a1b2", Preferences.GetString("_KELPA_UDID_"));
+        Assert.Equal(["ZYBug=yes", "DailyHide=1"], Manager.GetParamsFromLocal()!.dataList!.Select(unit => $"{unit!.name}={unit.value}"));
+    }
 }

@@ -19,7 +19,7 @@ public static class MapFileUtillity
     {
         foreach (var type in Enum.GetValues<MapDataType>())
         {
-            Attempt(() => Directory.CreateDirectory(GetDirPath(type)));
+            Attempt(() => Folder(type));
         }
     }
 
@@ -144,7 +144,7 @@ public static class MapFileUtillity
     public static Sprite GetMapSprite(byte[] mapData, MapDataType type) => SpriteOf(() => mapData);
 
     public static bool Exist(string? fileName, MapDataType type) =>
-        Attempt(() => Directory.CreateDirectory(GetDirPath(type)))
+        Attempt(() => Folder(type))
         && SafePath.IsPlainName(fileName)
         && File.Exists(GetMapPath(fileName, type));
 
@@ -154,7 +154,7 @@ public static class MapFileUtillity
     public static string[] GetAllMapFileName(MapDataType type)
     {
         FileInfo[] files = [];
-        Attempt(() => files = Directory.CreateDirectory(GetDirPath(type)).GetFiles("*" + MapFile.Extension));
+        Attempt(() => files = Folder(type) is { Exists: true } folder ? folder.GetFiles("*" + MapFile.Extension) : []);
         return
         [
             .. files.OrderByDescending(file => file.CreationTimeUtc)
@@ -179,6 +179,10 @@ public static class MapFileUtillity
     /// <summary>Never overwrites. True when the target folder holds the map afterwards.</summary>
     public static bool CopyMap(string? fileName, MapDataType sourceType, MapDataType targetType) =>
         Exist(fileName, targetType) || Attempt(() => Write(fileName, GetMapData(fileName, sourceType), targetType));
+
+    // Made when it is missing, unless another game holds the data folder: then a missing one is an empty one.
+    private static DirectoryInfo Folder(MapDataType type) =>
+        DataFolderLock.MayChange(GetDirPath(type)) ? Directory.CreateDirectory(GetDirPath(type)) : new DirectoryInfo(GetDirPath(type));
 
     private static Sprite SpriteOf(Func<byte[]> readFile)
     {

@@ -22,6 +22,11 @@ public sealed class LogoSceneLauncher : Component
             ProgressNotice.Tell(SaveTexts.PreferencesUnreadable);
         }
 
+        if (DataFolderLock.Problem is not null)
+        {
+            ProgressNotice.Tell(SaveTexts.Unlocked);
+        }
+
         if (!GameSave.GetBool("FirstEnter"))
         {
             PrepareFirstRun();

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using System.Xml;
 
 namespace Tumblebones.Game;
@@ -16,7 +17,7 @@ public static class GameSave
     // The root is at depth 0, a key at 1 and a key's record (an achievement's target) at 2.
     private const int DeepestElement = 2;
 
-    // Many times what the game's keys come to, and still read at once.
+    // Many times what the game's keys come to, and still read at once; and never written past, so what is written is read.
     private const int MaxBytes = 16 << 20;
 
     private static readonly Dictionary<string, XmlNode> nodeDic = [];
@@ -151,11 +152,12 @@ public static class GameSave
         }
     }
 
+    // Catches every failure: one that escaped would leave a write queued for good, and no later change would reach the file.
     private static void Write(string file, SavePieces source)
     {
         try
         {
-            SafeFile.Write(file, source.WriteTo);
+            SafeFile.Write(file, stream => source.WriteTo(stream, MaxBytes));
             if (isBehind)
             {
                 Log.Info("The save file is written again.");
@@ -163,11 +165,19 @@ public static class GameSave
 
             isBehind = false;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
-            if (!isBehind)
+            // An unforeseen failure is a fault to be found, yet to the player it is a save that failed like any other.
+            if (error is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The save file could not be written: {error.Message}");
+                if (!isBehind)
+                {
+                    Log.Error($"The save file could not be written: {error.Message}");
+                }
+            }
+            else
+            {
+                Log.Fault(error, nameof(GameSave));
             }
 
             isBehind = true;
@@ -214,6 +224,13 @@ public static class GameSave
 
     private static XmlDocument? SetAside(string reason)
     {
+        if (!DataFolderLock.IsHeld)
+        {
+            // The game that holds the folder reads the file too, and tells its player.
+            Log.Warning($"{reason} The save file is left as it is, for the game that holds the folder.");
+            return null;
+        }
+
         try
         {
             Log.Warning($"{reason} The save file was kept as {SafeFile.SetAside(path)}");
@@ -252,7 +269,7 @@ public static class GameSave
             }
 
             var document = new XmlDocument();
-            using var reader = XmlReader.Create(new MemoryStream(bytes));
+            using var reader = ReaderOf(bytes);
             document.Load(reader);
             return document.DocumentElement?.Name == RootName ? document : null;
         }
@@ -262,13 +279,28 @@ public static class GameSave
         }
     }
 
+    // A byte-order mark of UTF-16 says how the file is written, whatever its declaration says: an editor that saves in
+    // another encoding may leave the declaration as it was.
+    private static XmlReader ReaderOf(byte[] bytes)
+    {
+        var unicode = bytes switch
+        {
+            [0xFF, 0xFE, ..] => Encoding.Unicode,
+            [0xFE, 0xFF, ..] => Encoding.BigEndianUnicode,
+            _ => null,
+        };
+        return unicode is null
+            ? XmlReader.Create(new MemoryStream(bytes))
+            : XmlReader.Create(new StringReader(unicode.GetString(bytes, 2, bytes.Length - 2)));
+    }
+
     /// <summary>
     /// Whether no element lies deeper than a record under a key. The game writes no deeper file, and the indented
     /// writer would grow one by the square of its depth on every save.
     /// </summary>
     private static bool IsFlat(byte[] bytes)
     {
-        using var reader = XmlReader.Create(new MemoryStream(bytes));
+        using var reader = ReaderOf(bytes);
         while (reader.Read())
         {
             if (reader.NodeType == XmlNodeType.Element && reader.Depth > DeepestElement)

@@ -76,7 +76,8 @@ internal sealed class SavePieces
     }
 
     /// <summary>The file as the last <see cref="Gather"/> left it; any thread may write it while the document changes.</summary>
-    public void WriteTo(Stream stream)
+    /// <exception cref="IOException">The file would be larger than <paramref name="maxBytes"/>, which is never written.</exception>
+    public void WriteTo(Stream stream, long maxBytes)
     {
         int count;
         lock (gate)
@@ -88,6 +89,17 @@ internal sealed class SavePieces
             }
 
             texts.CopyTo(snapshot);
+        }
+
+        long length = Head.Length + Tail.Length;
+        foreach (var text in snapshot.AsSpan(0, count))
+        {
+            length += text.Length;
+        }
+
+        if (length > maxBytes)
+        {
+            throw new IOException($"The save would take {length} bytes, more than the {maxBytes} that are read back.");
         }
 
         stream.Write(Head);

@@ -9,4 +9,5 @@ public static class SaveTexts
     public const string OtherGame = "Save_OtherGame";
     public const string Failing = "Save_Failing";
     public const string PreferencesUnreadable = "Save_PreferencesUnreadable";
+    public const string Unlocked = "Save_Unlocked";
 }

@@ -1,6 +1,6 @@
 namespace Tumblebones.Game;
 
-/// <summary>The end screen: stores the try's results, pays its coins when it is left, and leads on.</summary>
+/// <summary>The end screen: stores the try's results, pays its coins when it is left or the game ends on it, and leads on.</summary>
 public sealed class GameEndUI : UIBase
 {
     private const float SlideSeconds = 0.5f;
@@ -95,6 +95,9 @@ public sealed class GameEndUI : UIBase
     }
 
     protected override void OnDestroy() => GameplayManager.instance?.onGameEnd -= ShowMapTask;
+
+    // Whatever ends the game on this screen, the closed window or a signal, what it shows is paid.
+    protected override void OnAppQuit() => CreditCoins();
 
     private static void Analystic(int earnedStars) =>
         RoundAnalytics.Finished(earnedStars, [.. Round.gameplayUI.mapTask.mapTaskUnits.Select(unit => unit.isFinished)]);

@@ -38,12 +38,33 @@ public sealed class KPParamManager : Singleton<KPParamManager>
 
     public void SaveParamsToLocal(KPParamsData pData)
     {
-        Preferences.SetString(ParamsDefine.KPPARAMS_SAVE_STRING, JsonSerializer.Serialize(pData, SdkJson.Options));
+        var text = JsonSerializer.Serialize(pData, SdkJson.Options);
+        if (text.Length > Preferences.MaxValueLength)
+        {
+            text = JsonSerializer.Serialize(Narrowed(pData), SdkJson.Options);
+        }
+
+        Preferences.SetString(ParamsDefine.KPPARAMS_SAVE_STRING, text);
         Preferences.Save();
     }
 
     protected override void OnCreate() =>
         HttpUtils.AsyncHttpGet(ParamsDefine.KPPARAMS_URL, null, reply => UFThreadLoom.QueueOnMainThread(() => Take(reply)));
+
+    // A list too long to keep among the preferences is kept as the parameters that the game looks up, each by the
+    // first of its name, which is the one that answers.
+    private static KPParamsData Narrowed(KPParamsData data) => new()
+    {
+        code = data.code,
+        dataCount = data.dataCount,
+        dataList =
+        [
+            .. Enum.GetNames<KPParamsType>()
+                .Select(name => data.dataList?.Find(unit => unit?.name == name))
+                .OfType<KPParamUnit>()
+                .Select(unit => new KPParamUnit(unit.name, unit.value, null)),
+        ],
+    };
 
     private static KPParamsData? Map(string text) => text.Length == 0 ? null : SdkJson.Map<KPParamsData>(text);
 
