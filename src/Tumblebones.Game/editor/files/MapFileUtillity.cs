@@ -13,6 +13,7 @@ public static class MapFileUtillity
     public const string NewestDirectoryName = "NewestMap";
     public const string HottestDirectoryName = "HottestMap";
 
+    private static readonly Lock Naming = new();
     private static long lastName;
 
     public static void CreateDirectory()
@@ -40,6 +41,15 @@ public static class MapFileUtillity
 
     /// <summary>The local time in milliseconds since 1970, moved on past any name that is taken.</summary>
     public static string GetFileNameByDate()
+    {
+        // The workers that store a list's files name them too.
+        lock (Naming)
+        {
+            return NextName();
+        }
+    }
+
+    private static string NextName()
     {
         lastName = Math.Max(lastName, (long)(Clock.Now - DateTime.UnixEpoch).TotalMilliseconds - 1);
         string name;

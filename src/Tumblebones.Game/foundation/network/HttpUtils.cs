@@ -41,8 +41,8 @@ public static class HttpUtils
 
     /// <param name="second">The time-out, in milliseconds.</param>
     public static void AsyncHttoPost(
-        string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback) =>
-        Start(url, address => Logged(Exchange(() => Post(address, parameters), second, PostFailed)), callback);
+        string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback, WorkerLane? lane = null) =>
+        Start(url, address => Logged(Exchange(() => Post(address, parameters), second, PostFailed)), callback, lane);
 
     public static void AsyncUploadFile(string? url, string path, string fileName, Action<string> callback) =>
         Start(url, address => Exchange(() => Upload(address, path, fileName), DefaultTimeout, UploadFailed),
@@ -102,11 +102,13 @@ public static class HttpUtils
             return;
         }
 
-        (lane ?? NetworkLanes.Requests).Start(() =>
-        {
-            var reply = request(url);
-            callback(reply is not null, reply ?? "");
-        });
+        (lane ?? NetworkLanes.Requests).Start(
+            () =>
+            {
+                var reply = request(url);
+                callback(reply is not null, reply ?? "");
+            },
+            () => callback(false, ""));
     }
 
     private static string? Logged(string? reply)
