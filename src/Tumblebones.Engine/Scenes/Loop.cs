@@ -9,7 +9,10 @@ public static class Loop
     private static readonly CallbackList LateFrames = new(4, static component => component.CallLateFrame());
 
     /// <param name="draw">Draws the window; null when this frame's picture is skipped.</param>
-    public static void RunFrame(Action? draw = null)
+    /// <param name="endsPicture">
+    /// False for a frame that catches up before the picture is drawn: it shares the picture's time with the frame that draws.
+    /// </param>
+    public static void RunFrame(Action? draw = null, bool endsPicture = true)
     {
         Clock.BeginFrame();
         Stage.SwitchSceneIfDue();
@@ -37,6 +40,10 @@ public static class Loop
 
         Routines.Resume(RoutinePhase.EndOfFrame);
         Stage.DestroyDoomed();
+        if (endsPicture)
+        {
+            Clock.EndPicture();
+        }
     }
 
     /// <summary>The window has lost or regained the player's attention.</summary>

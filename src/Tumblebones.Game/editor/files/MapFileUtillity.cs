@@ -125,7 +125,10 @@ public static class MapFileUtillity
         Attempt(() => Write(mapData.mapFileName, SetEditorMapData(mapData, GetMapData(mapData.mapFileName, type)), type));
 
     /// <summary>A new sprite of the thumbnail, read without the blocks after it; blank when there is no sound one.</summary>
-    public static Sprite GetMapSprite(string? fileName, MapDataType type)
+    public static Sprite GetMapSprite(string? fileName, MapDataType type) => MapThumbnail.ToSprite(ReadThumbnail(fileName, type));
+
+    /// <summary>The thumbnail's bytes, read without the blocks after it; none when the file is missing or damaged.</summary>
+    public static byte[] ReadThumbnail(string? fileName, MapDataType type)
     {
         byte[] jpeg = [];
         Attempt(() => jpeg = Read(fileName, type, file =>
@@ -133,7 +136,7 @@ public static class MapFileUtillity
             file.Seek(ReadLength(file), SeekOrigin.Current);
             return ReadBlock(file);
         }));
-        return MapThumbnail.ToSprite(jpeg);
+        return jpeg;
     }
 
     /// <inheritdoc cref="GetMapSprite(string?, MapDataType)"/>
