@@ -14,6 +14,27 @@ public static class Loop
     /// </param>
     public static void RunFrame(Action? draw = null, bool endsPicture = true)
     {
+        IsInFrame = true;
+        try
+        {
+            RunFrameParts(draw);
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        if (endsPicture)
+        {
+            Clock.EndPicture();
+        }
+    }
+
+    /// <summary>Whether a frame is running: what it leaves undone, a later one does.</summary>
+    public static bool IsInFrame { get; private set; }
+
+    private static void RunFrameParts(Action? draw)
+    {
         Clock.BeginFrame();
         Stage.SwitchSceneIfDue();
 
@@ -40,10 +61,6 @@ public static class Loop
 
         Routines.Resume(RoutinePhase.EndOfFrame);
         Stage.DestroyDoomed();
-        if (endsPicture)
-        {
-            Clock.EndPicture();
-        }
     }
 
     /// <summary>The window has lost or regained the player's attention.</summary>
