@@ -155,7 +155,7 @@ public sealed class CustomMapUI : UIBase
         list.Download(
             this,
             () => ShowPlaceholders(list),
-            (place, header, _) => cardList.Fill(type, place, header),
+            (place, header) => cardList.Fill(type, place, header),
             () => ShowFailure(list, isRefresh));
     }
 

@@ -9,12 +9,6 @@ public sealed class ServerMapList(MapDataType type)
     /// <summary>What cancels the downloads of each folder's last list, once a newer list has taken the folder.</summary>
     private static readonly Dictionary<MapDataType, CancellationTokenSource> Fetching = [];
 
-    /// <summary>
-    /// Held while a folder is cleared or a file is named and written: the workers that store files never write into a folder
-    /// that a newer list is clearing, nor two of them under one name.
-    /// </summary>
-    private static readonly Lock Folders = new();
-
     private bool isAnswered;
 
     /// <summary>When, on <see cref="Environment.TickCount64"/>, the files of the list have had their time.</summary>
@@ -41,9 +35,9 @@ public sealed class ServerMapList(MapDataType type)
 
     /// <param name="screen">Once it is gone nobody is called back: files are still stored, but a list is dropped.</param>
     /// <param name="onListed">The list has come and the folder is empty.</param>
-    /// <param name="onStored">Gets how many files finished before this one, its header and its bytes.</param>
+    /// <param name="onStored">Gets how many files finished before this one, and its header.</param>
     /// <param name="onFailed">No list came, or its folder could not take it; the folder is as it was. See <see cref="failure"/>.</param>
-    public void Download(Component screen, Action onListed, Action<int, EditorMapData, byte[]> onStored, Action onFailed)
+    public void Download(Component screen, Action onListed, Action<int, EditorMapData> onStored, Action onFailed)
     {
         (isDownloaded, isAnswered, failure) = (true, false, "");
 
@@ -95,9 +89,9 @@ public sealed class ServerMapList(MapDataType type)
                     }
 
                     var place = downloadedCount++;
-                    if (stored is { } map && screen.IsAlive())
+                    if (stored is { } header && screen.IsAlive())
                     {
-                        onStored(place, map.Header, map.File);
+                        onStored(place, header);
                     }
                 }, type, cancel.Token);
             }
@@ -112,7 +106,7 @@ public sealed class ServerMapList(MapDataType type)
 
     private bool Clear()
     {
-        lock (Folders)
+        lock (MapFileUtillity.WorkerWrites)
         {
             return MapFileUtillity.ClearDirectory(type);
         }
@@ -122,7 +116,7 @@ public sealed class ServerMapList(MapDataType type)
     /// Checks the file whole and writes it, on the worker that fetched it: a big file costs a frame nothing. Null when it is
     /// refused, cannot be written, or belongs to a list that a newer one has replaced.
     /// </summary>
-    private StoredMap? Store(ServerMapData record, byte[] file, CancellationToken cancel)
+    private EditorMapData? Store(ServerMapData record, byte[] file, CancellationToken cancel)
     {
         EditorMapData header;
         try
@@ -139,7 +133,7 @@ public sealed class ServerMapList(MapDataType type)
             return null;
         }
 
-        lock (Folders)
+        lock (MapFileUtillity.WorkerWrites)
         {
             if (cancel.IsCancellationRequested)
             {
@@ -157,9 +151,7 @@ public sealed class ServerMapList(MapDataType type)
                 file = MapFileUtillity.SetEditorMapData(header, file);
             }
 
-            return MapFileUtillity.SaveMap(header.mapFileName, file, type) ? new StoredMap(header, file) : null;
+            return MapFileUtillity.SaveMap(header.mapFileName, file, type) ? header : null;
         }
     }
-
-    private sealed record StoredMap(EditorMapData Header, byte[] File);
 }

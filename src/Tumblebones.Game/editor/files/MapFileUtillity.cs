@@ -13,6 +13,12 @@ public static class MapFileUtillity
     public const string NewestDirectoryName = "NewestMap";
     public const string HottestDirectoryName = "HottestMap";
 
+    /// <summary>
+    /// Held by whatever writes a map folder off the main thread, and by whoever clears one: no worker writes into a folder while
+    /// it is cleared, nor two of them under one name.
+    /// </summary>
+    public static readonly Lock WorkerWrites = new();
+
     private static readonly Lock Naming = new();
     private static long lastName;
 

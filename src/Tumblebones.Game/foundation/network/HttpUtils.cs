@@ -142,10 +142,13 @@ public static class HttpUtils
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
             deadline.CancelAfter(timeout);
             using var response = SendWithinServer(client, makeRequest, deadline.Token).EnsureSuccessStatusCode();
-            using var body = new MemoryStream();
+            // A body of a known length is read into an array of its size: a map file is megabytes, and growing a buffer
+            // for it, then copying it out, would cost the collector three times as much.
+            var length = response.Content.Headers.ContentLength;
+            using var body = length is > 0 && length <= maxBytes ? new MemoryStream((int)length.Value) : new MemoryStream();
             response.Content.ReadAsStream().CopyTo(body);
             error = "";
-            return body.ToArray();
+            return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
