@@ -71,7 +71,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
         for (var left = frames; left > 0; left--)
         {
-            Loop.RunFrame(left == 1 ? draw : null);
+            Loop.RunFrame(left == 1 ? draw : null, endsPicture: left == 1);
         }
 
         window.AcceptText(Input.TextArea);

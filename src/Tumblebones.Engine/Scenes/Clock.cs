@@ -17,6 +17,12 @@ public static class Clock
     /// <summary>Frames begun so far.</summary>
     public static int Frame { get; private set; }
 
+    /// <summary>
+    /// Pictures finished so far. The frames that catch up after a slow one share the next picture's number, so work that is
+    /// shared out by it costs each drawn picture its share once, however many frames it took.
+    /// </summary>
+    public static int Picture { get; private set; }
+
     /// <summary>Game seconds to a real second; 0 stops the game clock and physics. Takes hold on the next frame.</summary>
     public static float Scale { get; set => field = MathF.Max(0, value); } = 1;
 
@@ -40,6 +46,8 @@ public static class Clock
     public static DateTime Now => Calendar();
 
     private static float StepOfLastFrame { get; set; } = 0.02f;
+
+    internal static void EndPicture() => Picture++;
 
     internal static void BeginFrame()
     {

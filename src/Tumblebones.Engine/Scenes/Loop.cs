@@ -9,7 +9,31 @@ public static class Loop
     private static readonly CallbackList LateFrames = new(4, static component => component.CallLateFrame());
 
     /// <param name="draw">Draws the window; null when this frame's picture is skipped.</param>
-    public static void RunFrame(Action? draw = null)
+    /// <param name="endsPicture">
+    /// False for a frame that catches up before the picture is drawn: it shares the picture's time with the frame that draws.
+    /// </param>
+    public static void RunFrame(Action? draw = null, bool endsPicture = true)
+    {
+        IsInFrame = true;
+        try
+        {
+            RunFrameParts(draw);
+        }
+        finally
+        {
+            IsInFrame = false;
+        }
+
+        if (endsPicture)
+        {
+            Clock.EndPicture();
+        }
+    }
+
+    /// <summary>Whether a frame is running: what it leaves undone, a later one does.</summary>
+    public static bool IsInFrame { get; private set; }
+
+    private static void RunFrameParts(Action? draw)
     {
         using var reading = FrameMeter.Measure();
         Clock.BeginFrame();

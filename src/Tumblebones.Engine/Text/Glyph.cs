@@ -11,6 +11,7 @@ namespace Tumblebones.Engine;
 /// <param name="shape">At <see cref="Fonts.GlyphSize"/>, as is <paramref name="ink"/>; null for a blank.</param>
 /// <param name="text">The characters of a piece.</param>
 /// <param name="last">The last character of a piece.</param>
+/// <param name="isStandIn">See <see cref="IsStandIn"/>.</param>
 internal sealed class Glyph(
     int character,
     float advance,
@@ -18,7 +19,8 @@ internal sealed class Glyph(
     SKRect ink = default,
     string? text = null,
     int? last = null,
-    sbyte? direction = null)
+    sbyte? direction = null,
+    bool isStandIn = false)
     : ITextureOwner
 {
     // A texture with some pixels to spare stays crisp between the pixels of the screen.
@@ -42,6 +44,9 @@ internal sealed class Glyph(
     public float Advance => advance;
 
     public bool IsBlank => shape is null;
+
+    /// <summary>A blank in the place of a character whose font is still to be found.</summary>
+    public bool IsStandIn => isStandIn;
 
     /// <summary>The texture for a size on screen, and the area that it covers in ems from the glyph's origin, y up.</summary>
     /// <param name="outline">Thickens the glyph by so many ems.</param>

@@ -26,6 +26,9 @@ internal sealed class TextLayout
     /// <summary>A line that does not wrap was left unread past its box, which depends on the size: read afresh at the next.</summary>
     private bool skipped;
 
+    /// <summary>Some glyphs wait for their fonts, which a later frame finds: the text is laid out again until they have them.</summary>
+    private bool hasStandIns;
+
     /// <summary>The glyphs read from the start of the text, in its order; the lines take the first of them.</summary>
     public List<Glyph> Glyphs { get; } = [];
 
@@ -48,7 +51,7 @@ internal sealed class TextLayout
     /// <summary>Lays the text out, unless nothing changed since the last time.</summary>
     public void Fit(ReadOnlySpan<char> text, Vec2 box, in TextStyle style)
     {
-        if (fitted is { } last && last.Box == box && last.Style == style && last.Language == Fonts.Language)
+        if (fitted is { } last && last.Box == box && last.Style == style && last.Language == Fonts.Language && !hasStandIns)
         {
             return;
         }
@@ -65,6 +68,7 @@ internal sealed class TextLayout
         }
 
         VisualOrder.Arrange(Glyphs, Lines, Order);
+        hasStandIns = Glyphs.Exists(glyph => glyph.IsStandIn);
     }
 
     /// <summary>As many glyphs as the box could show at the smallest size, were they all narrow.</summary>

@@ -70,7 +70,7 @@ public abstract class BrowserTest : NetworkTest
     /// <summary>A path that no honest server would make still gets an id of the form that servers make.</summary>
     private static object Record(string id) => new
     {
-        mapid = Regex.Replace(id, "[^0-9A-Za-z]", "_"),
+        mapid = Regex.Replace(id, "[^0-9A-Za-z]", "_")[..Math.Min(id.Length, 64)],
         mapjson = id,
         mapname = id,
         author = "Ann",

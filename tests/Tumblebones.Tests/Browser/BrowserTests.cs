@@ -19,6 +19,9 @@ public sealed class BrowserTests : BrowserTest
         Assert.Equal(["quick", "slow"], Stored(MapDataType.Hottest));
         var card = Screen.mapItems[2];
         Driver.WaitForWorker(() => card.joinText.Text == "9");
+
+        // The file takes the counts on a worker, which the next frame waits for.
+        Driver.Step();
         var header = MapFileUtillity.GetEditorMapData(card.mapData!.mapFileName, MapDataType.Hottest);
         Assert.Equal(
             ("slow", "a", "Ann", "May", 3), (header.mapName, header.mapId, header.author, header.creationTime, header.like));

@@ -72,6 +72,47 @@ public sealed class HostileListTests : BrowserTest
         Assert.Equal((like, bad), (card.mapData!.like, card.mapData.bad));
     }
 
+    [Theory]
+    [InlineData("2147483648", int.MaxValue)]
+    [InlineData("1e308", int.MaxValue)]
+    [InlineData("-1e308", 0)]
+    [InlineData("1.5", 1)]
+    [InlineData("2.0", 2)]
+    [InlineData("-0.0", 0)]
+    [InlineData("1e3", 1000)]
+    [InlineData("\"1e3\"", 1000)]
+    [InlineData("\"12\"", 12)]
+    public void Counts_in_any_form_of_json_number_are_read_whole_and_held_to_range(string number, int kept)
+    {
+        var honest = Listener.Answer;
+        Listener.Answer = request => request.Target.StartsWith(MapServerPaths.Info, StringComparison.Ordinal)
+            ? FakeServer.Ok($$$"""{"code":0,"content":{"joincount":{{{number}}},"likecount":{{{number}}},"badcount":7}}""")
+            : honest(request);
+        Files["a"] = Map("a");
+        Driver.EnterBrowser();
+        AwaitList();
+        Driver.WaitForWorker(() => Asked(MapServerPaths.Info) > 0);
+        Deliver(() => { });
+
+        var stored = MapFileUtillity.GetEditorMapData(Screen.mapItems[0].mapData!.mapFileName, MapDataType.Hottest);
+        Assert.Equal((kept, kept, 7), (stored.join, stored.like, stored.bad));
+    }
+
+    [Fact]
+    public void A_long_path_is_fetched_whole()
+    {
+        // No part is longer than a file name may be, and the whole is longer than any text that a card shows.
+        var path = string.Join('/', Enumerable.Range(0, 4).Select(part => new string((char)('a' + part), 78)));
+        Files[path] = Map("far");
+
+        Driver.EnterBrowser();
+        AwaitList();
+
+        Assert.True(path.Length > OutsideText.MaxLength);
+        Assert.Equal(["far"], Cards);
+        Assert.Equal(["far"], Stored(MapDataType.Hottest));
+    }
+
     [Fact]
     public void A_vote_on_the_largest_count_stays_within_what_the_end_screen_can_show()
     {

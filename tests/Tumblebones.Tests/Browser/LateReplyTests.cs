@@ -102,7 +102,7 @@ public sealed class LateReplyTests : BrowserTest
     }
 
     [Fact]
-    public void Counts_that_come_together_all_reach_their_files_but_never_two_in_a_frame()
+    public void Counts_that_come_together_all_reach_their_files()
     {
         const int maps = 6;
         Driver.EnterBrowser(() => Enumerable.Range(0, maps).ToList().ForEach(id => Keep(MapDataType.Own, $"{id}", $"{id}")));
@@ -113,11 +113,9 @@ public sealed class LateReplyTests : BrowserTest
         Driver.WaitForWorker(() => Asked(MapServerPaths.Info) == 4);
         release.SetResult();
 
-        for (var rewritten = 0; rewritten < maps; rewritten++)
-        {
-            Driver.WaitForWorker(() => Rewritten() > rewritten);
-            Assert.Equal(rewritten + 1, Rewritten());
-        }
+        // The files are rewritten off the frames, one at a time.
+        Driver.WaitForWorker(() => Rewritten() == maps);
+        Assert.Equal(Enumerable.Range(0, maps).Select(id => $"{id}"), Stored(MapDataType.Own));
 
         static int Rewritten() => MapFileUtillity.GetAllEditorMapData(MapDataType.Own).Count(header => header.join == 9);
     }

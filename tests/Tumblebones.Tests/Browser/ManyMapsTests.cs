@@ -7,7 +7,7 @@ public sealed class ManyMapsTests : BrowserTest
     private const int Maps = 160;
 
     /// <summary>Pictures held beyond those of the cards in view.</summary>
-    private const int Spare = 16;
+    private const int Spare = 100;
 
     private const int DecodesPerFrame = 2;
 
@@ -49,6 +49,61 @@ public sealed class ManyMapsTests : BrowserTest
         Assert.NotEqual(0, Array.IndexOf(Cards, Screen.mapItems[0].nameText.Text));
         Driver.OpenCard(chosen);
         Assert.Equal(chosenName, EditorManager.instance.editorMapData.mapName);
+    }
+
+    [Fact]
+    public void A_list_scrolled_to_its_end_and_back_decodes_each_picture_once()
+    {
+        var names = Listed();
+        var before = MapThumbnail.Decoded;
+        Driver.EnterBrowser();
+        Driver.WaitUntil(() => Cards.Order().SequenceEqual(names), what: "the whole list");
+
+        var steps = Enumerable.Range(0, 21).ToArray();
+        foreach (var step in steps.Concat(steps.Reverse()))
+        {
+            Screen.scroll.Progress = step / 20f;
+            Driver.Step();
+            Driver.WaitUntil(() => Screen.mapItems.All(card => card.thumbnail.Sprite is not null), what: "the cards' pictures");
+        }
+
+        AssertCardsShowTheirMaps();
+        Assert.Equal(names.Length, MapThumbnail.Decoded - before);
+    }
+
+    [Fact]
+    public void The_frames_that_catch_up_before_a_drawn_one_share_its_pictures()
+    {
+        var names = Listed();
+        Driver.EnterBrowser();
+        Driver.WaitUntil(() => Cards.Order().SequenceEqual(names), what: "the whole list");
+        var (most, pictures) = (0, 0);
+        Driver.Frame = () =>
+        {
+            var decoded = MapThumbnail.Decoded;
+            foreach (var catchingUp in Enumerable.Range(0, 3))
+            {
+                Loop.RunFrame(endsPicture: false);
+            }
+
+            Loop.RunFrame();
+            (most, pictures) = (Math.Max(most, MapThumbnail.Decoded - decoded), pictures + MapThumbnail.Decoded - decoded);
+        };
+
+        var centre = Driver.PointOn(Screen.scroll.Node);
+        Driver.Drag(centre, centre + new Vec2(0, 600));
+        Driver.WaitUntil(() => Screen.scroll.Velocity == Vec2.Zero && Screen.mapItems.All(card => card.thumbnail.Sprite is not null));
+
+        Assert.InRange(pictures, 1, names.Length);
+        Assert.InRange(most, 1, DecodesPerFrame);
+    }
+
+    /// <summary>A server's list of a hundred maps, each of a colour of its own.</summary>
+    private string[] Listed()
+    {
+        var names = Enumerable.Range(0, 100).Select(index => $"{index:D3}").ToArray();
+        Array.ForEach(names, name => Files[name] = Painted(name));
+        return names;
     }
 
     /// <summary>Runs some frames and checks each one's cost: pictures decoded in it, and pictures held after it.</summary>

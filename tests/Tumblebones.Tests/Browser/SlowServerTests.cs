@@ -6,7 +6,7 @@ namespace Tumblebones.Tests.Browser;
 public sealed class SlowServerTests : BrowserTest
 {
     /// <summary>However the player clicks, the network holds no more threads than this.</summary>
-    private const int MostWorkers = 16;
+    private const int MostWorkers = 18;
 
     private static readonly MapDataType[] Tabs = [MapDataType.Newest, MapDataType.Own, MapDataType.Hottest, MapDataType.Download];
 
@@ -64,6 +64,49 @@ public sealed class SlowServerTests : BrowserTest
         (Files["n1"], Files["n2"]) = (Map("n1"), Map("n2"));
         Driver.OpenTab(MapDataType.Newest);
         Driver.WaitForWorker(() => Cards.Order().SequenceEqual(["n1", "n2"]));
+    }
+
+    [Fact]
+    public void Votes_that_a_server_never_answers_hold_back_no_list_and_only_a_few_wait()
+    {
+        List(2);
+        Listener.HoldOne = request => request.Target.StartsWith(MapServerPaths.Like, StringComparison.Ordinal)
+            ? new TaskCompletionSource().Task
+            : Task.CompletedTask;
+        Driver.EnterBrowser();
+        AwaitList();
+
+        foreach (var press in Enumerable.Range(0, 20))
+        {
+            MapServerUtillity.UpdateMapInfo("m000", MapServerUtillity.LikeOperation);
+        }
+
+        Driver.WaitForWorker(() => Listener.Held > 0);
+        Driver.Click("RefreshBtn");
+        AwaitList();
+        Driver.OpenTab(MapDataType.Newest);
+        AwaitList();
+
+        Assert.Equal(["m000", "m001"], Cards.Order());
+        Assert.InRange(Asked(MapServerPaths.Like), 1, 2);
+        Assert.Equal(10, Logged.Count(line => line.Contains("the oldest was dropped", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Files_are_checked_and_stored_while_no_frame_runs()
+    {
+        List(3);
+        var release = new TaskCompletionSource();
+        Listener.HoldOne = request => IsFile(request) ? release.Task : Task.CompletedTask;
+        Driver.EnterBrowser();
+        Driver.WaitForWorker(() => Listener.Held == 3);
+
+        release.SetResult();
+        var isStored = SpinWait.SpinUntil(() => Stored(MapDataType.Hottest).Length == 3, TimeSpan.FromSeconds(30));
+
+        Assert.True(isStored, $"Without frames, {Stored(MapDataType.Hottest).Length} of 3 files were stored.");
+        AwaitList();
+        Assert.Equal(["m000", "m001", "m002"], Cards.Order());
     }
 
     [Fact]

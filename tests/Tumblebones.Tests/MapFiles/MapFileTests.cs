@@ -135,6 +135,25 @@ public sealed class MapFileTests : EngineTest
         Assert.Equal(new Vec2(450, 300), MapFileUtillity.GetMapSprite("missing", MapDataType.Own).ArtSize);
     }
 
+    /// <summary>
+    /// A picture is weighed by what it costs to decode, pixels times passes, and one beyond the bound is blank: the game's own
+    /// kind and any plain picture of the accepted size still show, shrunk to the game's own size.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 900, 16, true, 450, 300)]
+    [InlineData(900, 900, 16, false, 300, 300)]
+    [InlineData(900, 900, 8, true, 300, 300)]
+    [InlineData(900, 450, 8, false, 450, 225)]
+    [InlineData(300, 200, 16, true, 300, 200)]
+    public void A_thumbnail_that_costs_too_much_to_decode_shows_a_blank_picture(
+        int width, int height, int bits, bool isInterlaced, int shownWidth, int shownHeight)
+    {
+        var png = PngFile.Make(width, height, bits, isInterlaced, (200, 30, 30));
+        var sprite = MapFileUtillity.GetMapSprite(new MapFile(new EditorMapData()) { Thumbnail = png }.ToBytes(), MapDataType.Own);
+
+        Assert.Equal(new Vec2(shownWidth, shownHeight), sprite.ArtSize);
+    }
+
     [Fact]
     public void A_thumbnail_is_centred_and_begins_three_units_below_the_map()
     {

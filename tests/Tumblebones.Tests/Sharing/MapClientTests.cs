@@ -99,9 +99,12 @@ public sealed class MapClientTests : NetworkTest
         Assert.Equal(url, GetFileUrl(mapjson));
     }
 
-    /// <summary>A list's texts as long as a reply may be, and texts at the bound, which are kept whole.</summary>
+    /// <summary>
+    /// A list's texts as long as a reply may be, and texts at the bound, which are kept whole. The addresses are never shown,
+    /// and are kept whole within the reply's bound: a cut one would fetch another file.
+    /// </summary>
     [Fact]
-    public void The_texts_of_a_list_are_cut_to_what_screens_show()
+    public void The_shown_texts_of_a_list_are_cut_to_what_screens_show_and_its_addresses_kept_whole()
     {
         var (huge, bound) = (new string('x', 140_000), new string('y', OutsideText.MaxLength));
         // An id is checked, not cut: a list with a long one fails whole.
@@ -121,8 +124,7 @@ public sealed class MapClientTests : NetworkTest
         var list = Await<List<ServerMapData>?>(back => GetMaps(MapDataType.Newest, back)).Value!;
         Assert.Equal(
             [huge[..OutsideText.MaxLength], bound],
-            list.SelectMany(record => new[]
-                { record.mapjson, record.mapname, record.author, record.kpaccount, record.imageurl, record.madetime })
-                .Distinct());
+            list.SelectMany(record => new[] { record.mapname, record.author, record.kpaccount, record.madetime }).Distinct());
+        Assert.Equal([huge, bound], list.SelectMany(record => new[] { record.mapjson, record.imageurl }).Distinct());
     }
 }

@@ -67,7 +67,8 @@ internal sealed class WindowBench : IDisposable
         var frames = 0;
         driver.Frame = () =>
         {
-            Loop.RunFrame(++frames % FramesPerDraw == 0 ? Draw : null);
+            var isDrawn = ++frames % FramesPerDraw == 0;
+            Loop.RunFrame(isDrawn ? Draw : null, endsPicture: isDrawn);
 
             // The rest of the try would only make the bench longer.
             if (draws.Count >= MostDraws && BenchScript.IsInFlight)

@@ -26,6 +26,8 @@ public sealed class BrowserShots : IShotSet
             Browser.DownloadMap(MapDataType.Hottest);
             driver.WaitForWorker(() => Browser.noReply.Active);
         }),
+        Of("browser/other-game", maps: 0, driver => Note(driver, BrowserTexts.OtherGame)),
+        Of("browser/folder-unusable", maps: 0, driver => Note(driver, BrowserTexts.FolderUnusable)),
         Of("browser/counts", maps: 3, driver =>
         {
             driver.OpenTab(MapDataType.Own);
@@ -43,6 +45,14 @@ public sealed class BrowserShots : IShotSet
             driver.Click(GameplayManager.instance.gameplayUI.pauseBtn.Node);
         }),
     ];
+
+    /// <summary>The note in place of a list, with a reason that the stand-in server would not give.</summary>
+    private static void Note(GameDriver driver, string reason)
+    {
+        Browser.DownloadMap(MapDataType.Hottest);
+        driver.WaitForWorker(() => Browser.noReply.Active);
+        Browser.noReplyText.Text = reason;
+    }
 
     private static Shot Of(string name, int maps, Action<GameDriver> work) => new(name, driver =>
     {

@@ -53,6 +53,28 @@ public sealed class Picture : IDisposable
         return SKBitmap.Decode(codec, Format(codec.Info.Width, codec.Info.Height)) is { } bitmap ? new Picture(bitmap) : null;
     }
 
+    /// <summary>
+    /// This picture when it fits the box; otherwise a copy shrunk to fit it, keeping its shape, and this one is disposed. Safe
+    /// on any thread, before the picture is first drawn.
+    /// </summary>
+    public Picture FittedInto(int width, int height)
+    {
+        var scale = Math.Min((float)width / Width, (float)height / Height);
+        if (scale >= 1)
+        {
+            return this;
+        }
+
+        var info = Format(Math.Max(1, (int)MathF.Round(Width * scale)), Math.Max(1, (int)MathF.Round(Height * scale)));
+        if (bitmap.Resize(info, new SKSamplingOptions(SKCubicResampler.Mitchell)) is not { } smaller)
+        {
+            return this;
+        }
+
+        Dispose();
+        return new Picture(smaller);
+    }
+
     /// <summary>A part of this picture, measured from the bottom left.</summary>
     public Picture Crop(int x, int y, int width, int height)
     {

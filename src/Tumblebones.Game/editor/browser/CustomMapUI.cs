@@ -155,7 +155,7 @@ public sealed class CustomMapUI : UIBase
         list.Download(
             this,
             () => ShowPlaceholders(list),
-            (place, header, _) => cardList.Fill(type, place, header),
+            (place, header) => cardList.Fill(type, place, header),
             () => ShowFailure(list, isRefresh));
     }
 
@@ -166,7 +166,7 @@ public sealed class CustomMapUI : UIBase
             return;
         }
 
-        var reason = list.isEmptyOnServer ? "Browser_NoMaps" : "Browser_NoReply";
+        var reason = list.failure;
         noReplyText.Text = reason;
 
         // A refresh that brings nothing has replaced nothing: the folder still holds the maps of the last list.

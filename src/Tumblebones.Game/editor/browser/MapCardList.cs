@@ -1,27 +1,46 @@
+using System.Collections.Concurrent;
+
 namespace Tumblebones.Game;
 
 /// <summary>
 /// The maps of the tab on show. A folder may hold thousands of them, so only the rows in view have cards: headers are read a
-/// batch a frame, those in view first, pictures are decoded a few a frame, and a card that leaves the view goes back to the
-/// pool. A map whose header cannot be read leaves the list when it is found.
+/// batch a drawn frame, those in view first, pictures are decoded by workers and shown a few a drawn frame, and a card that
+/// leaves the view goes back to the pool. A map whose header cannot be read leaves the list when it is found.
 /// </summary>
 internal sealed class MapCardList(Pool<CustomMapItem> pool, UiScroll scroll, Node container, List<CustomMapItem> cards)
 {
     /// <summary>A header costs a file's opening: a few hundredths of a millisecond.</summary>
     public const int HeadersPerFrame = 48;
 
-    /// <summary>A picture costs a few milliseconds.</summary>
+    /// <summary>A decoded picture costs the frame that first draws it its upload.</summary>
     public const int DecodesPerFrame = 2;
 
-    /// <summary>Pictures kept beyond those in view: the row above and the row below, and as many again.</summary>
-    public const int SparePictures = 16;
+    /// <summary>
+    /// Pictures kept beyond those in view: a whole server list, so that scrolling back decodes nothing again. Each is no bigger
+    /// than the game's own picture, half a megabyte.
+    /// </summary>
+    public const int SparePictures = 100;
+
+    /// <summary>Pictures being decoded at once: few, so that those asked for are still the ones in view when they come.</summary>
+    private const int MostDecoding = 2 * DecodesPerFrame;
+
+    /// <summary>A file's picture is read and decoded away from the frames, whatever it costs within its bound.</summary>
+    private static readonly WorkerLane Decoder = new(2);
 
     private readonly List<Entry> entries = [];
     private readonly Dictionary<CustomMapItem, Entry> shownOn = [];
     private readonly ThumbnailCache pictures = new(SparePictures);
     private readonly UiGrid grid = container.Get<UiGrid>();
+
+    /// <summary>The pictures being decoded, each with the ticket of its latest asking: an answer to an older one is dropped.</summary>
+    private readonly Dictionary<string, int> decoding = [];
+
+    /// <summary>What the workers have decoded, for the frames to take.</summary>
+    private readonly ConcurrentQueue<(string Key, int Ticket, Picture? Picture)> decoded = new();
+    private int tickets;
+    private bool isReleased;
     private int scanned;
-    private int budgetFrame = -1;
+    private int budgetPicture = -1;
     private int headersLeft;
     private int decodesLeft;
 
@@ -59,7 +78,7 @@ internal sealed class MapCardList(Pool<CustomMapItem> pool, UiScroll scroll, Nod
     public void Fill(MapDataType folder, int place, EditorMapData header)
     {
         // A new map may take the name of one that the folder held before.
-        pictures.Forget(ThumbnailCache.KeyOf(folder, header.mapFileName!));
+        Forget(ThumbnailCache.KeyOf(folder, header.mapFileName!));
         if (folder == type && place < entries.Count)
         {
             entries[place] = new Entry(header.mapFileName) { header = header };
@@ -83,7 +102,7 @@ internal sealed class MapCardList(Pool<CustomMapItem> pool, UiScroll scroll, Nod
         entries.Remove(entry);
         if (entry.fileName is { } name)
         {
-            pictures.Forget(ThumbnailCache.KeyOf(type, name));
+            Forget(ThumbnailCache.KeyOf(type, name));
         }
 
         Update();
@@ -105,14 +124,23 @@ internal sealed class MapCardList(Pool<CustomMapItem> pool, UiScroll scroll, Nod
     {
         Clear();
         pictures.Clear();
+        lock (decoded)
+        {
+            isReleased = true;
+            while (decoded.TryDequeue(out var done))
+            {
+                done.Picture?.Dispose();
+            }
+        }
     }
 
     /// <summary>Reads, shows and decodes within this frame's share, and lets go of what has left the view.</summary>
     public void Update()
     {
-        if (budgetFrame != Clock.Frame)
+        // The frames that catch up after a slow one share the share of the frame that draws.
+        if (budgetPicture != Clock.Picture)
         {
-            (budgetFrame, headersLeft, decodesLeft) = (Clock.Frame, HeadersPerFrame, DecodesPerFrame);
+            (budgetPicture, headersLeft, decodesLeft) = (Clock.Picture, HeadersPerFrame, DecodesPerFrame);
         }
 
         var (first, count) = ReadInView();
@@ -232,22 +260,27 @@ internal sealed class MapCardList(Pool<CustomMapItem> pool, UiScroll scroll, Nod
         entry.isCounted = true;
     }
 
-    /// <summary>Pictures for the cards in view, then for the rows on either side; beyond the spare ones the rest are freed.</summary>
+    /// <summary>
+    /// Pictures for the cards in view, then for the rows on either side, asked of the workers and shown as they come; beyond
+    /// the spare ones the rest are freed.
+    /// </summary>
     private void Decode(int first, int count)
     {
+        TakeDecoded();
         var (from, to) = (Math.Max(0, first - grid.columns), Math.Min(entries.Count, first + count + grid.columns));
         var order = Enumerable.Range(first, count).Concat(Enumerable.Range(from, to - from).Where(i => i < first || i >= first + count));
         foreach (var index in order)
         {
-            if (decodesLeft == 0)
+            if (decoding.Count >= MostDecoding)
             {
                 break;
             }
 
-            if (KeyOf(entries[index]) is { } key && pictures.Find(key) is null)
+            if (KeyOf(entries[index]) is { } key && !decoding.ContainsKey(key) && pictures.Find(key) is null)
             {
-                decodesLeft--;
-                pictures.Add(key, MapFileUtillity.GetMapSprite(entries[index].fileName, type));
+                var (ticket, fileName, folder) = (++tickets, entries[index].fileName, type);
+                decoding[key] = ticket;
+                Decoder.Start(() => Arrive(key, ticket, MapThumbnail.Decode(MapFileUtillity.ReadThumbnail(fileName, folder))));
             }
         }
 
@@ -260,6 +293,44 @@ internal sealed class MapCardList(Pool<CustomMapItem> pool, UiScroll scroll, Nod
         }
 
         pictures.Trim(cards.Count);
+    }
+
+    /// <summary>On a worker.</summary>
+    private void Arrive(string key, int ticket, Picture? picture)
+    {
+        lock (decoded)
+        {
+            if (isReleased)
+            {
+                picture?.Dispose();
+                return;
+            }
+
+            decoded.Enqueue((key, ticket, picture));
+        }
+    }
+
+    /// <summary>Makes sprites of this frame's share of what has been decoded.</summary>
+    private void TakeDecoded()
+    {
+        while (decodesLeft > 0 && decoded.TryDequeue(out var done))
+        {
+            if (decoding.GetValueOrDefault(done.Key) != done.Ticket)
+            {
+                done.Picture?.Dispose();
+                continue;
+            }
+
+            decoding.Remove(done.Key);
+            decodesLeft--;
+            pictures.Add(done.Key, MapThumbnail.ToSprite(done.Picture));
+        }
+    }
+
+    private void Forget(string key)
+    {
+        pictures.Forget(key);
+        decoding.Remove(key);
     }
 
     /// <summary>Null for a placeholder or an unread header, which have no picture to show.</summary>

@@ -15,7 +15,8 @@ public static class MapCounts
     /// <summary>The files whose counts this visit has written: each file is rewritten once a visit at most.</summary>
     private static readonly HashSet<(MapDataType, string)> Written = [];
 
-    private static int frameOfLastRewrite = -1;
+    /// <summary>One file at a time, in the order of the replies.</summary>
+    private static readonly WorkerLane Rewrites = new(1);
 
     /// <summary>A screen that shows counts has opened anew: its files may take the counts of this visit.</summary>
     public static void BeginVisit() => Written.Clear();
@@ -71,13 +72,6 @@ public static class MapCounts
 
     private static void Store(ServerMapInfo counts, EditorMapData mapData, MapDataType type)
     {
-        // A tab's twenty replies come at once, and replacing a file waits for the disk: each gets a frame of its own.
-        if (frameOfLastRewrite == Clock.Frame)
-        {
-            UFThreadLoom.QueueOnMainThread(() => Store(counts, mapData, type));
-            return;
-        }
-
         // The file may have been saved anew, replaced or deleted since the request, so its header is read afresh.
         if (mapData.mapFileName is { } fileName
             && !Written.Contains((type, fileName))
@@ -85,10 +79,21 @@ public static class MapCounts
             && stored.mapId == mapData.mapId
             && (stored.join, stored.like, stored.bad) != (counts.join, counts.like, counts.bad))
         {
-            frameOfLastRewrite = Clock.Frame;
             Written.Add((type, fileName));
-            Copy(counts, stored);
-            MapFileUtillity.SetEditorMapData(stored, type);
+
+            // Rewriting a file reads and writes all of it, up to megabytes, and waits for the disk: no frame's work. By its
+            // turn a newer list may have put another map under the name.
+            Rewrites.Start(() =>
+            {
+                lock (MapFileUtillity.WorkerWrites)
+                {
+                    if (MapFileUtillity.FindEditorMapData(fileName, type) is { } now && now.mapId == stored.mapId)
+                    {
+                        Copy(counts, now);
+                        MapFileUtillity.SetEditorMapData(now, type);
+                    }
+                }
+            });
         }
     }
 

@@ -30,19 +30,27 @@ public sealed class ServerMapList(MapDataType type)
     /// <summary>The files that have finished, well or not.</summary>
     public int downloadedCount { get; private set; }
 
-    /// <summary>The last request failed because the server has no maps, rather than for want of an answer.</summary>
-    public bool isEmptyOnServer { get; private set; }
+    /// <summary>The text key of what the last try failed for; empty after a list that came.</summary>
+    public string failure { get; private set; } = "";
 
     /// <param name="screen">Once it is gone nobody is called back: files are still stored, but a list is dropped.</param>
     /// <param name="onListed">The list has come and the folder is empty.</param>
-    /// <param name="onStored">Gets how many files finished before this one, its header and its bytes.</param>
-    /// <param name="onFailed">No list came, and the folder is as it was.</param>
-    public void Download(Component screen, Action onListed, Action<int, EditorMapData, byte[]> onStored, Action onFailed)
+    /// <param name="onStored">Gets how many files finished before this one, and its header.</param>
+    /// <param name="onFailed">No list came, or its folder could not take it; the folder is as it was. See <see cref="failure"/>.</param>
+    public void Download(Component screen, Action onListed, Action<int, EditorMapData> onStored, Action onFailed)
     {
-        (isDownloaded, isAnswered) = (true, false);
+        (isDownloaded, isAnswered, failure) = (true, false, "");
+
+        // The other game keeps its own lists in the folder; this one could only spoil them, and the player is told why.
+        if (!DataFolderLock.IsHeld)
+        {
+            Fail(BrowserTexts.OtherGame, onFailed);
+            return;
+        }
+
         MapServerUtillity.GetMapList(type, (records, isEmpty) =>
         {
-            (isAnswered, isEmptyOnServer) = (true, isEmpty);
+            (isAnswered, failure) = (true, records is not null ? "" : isEmpty ? BrowserTexts.NoMaps : BrowserTexts.NoReply);
             var timeout = HttpUtils.DefaultTimeout;
             filesDue = records is null ? long.MinValue
                 : timeout == Timeout.Infinite ? long.MaxValue
@@ -58,38 +66,66 @@ public sealed class ServerMapList(MapDataType type)
                 return;
             }
 
-            (Latest[type], mapCount, downloadedCount) = (records, records.Count, 0);
             Fetching.GetValueOrDefault(type)?.Cancel();
+            if (!Clear())
+            {
+                // Files that cannot be cleared away would only pile up, list after list, in a folder that is not ours.
+                Latest.Remove(type);
+                Fail(BrowserTexts.FolderUnusable, onFailed);
+                return;
+            }
+
+            (Latest[type], mapCount, downloadedCount) = (records, records.Count, 0);
             var cancel = Fetching[type] = new CancellationTokenSource();
-            MapFileUtillity.ClearDirectory(type);
             onListed();
             foreach (var record in records)
             {
-                MapServerUtillity.DownloadRecordFile(record.mapjson, (_, file) =>
+                MapServerUtillity.DownloadRecordFile(record.mapjson, file => Store(record, file, cancel.Token), stored =>
                 {
                     // The files of an older list neither fill this one's folder nor count among its files.
-                    if (Latest[type] != records)
+                    if (Latest.GetValueOrDefault(type) != records)
                     {
                         return;
                     }
 
                     var place = downloadedCount++;
-                    if (file is not null && Store(record, file) is { } header && screen.IsAlive())
+                    if (stored is { } header && screen.IsAlive())
                     {
-                        onStored(place, header, file);
+                        onStored(place, header);
                     }
                 }, type, cancel.Token);
             }
         });
     }
 
-    /// <summary>Null when the file is refused or cannot be written.</summary>
-    private EditorMapData? Store(ServerMapData record, byte[] file)
+    private void Fail(string reason, Action onFailed)
+    {
+        (isAnswered, failure, filesDue, mapCount) = (true, reason, long.MinValue, 0);
+        onFailed();
+    }
+
+    private bool Clear()
+    {
+        lock (MapFileUtillity.WorkerWrites)
+        {
+            return MapFileUtillity.ClearDirectory(type);
+        }
+    }
+
+    /// <summary>
+    /// Checks the file whole and writes it, on the worker that fetched it: a big file costs a frame nothing. Null when it is
+    /// refused, cannot be written, or belongs to a list that a newer one has replaced.
+    /// </summary>
+    private EditorMapData? Store(ServerMapData record, byte[] file, CancellationToken cancel)
     {
         EditorMapData header;
         try
         {
             header = MapFileUtillity.GetEditorMapData(file);
+            (header.mapId, header.author, header.kpaccount) = (record.mapid, record.author, record.kpaccount);
+            (header.mapjson, header.creationTime) = (OutsideText.Cut(record.mapjson), record.madetime);
+            file = MapFileUtillity.SetEditorMapData(header, file);
+            MapFile.Read(file);
         }
         catch (MapFileException refusal)
         {
@@ -97,15 +133,25 @@ public sealed class ServerMapList(MapDataType type)
             return null;
         }
 
-        (header.mapId, header.author, header.kpaccount) = (record.mapid, record.author, record.kpaccount);
-        (header.mapjson, header.creationTime) = (record.mapjson, record.madetime);
-
-        // Two maps of one list may call their files alike, and each card must open its own.
-        while (MapFileUtillity.Exist(header.mapFileName, type))
+        lock (MapFileUtillity.WorkerWrites)
         {
-            header.mapFileName = MapFileUtillity.GetFileNameByDate();
-        }
+            if (cancel.IsCancellationRequested)
+            {
+                return null;
+            }
 
-        return MapFileUtillity.SaveMap(file, header, type);
+            // Two maps of one list may call their files alike, and each card must open its own.
+            if (MapFileUtillity.Exist(header.mapFileName, type))
+            {
+                while (MapFileUtillity.Exist(header.mapFileName, type))
+                {
+                    header.mapFileName = MapFileUtillity.GetFileNameByDate();
+                }
+
+                file = MapFileUtillity.SetEditorMapData(header, file);
+            }
+
+            return MapFileUtillity.SaveMap(header.mapFileName, file, type) ? header : null;
+        }
     }
 }

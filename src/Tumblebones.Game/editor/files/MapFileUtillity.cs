@@ -13,6 +13,13 @@ public static class MapFileUtillity
     public const string NewestDirectoryName = "NewestMap";
     public const string HottestDirectoryName = "HottestMap";
 
+    /// <summary>
+    /// Held by whatever writes a map folder off the main thread, and by whoever clears one: no worker writes into a folder while
+    /// it is cleared, nor two of them under one name.
+    /// </summary>
+    public static readonly Lock WorkerWrites = new();
+
+    private static readonly Lock Naming = new();
     private static long lastName;
 
     public static void CreateDirectory()
@@ -40,6 +47,15 @@ public static class MapFileUtillity
 
     /// <summary>The local time in milliseconds since 1970, moved on past any name that is taken.</summary>
     public static string GetFileNameByDate()
+    {
+        // The workers that store a list's files name them too.
+        lock (Naming)
+        {
+            return NextName();
+        }
+    }
+
+    private static string NextName()
     {
         lastName = Math.Max(lastName, (long)(Clock.Now - DateTime.UnixEpoch).TotalMilliseconds - 1);
         string name;
@@ -129,7 +145,10 @@ public static class MapFileUtillity
         Attempt(() => Write(mapData.mapFileName, SetEditorMapData(mapData, GetMapData(mapData.mapFileName, type)), type));
 
     /// <summary>A new sprite of the thumbnail, read without the blocks after it; blank when there is no sound one.</summary>
-    public static Sprite GetMapSprite(string? fileName, MapDataType type)
+    public static Sprite GetMapSprite(string? fileName, MapDataType type) => MapThumbnail.ToSprite(ReadThumbnail(fileName, type));
+
+    /// <summary>The thumbnail's bytes, read without the blocks after it; none when the file is missing or damaged.</summary>
+    public static byte[] ReadThumbnail(string? fileName, MapDataType type)
     {
         byte[] jpeg = [];
         Attempt(() => jpeg = Read(fileName, type, file =>
@@ -137,7 +156,7 @@ public static class MapFileUtillity
             file.Seek(ReadLength(file), SeekOrigin.Current);
             return ReadBlock(file);
         }));
-        return MapThumbnail.ToSprite(jpeg);
+        return jpeg;
     }
 
     /// <inheritdoc cref="GetMapSprite(string?, MapDataType)"/>

@@ -22,18 +22,37 @@ public static class MapThumbnail
         return picture.ToJpeg();
     }
 
-    /// <summary>The pictures decoded so far: each costs a frame a few milliseconds.</summary>
+    /// <summary>
+    /// Twelve passes over the largest accepted picture: a progressive JPEG of the usual ten scans or an interlaced PNG at that
+    /// size decodes, one of a hundred scans or of 16-bit samples does not. The game's own picture is one pass over a sixth of it.
+    /// </summary>
+    private const long MostDecodingCost = 12L * LongestAcceptedSide * LongestAcceptedSide;
+
+    /// <summary>The pictures made into sprites so far: each costs the frame that first draws it its upload.</summary>
     public static int Decoded { get; private set; }
 
-    /// <summary>The pictures made by <see cref="ToSprite"/> and not yet given to <see cref="Release"/>: each holds its pixels.</summary>
+    /// <summary>The pictures made by <see cref="ToSprite(Picture?)"/> and not yet given to <see cref="Release"/>: each holds its pixels.</summary>
     public static int Held { get; private set; }
 
-    /// <summary>A blank picture stands in for bytes that do not decode or claim a huge size.</summary>
-    public static Sprite ToSprite(byte[] jpeg)
+    /// <summary>
+    /// The picture, no bigger than the game's own; null for bytes that do not decode, claim a huge size, or would cost more to
+    /// decode than a picture may. Safe on any thread.
+    /// </summary>
+    public static Picture? Decode(byte[] jpeg)
+    {
+        return DecodingCost.Of(jpeg) is > 0 and <= MostDecodingCost
+            ? Picture.Decode(jpeg, LongestAcceptedSide)?.FittedInto(Width, Height)
+            : null;
+    }
+
+    /// <summary>A blank picture stands in for bytes that are refused.</summary>
+    public static Sprite ToSprite(byte[] jpeg) => ToSprite(Decode(jpeg));
+
+    /// <summary>The sprite of a decoded picture, which it then owns; a blank one for none.</summary>
+    public static Sprite ToSprite(Picture? picture)
     {
         (Decoded, Held) = (Decoded + 1, Held + 1);
-        return Sprite.Of(
-            Picture.Decode(jpeg, LongestAcceptedSide) ?? Renderer.Paint(new Rect(0, 0, 1, 1), Width, Height, Blank, _ => { }));
+        return Sprite.Of(picture ?? Renderer.Paint(new Rect(0, 0, 1, 1), Width, Height, Blank, _ => { }));
     }
 
     /// <summary>Frees a picture of <see cref="ToSprite"/>, which must not be shown again.</summary>

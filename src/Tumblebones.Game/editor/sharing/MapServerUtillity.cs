@@ -97,7 +97,8 @@ public static class MapServerUtillity
             return;
         }
 
-        HttpUtils.AsyncHttoPost(Url(path), new Fields { ["mapid"] = mapId ?? "", ["kpaccount"] = Account }, text =>
+        var fields = new Fields { ["mapid"] = mapId ?? "", ["kpaccount"] = Account };
+        HttpUtils.AsyncHttoPost(Url(path), fields, HttpUtils.DefaultTimeout, (_, text) =>
         {
             var reply = JsonTree.Parse(text);
             if (!reply["code"].Exists)
@@ -106,7 +107,7 @@ public static class MapServerUtillity
             }
 
             UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(reply.IsSuccess));
-        });
+        }, NetworkLanes.Votes);
     }
 
     /// <summary>
@@ -143,31 +144,30 @@ public static class MapServerUtillity
     /// </summary>
     public static void DownloadFile(
         string? url, Action<bool, byte[]?>? callback, MapDataType? list = null, CancellationToken cancel = default) =>
-        HttpUtils.AsyncDownload(url, MapFile.MaxBytes, (bytes, error) =>
-        {
-            if (bytes is null)
-            {
-                Log.Info("url" + LogFilter.Clean(url ?? ""));
-                Log.Error(LogFilter.Clean(error));
-            }
-
-            UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(bytes is not null, bytes));
-        }, list is { } type ? NetworkLanes.FilesOf(type) : null, cancel);
+        DownloadFile(url, bytes => bytes, bytes => callback?.Invoke(bytes is not null, bytes), list, cancel);
 
     /// <summary>Fetches the file of a record's path. A path that leads off the map server fails, and is logged as such.</summary>
     public static void DownloadRecordFile(
-        string mapjson, Action<bool, byte[]?>? callback, MapDataType? list = null, CancellationToken cancel = default)
+        string mapjson, Action<bool, byte[]?>? callback, MapDataType? list = null, CancellationToken cancel = default) =>
+        DownloadRecordFile(mapjson, bytes => bytes, bytes => callback?.Invoke(bytes is not null, bytes), list, cancel);
+
+    /// <summary>
+    /// As the other, but what came is first given to <paramref name="take"/> on the worker that fetched it, so that the work
+    /// of a big file is no frame's; the callback gets what that made, or null for a failure.
+    /// </summary>
+    public static void DownloadRecordFile<T>(
+        string mapjson, Func<byte[], T?> take, Action<T?> callback, MapDataType? list, CancellationToken cancel) where T : class
     {
         var url = GetFileUrl(mapjson);
         if (url is null && Server.HasHost)
         {
             Log.Info("url" + LogFilter.Clean(mapjson));
             Log.Error("The map file's path does not name a file on the map server.");
-            UFThreadLoom.QueueOnMainThread(() => callback?.Invoke(false, null));
+            UFThreadLoom.QueueOnMainThread(() => callback(null));
             return;
         }
 
-        DownloadFile(url, callback, list, cancel);
+        DownloadFile(url, take, callback, list, cancel);
     }
 
     public static void GetMapData(string mapId, Action<bool, byte[]?>? callback) =>
@@ -189,6 +189,28 @@ public static class MapServerUtillity
         Ask(MapServerPaths.Infos, mapIds, OnMainThread(reply => ReadList(reply, ReadCounts), BadReply, callback));
 
     private static string? Url(string path) => Server.Url(Server.MapPort, path);
+
+    private static void DownloadFile<T>(
+        string? url, Func<byte[], T?> take, Action<T?> callback, MapDataType? list, CancellationToken cancel) where T : class =>
+        HttpUtils.AsyncDownload(url, MapFile.MaxBytes, (bytes, error) =>
+        {
+            if (bytes is null)
+            {
+                Log.Info("url" + LogFilter.Clean(url ?? ""));
+                Log.Error(LogFilter.Clean(error));
+            }
+
+            // The callback is owed even when the work throws (which is logged as every worker's fault is).
+            T? taken = null;
+            try
+            {
+                taken = bytes is null ? null : take(bytes);
+            }
+            finally
+            {
+                UFThreadLoom.QueueOnMainThread(() => callback(taken));
+            }
+        }, list is { } type ? NetworkLanes.FilesOf(type) : null, cancel);
 
     private static void Ask(string path, IEnumerable<string?> mapIds, Action<string> handle, WorkerLane? lane = null) =>
         HttpUtils.AsyncHttpGet(Url(path), new Fields { ["mapid"] = string.Join(',', mapIds) }, handle, lane);
@@ -229,20 +251,24 @@ public static class MapServerUtillity
         var record = new ServerMapData
         {
             mapid = Text("mapid"),
-            mapjson = Text("mapjson"),
+            mapjson = Whole("mapjson"),
             mapname = Text("mapname"),
             author = Text("author"),
             kpaccount = Text("kpaccount"),
-            imageurl = Text("imageurl"),
+            imageurl = Whole("imageurl"),
             madetime = Text("madetime"),
             retime = entry["retime"].Integer ?? 0,
         };
         return isComplete && entry["retime"].Integer is not null && IsMapId(record.mapid) ? record : null;
 
-        string Text(string key)
+        // What is shown is cut to what a screen can show; an address is never shown, and a cut one leads elsewhere. The reply's
+        // own bound holds it.
+        string Text(string key) => OutsideText.Cut(Whole(key));
+
+        string Whole(string key)
         {
             isComplete &= entry[key].Exists;
-            return OutsideText.Cut(entry[key].Text);
+            return entry[key].Text;
         }
     }
 }

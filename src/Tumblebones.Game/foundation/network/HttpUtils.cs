@@ -41,8 +41,8 @@ public static class HttpUtils
 
     /// <param name="second">The time-out, in milliseconds.</param>
     public static void AsyncHttoPost(
-        string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback) =>
-        Start(url, address => Logged(Exchange(() => Post(address, parameters), second, PostFailed)), callback);
+        string? url, Dictionary<string, string> parameters, int second, Action<bool, string> callback, WorkerLane? lane = null) =>
+        Start(url, address => Logged(Exchange(() => Post(address, parameters), second, PostFailed)), callback, lane);
 
     public static void AsyncUploadFile(string? url, string path, string fileName, Action<string> callback) =>
         Start(url, address => Exchange(() => Upload(address, path, fileName), DefaultTimeout, UploadFailed),
@@ -102,11 +102,13 @@ public static class HttpUtils
             return;
         }
 
-        (lane ?? NetworkLanes.Requests).Start(() =>
-        {
-            var reply = request(url);
-            callback(reply is not null, reply ?? "");
-        });
+        (lane ?? NetworkLanes.Requests).Start(
+            () =>
+            {
+                var reply = request(url);
+                callback(reply is not null, reply ?? "");
+            },
+            () => callback(false, ""));
     }
 
     private static string? Logged(string? reply)
@@ -140,10 +142,13 @@ public static class HttpUtils
             using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancel);
             deadline.CancelAfter(timeout);
             using var response = SendWithinServer(client, makeRequest, deadline.Token).EnsureSuccessStatusCode();
-            using var body = new MemoryStream();
+            // A body of a known length is read into an array of its size: a map file is megabytes, and growing a buffer
+            // for it, then copying it out, would cost the collector three times as much.
+            var length = response.Content.Headers.ContentLength;
+            using var body = length is > 0 && length <= maxBytes ? new MemoryStream((int)length.Value) : new MemoryStream();
             response.Content.ReadAsStream().CopyTo(body);
             error = "";
-            return body.ToArray();
+            return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {

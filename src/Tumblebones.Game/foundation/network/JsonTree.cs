@@ -1,12 +1,15 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Tumblebones.Game;
 
 /// <summary>A forgiving view of JSON from a server: whatever is missing, or of another shape, reads as absent.</summary>
 public readonly struct JsonTree
 {
+    private static readonly Regex JsonNumber = new(@"\A-?(0|[1-9][0-9]*)(\.[0-9]+)?([eE][+-]?[0-9]+)?\z");
+
     private readonly JsonElement element;
 
     private JsonTree(JsonElement element) => this.element = element;
@@ -28,7 +31,31 @@ public readonly struct JsonTree
         _ => element.GetRawText(),
     };
 
-    public int? Integer => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+    /// <summary>
+    /// A number, or a text that holds one, in any of JSON's forms ("2.0", "1e3", "-0.0"): its fraction dropped and held to the
+    /// range of an int. Servers count in whatever type their language has, and a big or written-out count is still a count.
+    /// </summary>
+    public int? Integer
+    {
+        get
+        {
+            if (element.ValueKind is not (JsonValueKind.Number or JsonValueKind.String))
+            {
+                return null;
+            }
+
+            var text = Text;
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            {
+                return value;
+            }
+
+            // Beyond a double's range the parse gives an infinity, which the clamp takes to the nearer end.
+            return JsonNumber.IsMatch(text) && double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                ? (int)Math.Clamp(Math.Truncate(number), int.MinValue, int.MaxValue)
+                : null;
+        }
+    }
 
     public IEnumerable<JsonTree> Items => IsArray ? element.EnumerateArray().Select(item => new JsonTree(item)) : [];
 

@@ -2,12 +2,18 @@ namespace Tumblebones.Game;
 
 /// <summary>
 /// The workers that every request of the game runs on. However the player clicks, the network holds no more threads than
-/// the widths here add up to (16); what does not fit waits in its lane's queue.
+/// the widths here add up to (18); what does not fit waits in its lane's queue.
 /// </summary>
 public static class NetworkLanes
 {
-    /// <summary>Logins, parameters, the server lists, votes, uploads, resource files: what is asked now and then.</summary>
+    /// <summary>Logins, parameters, the server lists, uploads, resource files: what the player waits for.</summary>
     public static readonly WorkerLane Requests = new(4);
+
+    /// <summary>
+    /// Plays, likes and dislikes, which nobody waits for and a player can press as fast as he likes: on a lane of their own, so
+    /// that a server that never answers them holds back no list and no upload, and with no more waiting than a few presses.
+    /// </summary>
+    public static readonly WorkerLane Votes = new(2, maxWaiting: 8, name: "Votes");
 
     /// <summary>The plays, likes and dislikes of the cards, which a tab asks for many at a time.</summary>
     public static readonly WorkerLane Counts = new(4);

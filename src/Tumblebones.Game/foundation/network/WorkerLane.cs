@@ -2,25 +2,45 @@ namespace Tumblebones.Game;
 
 /// <summary>
 /// Work that runs on a few workers at most, in the order in which it was started. A list of many downloads then costs a few
-/// threads and a queue, rather than a thread each.
+/// threads and a queue, rather than a thread each. A lane may also bound its queue: the oldest of the waiting work then gives
+/// way to the newest, and is told so.
 /// </summary>
-public sealed class WorkerLane(int width)
+public sealed class WorkerLane(int width, int maxWaiting = int.MaxValue, string name = "")
 {
-    private readonly Queue<Action> waiting = [];
+    private readonly Queue<(Action Job, Action? Dropped)> waiting = [];
     private int running;
 
-    public void Start(Action work)
+    /// <param name="dropped">Called in place of the work if the work gives way to newer work before its turn.</param>
+    public void Start(Action work, Action? dropped = null)
     {
         var job = UFThreadLoom.InRun(work);
+        Action? givenWay = null;
         lock (waiting)
         {
             if (running == width)
             {
-                waiting.Enqueue(job);
-                return;
-            }
+                if (waiting.Count == maxWaiting)
+                {
+                    givenWay = waiting.Dequeue().Dropped ?? (() => { });
+                }
 
-            running++;
+                waiting.Enqueue((job, dropped));
+                if (givenWay is null)
+                {
+                    return;
+                }
+            }
+            else
+            {
+                running++;
+            }
+        }
+
+        if (givenWay is not null)
+        {
+            Log.Warning($"{name}: {maxWaiting} were waiting for a server that is slow to answer them, so the oldest was dropped.");
+            givenWay();
+            return;
         }
 
         UFThreadLoom.StartWorker(() => Drain(job));
@@ -39,7 +59,7 @@ public sealed class WorkerLane(int width)
                     return;
                 }
 
-                job = next;
+                job = next.Job;
             }
         }
     }
