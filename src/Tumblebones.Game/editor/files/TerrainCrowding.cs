@@ -110,8 +110,8 @@ internal static class TerrainCrowding
                 for (var j = i + 1; j < end; j++)
                 {
                     var other = placed[entries[j] & ((1L << indexBits) - 1)];
-                    if (other.Bounds.Overlaps(bounds)
-                        && grid.NumberAt(MathF.Max(bounds.Left, other.Bounds.Left), MathF.Max(bounds.Bottom, other.Bounds.Bottom)) == cell)
+                    var corner = Vec2.Max(bounds.Min, other.Bounds.Min);
+                    if (other.Bounds.Overlaps(bounds) && grid.NumberAt(corner.X, corner.Y) == cell)
                     {
                         pairs += (long)pieces * other.Pieces;
                     }
