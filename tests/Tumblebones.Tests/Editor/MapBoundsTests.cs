@@ -75,6 +75,91 @@ public sealed class MapBoundsTests : EditorTest
         Assert.Equal(MapRecords.MaxScenery, kind.Children.Count);
     }
 
+    [Theory]
+    [InlineData("drop")]
+    [InlineData("tap")]
+    [InlineData("clone")]
+    [InlineData("move")]
+    [InlineData("scale")]
+    public void A_change_that_heaps_terrain_deeper_than_a_file_holds_is_taken_back_and_says_why(string change)
+    {
+        // Blocks in one spot, as many as a file holds: one more on top of them is too many.
+        var heap = (int)((1 + Math.Sqrt(1 + 8.0 * TerrainCrowding.Budget)) / 2);
+        for (var block = 0; block < heap; block++)
+        {
+            Put("Shape/Block", Sky);
+        }
+
+        var lone = Put("Shape/Block", Sky + (change == "scale" ? -15 : 40, 0));
+        var before = MapObjects.CollectShapes(Editor.content.shapes);
+        switch (change)
+        {
+            case "drop":
+                Driver.Drag(Driver.PointOn(Driver.ShowEntry("Block")), PixelOf(Sky));
+                break;
+            case "tap":
+                Driver.Click(Driver.ShowEntry("Block"));
+                break;
+            case "clone":
+                Select(Editor.content.shapes.Children[0]);
+                Driver.Click("Toolbar/Clone");
+                break;
+            case "move":
+                Select(lone);
+                Driver.DragHandle("MoveTool/Knob", (-40, 0));
+                break;
+            case "scale":
+                Select(lone);
+                Driver.DragHandle("ScaleDotTool/RightTop", (8, 0));
+                break;
+        }
+
+        Driver.Step(2);
+        Assert.Equal(Localization.instance.GetText(MapFileTexts.TooCrowded), Toast);
+        Assert.Equal(before, MapObjects.CollectShapes(Editor.content.shapes));
+        Assert.Empty(Editor.content.undoObjects.Children);
+    }
+
+    [Fact]
+    public void The_largest_map_of_shapes_side_by_side_is_built_with_the_tools_and_saved()
+    {
+        // A wall of blocks, each touching its neighbours, with two places left in its corner.
+        var template = Library.Template("Shape/Block");
+        for (var block = 2; block < MapRecords.MaxScenery; block++)
+        {
+            Editor.content.Create(template, Sky + (block % 70 * 10, block / 70 * 10));
+        }
+
+        var dropped = Driver.DragIn("Block", Sky);
+        Driver.DragHandle("MoveTool/Knob", (0, 0.5f));
+        Driver.Click("Toolbar/Clone");
+        Driver.Step(2);
+        Assert.Equal(("", MapRecords.MaxScenery), (Toast, Editor.content.shapes.Children.Count));
+        Assert.Equal(Sky.Y + 0.5f, dropped.Position.Y, 0.01f);
+
+        Driver.SaveAs("wall");
+        Assert.Equal("", Toast);
+        Assert.Single(MapFileUtillity.GetAllMapFileName(MapDataType.Own));
+    }
+
+    [Fact]
+    public void Undoing_a_deletion_in_a_map_that_has_filled_up_since_keeps_to_the_count()
+    {
+        var template = Library.Template("Shape/Block");
+        for (var block = 0; block < MapRecords.MaxScenery; block++)
+        {
+            Editor.content.Create(template, Sky + (block % 70 * 10, block / 70 * 10));
+        }
+
+        Select(Editor.content.shapes.Children[0]);
+        Driver.Click("Toolbar/Delete");
+        Put("Shape/Block", Sky + (0, -20));
+        Driver.Click("Undo");
+        Driver.Step(2);
+        var full = Localization.instance.GetText("数量上限").Replace("{0}", $"{MapRecords.MaxScenery}");
+        Assert.Equal((MapRecords.MaxScenery, full), (Editor.content.shapes.Children.Count, Toast));
+    }
+
     private void ClickTimes(string name, int times)
     {
         for (var press = 0; press < times; press++)

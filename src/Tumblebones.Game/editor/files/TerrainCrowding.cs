@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tumblebones.Game;
 
 /// <summary>
@@ -19,6 +21,12 @@ internal static class TerrainCrowding
     /// shows at its widest. The editor's tools keep every ornament within it.
     /// </summary>
     public const float MaxOrnamentExtent = 500;
+
+    /// <summary>How many cells of the grid the footprints may cover on the whole, for each of them.</summary>
+    private const int CellsPerFootprint = 9;
+
+    /// <summary>The smallest cell, which keeps a map of specks from needing a grid of billions.</summary>
+    private const float MinCell = 0.5f;
 
     /// <exception cref="MapFileException">The terrain is heaped too deep, or an ornament is too large.</exception>
     public static void Check(IReadOnlyList<MapObjectRecord> shapes, IReadOnlyList<MapObjectRecord> ornaments)
@@ -57,23 +65,112 @@ internal static class TerrainCrowding
     }
 
     /// <returns>The pairs of pieces whose bounds overlap, counted until they pass the budget.</returns>
+    /// <remarks>
+    /// The bounds are dealt into the cells of a grid, and only those that share a cell are compared, so that a row, a column or
+    /// a wall of shapes side by side costs little more than their count. Two that overlap are counted in one cell only: the one
+    /// that holds the lower left corner of their overlap.
+    /// </remarks>
     private static long OverlappingPairs((Rect Bounds, int Pieces)[] placed)
     {
-        Array.Sort(placed, (a, b) => a.Bounds.Left.CompareTo(b.Bounds.Left));
-        var pairs = 0L;
-        for (var i = 0; i < placed.Length && pairs <= Budget; i++)
+        if (placed.Length < 2)
         {
-            var (bounds, pieces) = placed[i];
-            for (var j = i + 1; j < placed.Length && placed[j].Bounds.Left <= bounds.Right; j++)
+            return 0;
+        }
+
+        // Each entry is a cell's number above the index of a footprint in it, so that one sort of numbers groups them by cell.
+        var grid = GridFor(placed);
+        var indexBits = BitOperations.Log2((uint)placed.Length) + 1;
+        var entries = new List<long>(placed.Length * 2);
+        for (var index = 0; index < placed.Length; index++)
+        {
+            var (first, last) = grid.CellsOf(placed[index].Bounds);
+            for (var y = first.Y; y <= last.Y; y++)
             {
-                if (placed[j].Bounds.Overlaps(bounds))
+                for (var x = first.X; x <= last.X; x++)
                 {
-                    pairs += (long)pieces * placed[j].Pieces;
+                    entries.Add((grid.Number(x, y) << indexBits) | (long)index);
                 }
             }
         }
 
+        entries.Sort();
+        var pairs = 0L;
+        for (var start = 0; start < entries.Count && pairs <= Budget;)
+        {
+            var cell = entries[start] >> indexBits;
+            var end = start + 1;
+            while (end < entries.Count && entries[end] >> indexBits == cell)
+            {
+                end++;
+            }
+
+            for (var i = start; i < end && pairs <= Budget; i++)
+            {
+                var (bounds, pieces) = placed[entries[i] & ((1L << indexBits) - 1)];
+                for (var j = i + 1; j < end; j++)
+                {
+                    var other = placed[entries[j] & ((1L << indexBits) - 1)];
+                    var corner = Vec2.Max(bounds.Min, other.Bounds.Min);
+                    if (other.Bounds.Overlaps(bounds) && grid.NumberAt(corner.X, corner.Y) == cell)
+                    {
+                        pairs += (long)pieces * other.Pieces;
+                    }
+                }
+            }
+
+            start = end;
+        }
+
         return pairs;
+    }
+
+    /// <summary>
+    /// A grid whose cells are about as large as a typical footprint, made coarser until the footprints cover no more than a few
+    /// cells each on the whole: a few long shapes among many small ones cost no more than the small ones.
+    /// </summary>
+    private static Grid GridFor((Rect Bounds, int Pieces)[] placed)
+    {
+        var (origin, far) = (new Vec2(float.MaxValue, float.MaxValue), new Vec2(float.MinValue, float.MinValue));
+        var sizes = new float[placed.Length];
+        for (var index = 0; index < placed.Length; index++)
+        {
+            var bounds = placed[index].Bounds;
+            (origin, far) = (Vec2.Min(origin, bounds.Min), Vec2.Max(far, bounds.Max));
+            sizes[index] = MathF.Max(bounds.Width, bounds.Height);
+        }
+
+        Array.Sort(sizes);
+        var grid = new Grid(origin, far, MathF.Max(sizes[sizes.Length / 2], MinCell));
+        while (grid.Covered(placed) > CellsPerFootprint * placed.Length || grid.Cells >= 1L << 40)
+        {
+            grid = grid with { Cell = grid.Cell * 2 };
+        }
+
+        return grid;
+    }
+
+    /// <summary>Square cells from a corner of all the footprints to the other, numbered row by row.</summary>
+    private readonly record struct Grid(Vec2 Origin, Vec2 Far, float Cell)
+    {
+        private double Columns => Math.Floor((Far.X - Origin.X) / Cell) + 1;
+
+        public double Cells => Columns * (Math.Floor((Far.Y - Origin.Y) / Cell) + 1);
+
+        /// <summary>As many cells as the footprints may cover, on the whole.</summary>
+        public double Covered((Rect Bounds, int Pieces)[] placed)
+        {
+            var cell = Cell;
+            return placed.Sum(item => (Math.Floor(item.Bounds.Width / cell) + 2) * (Math.Floor(item.Bounds.Height / cell) + 2));
+        }
+
+        public ((int X, int Y) First, (int X, int Y) Last) CellsOf(Rect bounds) =>
+            ((Of(bounds.Left, Origin.X), Of(bounds.Bottom, Origin.Y)), (Of(bounds.Right, Origin.X), Of(bounds.Top, Origin.Y)));
+
+        public long Number(int x, int y) => (long)y * (long)Columns + x;
+
+        public long NumberAt(float x, float y) => Number(Of(x, Origin.X), Of(y, Origin.Y));
+
+        private int Of(float value, float origin) => (int)MathF.Floor((value - origin) / Cell);
     }
 
     /// <summary>The size of an ornament in its own space, as this bound measures it.</summary>

@@ -277,6 +277,12 @@ public sealed class EditorManager : Manager<EditorManager>
         {
             creation = null;
         }
+
+        // Drags end and buttons act as the pointer is lifted, a drop from the palette just above.
+        if (!InputUnified.IsTouching)
+        {
+            editorUI.editorUndo.HoldToFile();
+        }
     }
 
     /// <summary>A drag from the palette, while the map has room for one more of its kind.</summary>

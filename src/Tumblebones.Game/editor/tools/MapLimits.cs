@@ -22,8 +22,38 @@ internal static class MapLimits
     };
 
     /// <summary>Tells the player that the map holds as many things of this kind as it can.</summary>
-    public static void TellFull(Node thing) =>
-        PromptUI.Tell(Localization.instance.GetText("数量上限").Replace("{0}", $"{MostOfKind(thing)}"));
+    public static void TellFull(Node thing) => PromptUI.Tell(FullText(MostOfKind(thing)));
+
+    /// <summary>
+    /// Why the map as it stands could not be saved, for the player: a kind beyond its count, or terrain heaped too deep; null
+    /// when it could. It takes a few milliseconds on the largest map, so it is asked once a change is over, not in every frame.
+    /// </summary>
+    public static string? Refusal()
+    {
+        var content = EditorManager.instance.content;
+        foreach (var (kind, most) in new[]
+        {
+            (content.shapes, MapRecords.MaxScenery),
+            (content.ornaments, MapRecords.MaxScenery),
+            (content.sceneObjects, EditorManager.MaxSceneObjectCount),
+        })
+        {
+            if (kind.Children.Count > most)
+            {
+                return FullText(most);
+            }
+        }
+
+        try
+        {
+            TerrainCrowding.Check(MapObjects.CollectShapes(content.shapes), MapObjects.CollectOrnaments(content.ornaments));
+            return null;
+        }
+        catch (MapFileException refusal)
+        {
+            return refusal.TextKey;
+        }
+    }
 
     /// <summary>The largest scale at which an ornament keeps within what a file holds, however it is turned.</summary>
     public static float LargestScale(Node thing) =>
@@ -57,6 +87,8 @@ internal static class MapLimits
 
     private static int MostOfKind(Node thing) =>
         thing.TryGet<ISceneEditSelectable>() is Shape or Ornament ? MapRecords.MaxScenery : EditorManager.MaxSceneObjectCount;
+
+    private static string FullText(int most) => Localization.instance.GetText("数量上限").Replace("{0}", $"{most}");
 
     private static float Within(float value, float most) => Math.Clamp(value, -most, most);
 }
