@@ -133,10 +133,7 @@ public sealed class DataFolderTests : EngineTest
         Driver.Restart();
         var before = Snapshot();
 
-        // Any process that holds the system's lock on the folder is a game to the next one.
-        DataFolderLock.Release();
-        using var first = Process.Start("flock", ["--close", Device.DataFolder, "sleep", "600"]);
-        Assert.True(SpinWait.SpinUntil(() => !IsFree(Device.DataFolder), TimeSpan.FromMinutes(1)));
+        using var first = HoldAsAnotherGame();
 
         Driver.Restart();
         Driver.BootIntoEmptyScene();
@@ -164,9 +161,7 @@ public sealed class DataFolderTests : EngineTest
         File.WriteAllText(GameSave.path, "<root><Coin>12</Co");
         File.WriteAllText(Preferences, """{"_KELPA_UDID_":"a1b2","PointBut":3}""");
         var before = Snapshot();
-        DataFolderLock.Release();
-        using var first = Process.Start("flock", ["--close", Device.DataFolder, "sleep", "600"]);
-        Assert.True(SpinWait.SpinUntil(() => !IsFree(Device.DataFolder), TimeSpan.FromMinutes(1)));
+        using var first = HoldAsAnotherGame();
 
         Driver.Restart();
         Driver.BootIntoEmptyScene();
@@ -334,6 +329,15 @@ public sealed class DataFolderTests : EngineTest
 
     private static string LastSetAside(string path) =>
         Directory.GetFileSystemEntries(Device.DataFolder, Path.GetFileName(path) + ".damaged*").Max(StringComparer.Ordinal)!;
+
+    /// <summary>Any process that holds the system's lock on the folder is a game to the next one.</summary>
+    private static Process HoldAsAnotherGame()
+    {
+        DataFolderLock.Release();
+        var holder = Process.Start("flock", ["--close", Device.DataFolder, "sleep", "600"]);
+        Assert.True(SpinWait.SpinUntil(() => !IsFree(Device.DataFolder), TimeSpan.FromMinutes(1)));
+        return holder;
+    }
 
     private static bool IsFree(string folder)
     {

@@ -18,7 +18,7 @@ public sealed class HeapedHitsTests : EngineTest
     [Fact]
     public void A_figure_held_among_heaped_trains_keeps_what_the_screen_holds_from_growing_with_the_hits()
     {
-        Open(Keep("trains", [.. Enumerable.Repeat(FastestRing(), Rings)]));
+        DownloadedMap.Open(Driver, DownloadedMap.Keep("trains", [.. Enumerable.Repeat(FastestRing(), Rings)]));
         Driver.Charge();
         var hits = 0;
         Round.onTriggerSceneObject += _ => hits++;
@@ -56,22 +56,5 @@ public sealed class HeapedHitsTests : EngineTest
         }
 
         return new("SuspensionTrain", new(new Vec3(Spot.X, Spot.Y, 0), Vec3.Zero, Vec3.One)) { PreservedData = bytes.ToArray() };
-    }
-
-    private void Open(string file)
-    {
-        var bytes = File.ReadAllBytes(file);
-        var header = MapFileUtillity.SaveMap(bytes, MapFile.Read(bytes).Header, MapDataType.Newest)!;
-        Driver.BootIntoEmptyScene();
-        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Newest, header);
-    }
-
-    private static string Keep(string name, List<MapObjectRecord> objects)
-    {
-        var header = EditorMapData.ForNewMap(MapType.City);
-        (header.mapFileName, header.mapName) = (name, name);
-        var file = Path.Combine(Device.DataFolder, name + MapFile.Extension);
-        File.WriteAllBytes(file, new MapFile(header) { SceneObjects = objects }.ToBytes());
-        return file;
     }
 }

@@ -27,7 +27,7 @@ public sealed class TryEndingTests : EngineTest
         string loop, int count, float gap, float rise)
     {
         var doors = Enumerable.Range(0, count).Select(i => Door(Landing + i * gap, Landing + (i + 1) % count * gap, rise));
-        Open(Keep(loop, [.. doors]));
+        DownloadedMap.Open(Driver, DownloadedMap.Keep(loop, [.. doors]));
         var passages = 0;
         Round.onTriggerSceneObject += type => passages += type == SceneObjectType.Doorway ? 1 : 0;
 
@@ -50,7 +50,7 @@ public sealed class TryEndingTests : EngineTest
     public void A_row_of_bouncers_that_keeps_the_figure_in_the_air_ends_its_try_once_it_has_lasted_the_longest()
     {
         var bouncers = Enumerable.Range(0, 20).Select(i => new MapObjectRecord("ReboundObject", At(Landing + i * 6 - 60, Ground)));
-        var file = Keep("bouncers", [.. bouncers]);
+        var file = DownloadedMap.Keep("bouncers", [.. bouncers]);
 
         Assert.True(LoadMapVerb.Load(Driver, file).Ended);
         Assert.True(Round.gameplayUI.isOverdue);
@@ -60,7 +60,7 @@ public sealed class TryEndingTests : EngineTest
     [Fact]
     public void A_try_in_slow_motion_lasts_the_longest_in_the_player_s_frames_not_in_its_slowed_seconds()
     {
-        Open(Keep("flat", []));
+        DownloadedMap.Open(Driver, DownloadedMap.Keep("flat", []));
         Stage.Add(new Node("Slow juggler").Add<SlowJuggler>());
         Driver.Charge();
 
@@ -74,7 +74,7 @@ public sealed class TryEndingTests : EngineTest
     [MemberData(nameof(Vehicles))]
     public void A_ride_started_with_no_charge_stands_still_and_its_try_ends_by_itself(VehicleType type)
     {
-        Open(Keep("flat", []));
+        DownloadedMap.Open(Driver, DownloadedMap.Keep("flat", []));
         Round.SetPosture(CharacterType.Halvex, type, 0, isRecord: true, isCameraTrack: true);
 
         // The charge swings up to full and back down, and lingers at nothing before it rises again.
@@ -120,23 +120,4 @@ public sealed class TryEndingTests : EngineTest
 
     private static MapObjectRecord Door(float x, float exitX, float rise) =>
         new("Doorway", At(x, Ground)) { PreservedData = At(exitX, Ground + rise).ToBytes() };
-
-    /// <summary>Opens a kept map as a download, as the browser does.</summary>
-    private void Open(string file)
-    {
-        var bytes = File.ReadAllBytes(file);
-        var header = MapFileUtillity.SaveMap(bytes, MapFile.Read(bytes).Header, MapDataType.Newest)!;
-        Driver.BootIntoEmptyScene();
-        Driver.OpenMap(EditorManager.EditorType.DownloadedMap, MapDataType.Newest, header);
-    }
-
-    /// <summary>Writes a map as a download would bring it.</summary>
-    private static string Keep(string name, List<MapObjectRecord> objects)
-    {
-        var header = EditorMapData.ForNewMap(MapType.City);
-        (header.mapFileName, header.mapName) = (name, name);
-        var file = Path.Combine(Device.DataFolder, name + MapFile.Extension);
-        File.WriteAllBytes(file, new MapFile(header) { SceneObjects = objects }.ToBytes());
-        return file;
-    }
 }
