@@ -230,12 +230,13 @@ internal static class Simulation
     /// </summary>
     private static void OnPreSolve(SolverContact contact, ref Manifold old)
     {
-        var searches = PhysicsWork.Searches.SoFar;
-        if (!isSolving || searches.Count == searchesPaid.Count)
+        // Most contacts come before any search: they cost a comparison.
+        if (!isSolving || TimeOfImpact.TOICalls == searchesPaid.Count)
         {
             return;
         }
 
+        var searches = PhysicsWork.Searches.SoFar;
         var work = PhysicsWork.ImpactShares(searches - searchesPaid, true, World.ContactCount);
         searchesPaid = searches;
         if (!PhysicsWork.Spend(work))
