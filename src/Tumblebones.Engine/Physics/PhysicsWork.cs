@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Tumblebones.Engine;
@@ -10,8 +11,9 @@ namespace Tumblebones.Engine;
 /// <remarks>
 /// A unit is what the solver spends on one contact that it solves in a sub-step: two shapes that touch, one of them awake and
 /// moving. Everything else that is looked at costs a share of that, by what it was measured to cost: a pair that the broad phase
-/// proposes, a contact that is only tested or that rests, a pair tested for a trigger's overlap. So many things side by side, or
-/// at rest, cost little, and a heap whose every shape presses on every other costs what it takes.
+/// proposes, a contact that is only tested or that rests, a joint, a pair tested for a trigger's overlap, and each search for a
+/// moment of impact and each moment found, which the library counts as it goes. So many things side by side, or at rest, cost
+/// little, and a heap whose every shape presses on every other costs what it takes.
 /// </remarks>
 public static class PhysicsWork
 {
@@ -20,12 +22,6 @@ public static class PhysicsWork
 
     /// <summary>A contact between touching solid shapes, one of them awake, in one sub-step: the solver's iterations.</summary>
     internal const int Solved = Shares;
-
-    /// <summary>
-    /// A contact of an awake bullet, in one sub-step, whether it touches or not: each is searched for the moment of impact, and
-    /// in a heap every impact sends the search over its neighbours again. Heaped drops cost 6 to 30 µs a contact.
-    /// </summary>
-    internal const int Swept = 4 * Shares;
 
     /// <summary>
     /// A contact that is awake but does not touch, or that holds a trigger, or a shape tested for a moving trigger's overlap:
@@ -49,11 +45,36 @@ public static class PhysicsWork
     /// </summary>
     internal const int Proposed = 6;
 
-    /// <summary>A pair that the broad phase proposes with a bullet, whose new contact joins the search for impacts.</summary>
-    internal const int ProposedToBullet = Shares;
-
     /// <summary>A shape near a kinematic one, tested for a trigger's overlap: some 0.15 µs.</summary>
     internal const int Overlap = 1;
+
+    /// <summary>
+    /// A joint in one sub-step, one of its bodies awake: its constraint is solved as often as a contact's. Wheels, motors and
+    /// chains of links bring many.
+    /// </summary>
+    internal const int Jointed = Shares;
+
+    /// <summary>
+    /// One search for the moment at which two shapes first meet within a sub-step, made for a pair of which one moves fast (a
+    /// bullet) or one does not move at all: some 1.1 µs, and a share more for each step of the search.
+    /// </summary>
+    internal const int Searched = 7;
+
+    /// <summary>
+    /// A step of a search: shapes of many vertices, or that pass close by one another, take many. Eight cannons heaped with
+    /// archery cars make some 20,000 searches of two steps each a step.
+    /// </summary>
+    internal const int SearchStep = 1;
+
+    /// <summary>
+    /// A moment of impact that the solver stops at: it moves the two bodies to it, solves them and their contacts again, and
+    /// searches their other pairs anew, some 14 µs. A body pressed into a heap, or against a wall of many thin shapes, meets such
+    /// moments again and again in one sub-step: four forklifts heaped with four metros meet some 1,400 a step.
+    /// </summary>
+    internal const int Impact = 6 * Shares;
+
+    /// <summary>After each moment of impact every contact of the world is looked over for the next one, at some 18 ns each.</summary>
+    internal const int ContactsLookedOverForAShare = 8;
 
     /// <summary>The most units that one step may spend; the rest of a step that reaches it is skipped.</summary>
     public static int Budget { get; set; } = int.MaxValue;
@@ -88,25 +109,40 @@ public static class PhysicsWork
             var (a, b) = (contact.FixtureA, contact.FixtureB);
             shares += !IsLively(a.Body) && !IsLively(b.Body) ? Resting
                 : a.IsSensor || b.IsSensor ? Tested
-                : IsSwept(a.Body) || IsSwept(b.Body) ? Swept
                 : contact.IsTouching && contact.Enabled ? Solved
                 : Tested;
+        }
+
+        foreach (var joint in world.JointList)
+        {
+            shares += joint.Enabled && (IsLively(joint.BodyA) || joint.BodyB is { } other && IsLively(other)) ? Jointed : 0;
         }
 
         return shares;
 
         static bool IsLively(SolverBody body) => body.Awake && body.BodyType != SolverBodyType.Static;
-        static bool IsSwept(SolverBody body) => IsBullet(body) && body.Awake;
     }
-
-    private static bool IsBullet(SolverBody body) => body.IsBullet && body.BodyType == SolverBodyType.Dynamic;
 
     /// <summary>What a pair that the broad phase proposes costs.</summary>
     internal static int PairShares(SolverBody a, SolverBody b) =>
         a.BodyType == SolverBodyType.Static && b.BodyType == SolverBodyType.Static ? 0
-        : IsBullet(a) || IsBullet(b) ? ProposedToBullet
         : a.BodyType == SolverBodyType.Dynamic || b.BodyType == SolverBodyType.Dynamic ? Proposed
         : Refused;
+
+    /// <summary>What the searches for moments of impact made since the last count cost, and the moment found, if any.</summary>
+    /// <param name="contacts">The contacts of the world, each looked over again after a moment of impact.</param>
+    internal static long ImpactShares(Searches searches, bool isImpact, int contacts) =>
+        (long)searches.Count * Searched + (long)searches.Steps * SearchStep
+        + (isImpact ? Impact + contacts / ContactsLookedOverForAShare : 0);
+
+    /// <summary>The library's running totals of searches for moments of impact, and of their steps.</summary>
+    internal readonly record struct Searches(int Count, int Steps)
+    {
+        public static Searches SoFar => new(TimeOfImpact.TOICalls, TimeOfImpact.TOIIters + TimeOfImpact.TOIRootIters);
+
+        public static Searches operator -(Searches later, Searches earlier) =>
+            new(later.Count - earlier.Count, later.Steps - earlier.Steps);
+    }
 
     /// <returns>Whether the budget allows the work. Work that it does not allow is not done, and the step spends no more.</returns>
     internal static bool Spend(long shares)

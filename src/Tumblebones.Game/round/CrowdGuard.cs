@@ -8,9 +8,10 @@ namespace Tumblebones.Game;
 public sealed class CrowdGuard : Component
 {
     /// <summary>
-    /// Units of physics work in one step. The shipped maps' casual tries peak at about 1,400; fifty volcanoes that erupt at
-    /// once, and fifty bird generators 8 apart, at about 7,000 and 6,000. Sixteen drop generators heaped in one spot pass
-    /// 16,000 within two seconds and, left alone, reach 40,000 at over 400 ms a step.
+    /// Units of physics work in one step. The shipped maps' casual tries peak at about 2,200; fifty volcanoes that erupt at
+    /// once, and fifty bird generators 8 apart, at about 7,000 and 8,000. Sixteen drop generators heaped in one spot pass
+    /// 16,000 within two seconds and, left alone, reach 40,000 at over 400 ms a step; four forklifts heaped with four metros
+    /// come to some 14,700 at about 40 ms.
     /// </summary>
     public const int WorkBudget = 16_000;
 

@@ -56,6 +56,31 @@ public sealed class CrowdedMapTests : EngineTest
         Assert.Equal(new(file, true, null, true, 0), LoadMapVerb.Load(Driver, file));
     }
 
+    [Theory]
+    [InlineData(true, CrowdGuard.StopReason)]
+    [InlineData(false, null)]
+    public void Forklifts_heaped_on_metros_are_stopped_by_the_moments_of_impact_they_meet_where_the_same_side_by_side_play(
+        bool isHeap, string? reason)
+    {
+        // Heaped, each forklift is pressed into the metros' kinematic bodies, and the solver stops at a moment of impact over a
+        // thousand times a step: some 40 ms a step for four of each, and the steps grow with every one more.
+        const int Pairs = 5;
+        var header = EditorMapData.ForNewMap(MapType.City);
+        header.mapFileName = "traffic";
+        var file = Path.Combine(Driver.Settings.DataFolder!, "traffic" + MapFile.Extension);
+        File.WriteAllBytes(file, new MapFile(header)
+        {
+            SceneObjects =
+            [
+                .. Enumerable.Range(0, 2 * Pairs).Select(i => new MapObjectRecord(
+                    i % 2 == 0 ? "Forklift" : "Metro",
+                    new(new Vec3(isHeap ? 20 : 10 + 32 * (i / 2) + 8 * (i % 2), 1, 0), Vec3.Zero, Vec3.One))),
+            ],
+        }.ToBytes());
+
+        Assert.Equal(new(file, true, reason, true, 0), LoadMapVerb.Load(Driver, file));
+    }
+
     private static MapFile Heap(string name, int count, bool shapes)
     {
         var header = EditorMapData.ForNewMap(MapType.City);

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Tumblebones.Engine;
@@ -20,6 +21,9 @@ internal static class Simulation
     private static SolverBody? ground;
     private static int sortedStructure;
     private static bool isSolving;
+
+    /// <summary>The library's count of searches for moments of impact, when they were last paid for.</summary>
+    private static PhysicsWork.Searches searchesPaid;
 
     public static World World => world ??= CreateWorld();
 
@@ -136,6 +140,7 @@ internal static class Simulation
 
             iterations.AutoClearForces = i == count;
             isSolving = true;
+            searchesPaid = PhysicsWork.Searches.SoFar;
             try
             {
                 using (PhysicsMeter.Measure())
@@ -146,6 +151,13 @@ internal static class Simulation
             finally
             {
                 isSolving = false;
+            }
+
+            // The searches after the last moment of impact, which found none.
+            if (!PhysicsWork.Spend(PhysicsWork.ImpactShares(PhysicsWork.Searches.SoFar - searchesPaid, false, 0)))
+            {
+                World.ClearForces();
+                break;
             }
 
             foreach (var joint in Joints)
@@ -193,6 +205,7 @@ internal static class Simulation
         Settings.UseConvexHullPolygons = false;
         var created = new World();
         created.ContactManager.BeginContact = ContactBook.NoteImpact;
+        created.ContactManager.PreSolve = OnPreSolve;
         var addPair = created.ContactManager.OnBroadphaseCollision;
         created.ContactManager.OnBroadphaseCollision = (a, b) =>
         {
@@ -208,5 +221,27 @@ internal static class Simulation
         return created;
 
         SolverBody BodyOf(int proxy) => created.ContactManager.BroadPhase.GetProxy(proxy).Fixture.Body;
+    }
+
+    /// <summary>
+    /// Every touching contact passes here before it is solved: first all of them, then, once the searches for moments of impact
+    /// have begun, the contact of each moment found. Past the budget such a moment is passed over, so that the rest of the
+    /// sub-step only looks for the next; each pair is looked at no more than the library's limit of times.
+    /// </summary>
+    private static void OnPreSolve(SolverContact contact, ref Manifold old)
+    {
+        // Most contacts come before any search: they cost a comparison.
+        if (!isSolving || TimeOfImpact.TOICalls == searchesPaid.Count)
+        {
+            return;
+        }
+
+        var searches = PhysicsWork.Searches.SoFar;
+        var work = PhysicsWork.ImpactShares(searches - searchesPaid, true, World.ContactCount);
+        searchesPaid = searches;
+        if (!PhysicsWork.Spend(work))
+        {
+            contact.Enabled = false;
+        }
     }
 }
