@@ -214,6 +214,13 @@ public sealed class Node(string name) : Placed
         return found;
     }
 
+    /// <summary>As <see cref="AllBelow{T}(bool)"/>, into a list that the caller keeps: for what asks every frame.</summary>
+    public void AllBelow<T>(List<T> into, bool includeInactive = true) where T : class
+    {
+        into.Clear();
+        Collect(into, includeInactive);
+    }
+
     /// <summary>This node and all below it, depth first.</summary>
     public IEnumerable<Node> Tree() => children.SelectMany(child => child.Tree()).Prepend(this);
 

@@ -3,6 +3,9 @@ namespace Tumblebones.Game;
 /// <summary>Where the figure is drawn on the screen, for what comes and goes about it and must leave it in sight.</summary>
 public static class FigureFootprint
 {
+    // Asked each frame by every number about the figure, so the figure's art is gathered into one list, kept.
+    private static readonly List<Visual> Visuals = [];
+
     /// <summary>Around all of its art, as drawn in this frame; null without a figure or a camera.</summary>
     public static Rect? OnScreen()
     {
@@ -12,7 +15,8 @@ public static class FigureFootprint
         }
 
         Rect? around = null;
-        foreach (var visual in figure.AllBelow<Visual>())
+        figure.AllBelow(Visuals);
+        foreach (var visual in Visuals)
         {
             if (visual is SpriteView or SkinView)
             {
@@ -22,6 +26,7 @@ public static class FigureFootprint
             }
         }
 
+        Visuals.Clear();
         return around;
     }
 }
