@@ -3,11 +3,14 @@ using System.Diagnostics;
 namespace Tumblebones.Engine;
 
 /// <summary>
-/// While <see cref="PhysicsMeter.IsOn"/>: how long frames take, and how much of it is spent outside the physics library,
-/// for benchmarks. Set <see cref="Reset"/> to start over.
+/// While <see cref="IsOn"/>: how long frames take, and how much of it is spent outside the physics library (which
+/// <see cref="PhysicsMeter"/> must count too), for the tools. <see cref="Reset"/> starts over.
 /// </summary>
 public static class FrameMeter
 {
+    /// <summary>Off for the bench, whose frames it would weigh on.</summary>
+    public static bool IsOn { get; set; }
+
     /// <summary>In <see cref="Stopwatch"/> ticks, as the others.</summary>
     public static long SlowestFrameTicks { get; private set; }
 
@@ -15,13 +18,10 @@ public static class FrameMeter
 
     public static long SlowestOutsidePhysicsTicks { get; private set; }
 
-    /// <summary>The most managed memory that was in use at the end of a frame, as the collector last counted it.</summary>
-    public static long PeakManagedBytes { get; private set; }
-
-    public static void Reset() => (SlowestFrameTicks, OutsidePhysicsTicks, SlowestOutsidePhysicsTicks, PeakManagedBytes) = (0, 0, 0, 0);
+    public static void Reset() => (SlowestFrameTicks, OutsidePhysicsTicks, SlowestOutsidePhysicsTicks) = (0, 0, 0);
 
     internal static Reading Measure() =>
-        PhysicsMeter.IsOn ? new Reading(Stopwatch.GetTimestamp(), PhysicsMeter.Ticks) : default;
+        IsOn ? new Reading(Stopwatch.GetTimestamp(), PhysicsMeter.Ticks) : default;
 
     internal readonly ref struct Reading(long started, long physics)
     {
@@ -37,7 +37,6 @@ public static class FrameMeter
             SlowestFrameTicks = Math.Max(SlowestFrameTicks, frame);
             OutsidePhysicsTicks += outside;
             SlowestOutsidePhysicsTicks = Math.Max(SlowestOutsidePhysicsTicks, outside);
-            PeakManagedBytes = Math.Max(PeakManagedBytes, GC.GetTotalMemory(forceFullCollection: false));
         }
     }
 }

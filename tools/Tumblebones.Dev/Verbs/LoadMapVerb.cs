@@ -86,9 +86,9 @@ public sealed class LoadMapVerb : IVerb
 
     private static Outcome Measured(GameDriver driver, string file)
     {
-        (PhysicsMeter.IsOn, PhysicsWork.Peak) = (true, 0);
+        (PhysicsMeter.IsOn, FrameMeter.IsOn, PhysicsWork.Peak) = (true, true, 0);
         var started = Stopwatch.GetTimestamp();
-        var (setUp, physics, frames, mostNodes) = (0L, 0L, 0, 0);
+        var (setUp, physics, frames, mostNodes, peakManaged) = (0L, 0L, 0, 0, 0L);
         var frame = driver.Frame;
         driver.Frame = () =>
         {
@@ -98,6 +98,7 @@ public sealed class LoadMapVerb : IVerb
             if (++frames % CountEvery == 0)
             {
                 mostNodes = Math.Max(mostNodes, CountNodes());
+                peakManaged = Math.Max(peakManaged, GC.GetTotalMemory(forceFullCollection: false));
             }
         };
 
@@ -117,7 +118,7 @@ public sealed class LoadMapVerb : IVerb
             SlowestOutsidePhysicsMs = Milliseconds(FrameMeter.SlowestOutsidePhysicsTicks),
             PhysicsSeconds = Math.Round(Milliseconds(PhysicsMeter.Ticks - physics) / 1000, 1),
             OutsidePhysicsSeconds = Math.Round(Milliseconds(FrameMeter.OutsidePhysicsTicks) / 1000, 1),
-            PeakManagedMb = Math.Round(FrameMeter.PeakManagedBytes / 1e6, 1),
+            PeakManagedMb = Math.Round(Math.Max(peakManaged, GC.GetTotalMemory(forceFullCollection: false)) / 1e6, 1),
             MostNodes = Math.Max(mostNodes, CountNodes()),
             LaneTags = Stage.FindAll<BarrageChild>(includeInactive: true).Count,
         };

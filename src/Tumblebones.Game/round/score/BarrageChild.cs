@@ -31,7 +31,6 @@ public sealed class BarrageChild : Component
 
     protected override void OnFrame()
     {
-
         if (run)
         {
             Advance();
