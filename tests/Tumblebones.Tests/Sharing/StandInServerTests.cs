@@ -276,9 +276,9 @@ public sealed class StandInServerTests : NetworkTest
             [maps[0].ToBytes(), null, maps[2].ToBytes()],
             ids.Select(id => Await<byte[]?>(back => GetMapData(id, back)).Value));
         var file = Await<List<string>?>(back => GetMapsDataUrl([ids[1]], back)).Value![0];
-        using var refusal = Files.GetAsync(GetFileUrl(file)).Result;
-        Assert.Equal(HttpStatusCode.InternalServerError, refusal.StatusCode);
-        Assert.Contains("not those that were stored", refusal.Content.ReadAsStringAsync().Result, StringComparison.Ordinal);
+        var (status, reason) = Fetch(file);
+        Assert.Equal(HttpStatusCode.InternalServerError, status);
+        Assert.Contains("not those that were stored", reason, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -327,7 +327,8 @@ public sealed class StandInServerTests : NetworkTest
         map.Thumbnail = new byte[20_000];
         var fair = Task.Run(() => SlowUpload(at, map.ToBytes(), TimeSpan.FromMilliseconds(50), 2 << 10));
         Assert.True(IsCutOff(stalled));
-        Assert.True(JsonTree.Parse(fair.Result).IsSuccess, fair.Result);
+        var reply = Finished(fair);
+        Assert.True(JsonTree.Parse(reply).IsSuccess, reply);
     }
 
     [Fact]
@@ -405,6 +406,15 @@ public sealed class StandInServerTests : NetworkTest
         using var reply = Files.GetAsync(GetFileUrl(file)).Result;
         return reply.IsSuccessStatusCode;
     }
+
+    private (HttpStatusCode Status, string Body) Fetch(string file)
+    {
+        using var reply = Files.GetAsync(GetFileUrl(file)).Result;
+        return (reply.StatusCode, reply.Content.ReadAsStringAsync().Result);
+    }
+
+    /// <summary>The game's callbacks come on this thread, so the test waits here rather than awaiting.</summary>
+    private static string Finished(Task<string> upload) => upload.Result;
 
     private List<ServerMapData> List(MapDataType type) => Await<List<ServerMapData>?>(back => GetMaps(type, back)).Value!;
 

@@ -25,7 +25,7 @@ public static class DecodingCost
             return null;
         }
 
-        long pixels = (long)BinaryPrimitives.ReadUInt32BigEndian(file[16..]) * BinaryPrimitives.ReadUInt32BigEndian(file[20..]);
+        var pixels = (long)BinaryPrimitives.ReadUInt32BigEndian(file[16..]) * BinaryPrimitives.ReadUInt32BigEndian(file[20..]);
         return pixels * (file[28] == 1 ? InterlacedPasses : 1) * (file[24] == 16 ? 2 : 1);
     }
 
