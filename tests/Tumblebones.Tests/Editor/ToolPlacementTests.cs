@@ -10,6 +10,9 @@ public sealed class ToolPlacementTests : EditorTest
 
     private static readonly Vec2[] Spots = [(0, 0), (0.5f, 0), (1, 0), (0, 0.5f), (1, 0.5f), (0, 1), (0.5f, 1), (1, 1)];
 
+    // The panel's side too, where a copy is most often pushed back.
+    private static readonly Vec2[] EdgeSpots = [.. Spots, (1, 0.25f), (1, 0.75f)];
+
     public static TheoryData<string> Menus => new(["Shapes", "Ornaments", .. Enum.GetNames<ObjectMenu>()]);
 
     [Theory]
@@ -61,13 +64,9 @@ public sealed class ToolPlacementTests : EditorTest
     public void A_clone_by_every_edge_lands_within_reach(string path, float angle)
     {
         var faults = new List<string>();
-        foreach (var spot in Spots.Append((1, 0.25f)).Append((1, 0.75f)))
+        foreach (var spot in EdgeSpots)
         {
-            var pixel = Free.Grown(-Inset).Min + Free.Grown(-Inset).Size * spot;
-            var original = Put(path, Round.gameCamera.mainCamera.ToWorld(pixel));
-            original.Angle = angle;
-            Editor.SelectTarget(original);
-            Driver.Step(2);
+            var original = PutSelected(path, spot, angle);
 
             Driver.Click("Toolbar/Clone");
             Driver.Step(2);
@@ -103,13 +102,9 @@ public sealed class ToolPlacementTests : EditorTest
         foreach (var zoom in new[] { GameCamera.MinZoom, GameCamera.NormalZoom, 2 * GameCamera.NormalZoom })
         {
             Round.gameCamera.mainCamera.size = zoom;
-            foreach (var spot in Spots.Append((1, 0.25f)).Append((1, 0.75f)))
+            foreach (var spot in EdgeSpots)
             {
-                var pixel = Free.Grown(-Inset).Min + Free.Grown(-Inset).Size * spot;
-                var original = Put(path, Round.gameCamera.mainCamera.ToWorld(pixel));
-                original.Angle = angle;
-                Editor.SelectTarget(original);
-                Driver.Step(2);
+                var original = PutSelected(path, spot, angle);
                 var before = Things().ToHashSet();
 
                 var button = Driver.PointOn("Toolbar/Clone");
@@ -136,6 +131,17 @@ public sealed class ToolPlacementTests : EditorTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Puts a thing at a spot of the free screen, turned, and selects it as a click would.</summary>
+    private Node PutSelected(string path, Vec2 spot, float angle)
+    {
+        var pixel = Free.Grown(-Inset).Min + Free.Grown(-Inset).Size * spot;
+        var thing = Put(path, Round.gameCamera.mainCamera.ToWorld(pixel));
+        thing.Angle = angle;
+        Editor.SelectTarget(thing);
+        Driver.Step(2);
+        return thing;
     }
 
     // The next entry is looked for once the palette has come back and stands still.
