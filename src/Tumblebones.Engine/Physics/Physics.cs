@@ -9,6 +9,12 @@ public static class Physics
 {
     public const int AllLayers = -1;
 
+    /// <summary>
+    /// How far beyond its bounds the solver looks for a shape's neighbours: shapes that lie closer than twice this are paired
+    /// when they are set up, even if they do not touch.
+    /// </summary>
+    public const float ShapeMargin = nkast.Aether.Physics2D.Settings.AABBExtension;
+
     // Longer rays lose too much precision, and no map is this large.
     private const float LongestRay = 4000;
 

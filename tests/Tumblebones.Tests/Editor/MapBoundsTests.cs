@@ -27,7 +27,7 @@ public sealed class MapBoundsTests : EditorTest
         Assert.True(drawn > 250, $"The handles drew only {drawn}.");
         ClickTimes("ScaleSliderTool/Larger", 12);
         var extent = drawn * railing.LocalScale.X;
-        Assert.InRange(extent, 0.9f * TerrainCrowding.MaxOrnamentExtent, TerrainCrowding.MaxOrnamentExtent);
+        Assert.InRange(extent, 0.9f * SetUpBudget.MaxOrnamentExtent, SetUpBudget.MaxOrnamentExtent);
 
         // Turned, it must not grow beyond a file either.
         TurnRing(pixelsUp: 60);
@@ -58,9 +58,10 @@ public sealed class MapBoundsTests : EditorTest
     public void A_kind_of_scenery_that_a_file_holds_no_more_of_is_neither_made_nor_cloned(string path, string entry)
     {
         var kind = Library.Template(path).TryGet<Shape>() is null ? Editor.content.ornaments : Editor.content.shapes;
+        // Side by side: closer, they would cost more to set up than a file holds before they reach their count.
         for (var made = 1; made < MapRecords.MaxScenery; made++)
         {
-            Editor.content.Create(Library.Template(path), Sky + (made % 70 * 2, made / 70 * 2));
+            Editor.content.Create(Library.Template(path), Sky + (made % 70 * 10, made / 70 * 10));
         }
 
         Driver.Click(Driver.ShowEntry(entry));
@@ -84,13 +85,8 @@ public sealed class MapBoundsTests : EditorTest
     public void A_change_that_heaps_terrain_deeper_than_a_file_holds_is_taken_back_and_says_why(string change)
     {
         // Blocks in one spot, as many as a file holds: one more on top of them is too many.
-        var heap = (int)((1 + Math.Sqrt(1 + 8.0 * TerrainCrowding.Budget)) / 2);
-        for (var block = 0; block < heap; block++)
-        {
-            Put("Shape/Block", Sky);
-        }
-
         var lone = Put("Shape/Block", Sky + (change == "scale" ? -15 : 40, 0));
+        FillUntilRefused("Shape/Block", _ => Sky);
         var before = MapObjects.CollectShapes(Editor.content.shapes);
         switch (change)
         {
@@ -101,7 +97,7 @@ public sealed class MapBoundsTests : EditorTest
                 Driver.Click(Driver.ShowEntry("Block"));
                 break;
             case "clone":
-                Select(Editor.content.shapes.Children[0]);
+                Select(Editor.content.shapes.Children[1]);
                 Driver.Click("Toolbar/Clone");
                 break;
             case "move":
@@ -118,6 +114,29 @@ public sealed class MapBoundsTests : EditorTest
         Assert.Equal(Localization.instance.GetText(MapFileTexts.TooCrowded), Toast);
         Assert.Equal(before, MapObjects.CollectShapes(Editor.content.shapes));
         Assert.Empty(Editor.content.undoObjects.Children);
+    }
+
+    [Theory]
+    [InlineData("drop")]
+    [InlineData("clone")]
+    public void A_shape_beyond_the_pieces_that_a_file_sets_up_is_taken_back_and_says_the_map_is_too_large(string change)
+    {
+        // Rounds side by side, each of many pieces, as many as a file sets up at once.
+        FillUntilRefused("Shape/Round", made => Sky + (made % 70 * 8, 10 + made / 70 * 8));
+        var before = MapObjects.CollectShapes(Editor.content.shapes);
+        if (change == "drop")
+        {
+            Driver.Drag(Driver.PointOn(Driver.ShowEntry("Round")), PixelOf(Sky));
+        }
+        else
+        {
+            Select(Editor.content.shapes.Children[0]);
+            Driver.Click("Toolbar/Clone");
+        }
+
+        Driver.Step(2);
+        Assert.Equal(Localization.instance.GetText(MapFileTexts.TooLarge), Toast);
+        Assert.Equal(before, MapObjects.CollectShapes(Editor.content.shapes));
     }
 
     [Fact]
@@ -158,6 +177,20 @@ public sealed class MapBoundsTests : EditorTest
         Driver.Step(2);
         var full = Localization.instance.GetText("数量上限").Replace("{0}", $"{MapRecords.MaxScenery}");
         Assert.Equal((MapRecords.MaxScenery, full), (Editor.content.shapes.Children.Count, Toast));
+    }
+
+    /// <summary>Puts things, the nth at the nth spot, for as long as the map can still be saved.</summary>
+    private void FillUntilRefused(string path, Func<int, Vec2> spot)
+    {
+        var last = default(Node);
+        for (var made = 0; MapLimits.Refusal() is null; made++)
+        {
+            last = Put(path, spot(made));
+        }
+
+        last!.Destroy();
+        Driver.Step(1);
+        Assert.Null(MapLimits.Refusal());
     }
 
     private void ClickTimes(string name, int times)

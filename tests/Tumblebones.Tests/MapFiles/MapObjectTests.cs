@@ -8,10 +8,11 @@ public sealed class MapObjectTests : GameTest
         Library.Add(Resource.Of("Map/City", () => new Node("City")));
         EditorManager.instance.editorMapData = EditorMapData.ForNewMap(MapType.City);
         var built = NewContainers();
-        foreach (var path in Library.Load<string[]>(MapContent.Palette))
+        // Side by side: all of them heaped in one spot would be more than a map may set up.
+        foreach (var (place, path) in Library.Load<string[]>(MapContent.Palette).Index())
         {
             var node = Stage.Spawn(path, built[path.Split('/')[0]]);
-            (node.Position, node.Angle) = (new Vec2(8, -4), -90);
+            (node.Position, node.Angle) = (new Vec2(8 + place % 20 * 40, -4 + place / 20 * 40), -90);
             if (node.TryGet<SlicedOrnament>() is not null)
             {
                 node.Get<SpriteView>().Size = new Vec2(7, 9);

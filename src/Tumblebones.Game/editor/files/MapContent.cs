@@ -30,14 +30,14 @@ public static class MapContent
             Placeable(ShapeFolder, shape.Name);
         }
 
-        TerrainCrowding.Check(map.Shapes, map.Ornaments);
-
         foreach (var sceneObject in map.SceneObjects)
         {
             var owner = Placeable(SceneObjectFolder, sceneObject.Name).TryGet<ISceneEditPreservable>();
             CheckSettings(owner ?? throw NotPlaceable(SceneObjectFolder), sceneObject.PreservedData);
             CheckScale(owner, sceneObject.Transform.Scale);
         }
+
+        SetUpBudget.Check(map.Shapes, map.SceneObjects, map.Ornaments);
     }
 
     /// <summary>

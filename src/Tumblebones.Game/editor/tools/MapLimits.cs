@@ -10,7 +10,7 @@ internal static class MapLimits
     /// How far an ornament may reach from corner to corner, which no turn can exceed: a unit short of the file's bound, so that
     /// the rounding of a turned one never crosses it.
     /// </summary>
-    private const float OrnamentReach = TerrainCrowding.MaxOrnamentExtent - 1;
+    private const float OrnamentReach = SetUpBudget.MaxOrnamentExtent - 1;
 
     /// <summary>Whether the map can take one more thing of the same kind as this one.</summary>
     public static bool HasRoomFor(Node thing) => thing.TryGet<ISceneEditSelectable>() switch
@@ -25,7 +25,7 @@ internal static class MapLimits
     public static void TellFull(Node thing) => PromptUI.Tell(FullText(MostOfKind(thing)));
 
     /// <summary>
-    /// Why the map as it stands could not be saved, for the player: a kind beyond its count, or terrain heaped too deep; null
+    /// Why the map as it stands could not be saved, for the player: a kind beyond its count, or more physics than can be set up at once; null
     /// when it could. It takes a few milliseconds on the largest map, so it is asked once a change is over, not in every frame.
     /// </summary>
     public static string? Refusal()
@@ -46,7 +46,10 @@ internal static class MapLimits
 
         try
         {
-            TerrainCrowding.Check(MapObjects.CollectShapes(content.shapes), MapObjects.CollectOrnaments(content.ornaments));
+            SetUpBudget.Check(
+                MapObjects.CollectShapes(content.shapes),
+                MapObjects.CollectSceneObjects(content.sceneObjects),
+                MapObjects.CollectOrnaments(content.ornaments));
             return null;
         }
         catch (MapFileException refusal)
@@ -57,7 +60,7 @@ internal static class MapLimits
 
     /// <summary>The largest scale at which an ornament keeps within what a file holds, however it is turned.</summary>
     public static float LargestScale(Node thing) =>
-        thing.TryGet<Ornament>() is null ? float.PositiveInfinity : OrnamentReach / TerrainCrowding.OwnSizeOf(thing).Length;
+        thing.TryGet<Ornament>() is null ? float.PositiveInfinity : OrnamentReach / SetUpBudget.OwnSizeOf(thing).Length;
 
     /// <summary>The most that one side of an ornament may measure in its own space, while the other measures
     /// <paramref name="otherSide"/>, at its scale.</summary>
@@ -81,7 +84,7 @@ internal static class MapLimits
             return scale;
         }
 
-        var reach = (TerrainCrowding.OwnSizeOf(thing) * scale).Length;
+        var reach = (SetUpBudget.OwnSizeOf(thing) * scale).Length;
         return reach > OrnamentReach ? scale * (OrnamentReach / reach) : scale;
     }
 

@@ -3,18 +3,24 @@ using System.Numerics;
 namespace Tumblebones.Game;
 
 /// <summary>
-/// Refuses terrain heaped so deep that the physics would take minutes to set it up, and ornaments larger than any screen. When a
-/// shape joins the world, every piece of it is paired with every piece that its bounds overlap, so the cost lies in overlapping
-/// pairs of pieces, not in the count of shapes: five thousand shapes side by side are cheap, a few hundred big ones on top of one
-/// another are not. An ornament's trigger, by which the editor selects it, is such a piece too.
+/// Refuses maps whose physics would take too long to set up, and ornaments larger than any screen. Every shape of a map is set
+/// up in the first step after the map opens, in one frame: each of its convex pieces costs what building and placing it takes,
+/// and each pair of pieces whose bounds, widened by the solver's margin, overlap costs what finding and turning down the pair
+/// takes. So five thousand blocks side by side are cheap, a few hundred big shapes heaped on one another are not, nor are
+/// thousands of small shapes packed closer than the margin, nor shapes of many pieces in their thousands. The pieces are those
+/// of the terrain, of the scene objects and of the ornaments' triggers, by which the editor selects them.
 /// </summary>
-internal static class TerrainCrowding
+internal static class SetUpBudget
 {
     /// <summary>
-    /// Overlapping pairs of pieces. Five thousand blocks heaped in one spot, 12.5 million pairs, took 20 s to set up, so this is
-    /// about a third of a second. A row of shapes that each overlap their neighbours adds a few pairs a shape, however long it is.
+    /// A unit is a pair of pieces: about 0.25 µs for pieces that merely lie close, up to 1 µs for pieces heaped in one spot.
+    /// Five thousand blocks and five thousand ornaments side by side, the most of each that a map holds, come to 112,000 and
+    /// took 124 to 164 ms to set up.
     /// </summary>
-    public const long Budget = 200_000;
+    public const long Budget = 120_000;
+
+    /// <summary>A piece is built, placed into the solver and paired with the other pieces of its own shape: some 8 µs.</summary>
+    public const int PieceCost = 10;
 
     /// <summary>
     /// The widest or tallest that an ornament may lie in the world: four times the editor's room, whose whole width the camera
@@ -28,49 +34,77 @@ internal static class TerrainCrowding
     /// <summary>The smallest cell, which keeps a map of specks from needing a grid of billions.</summary>
     private const float MinCell = 0.5f;
 
-    /// <exception cref="MapFileException">The terrain is heaped too deep, or an ornament is too large.</exception>
-    public static void Check(IReadOnlyList<MapObjectRecord> shapes, IReadOnlyList<MapObjectRecord> ornaments)
+    /// <exception cref="MapFileException">The map would take too long to set up, or an ornament is too large.</exception>
+    public static void Check(
+        IReadOnlyList<MapObjectRecord> shapes, IReadOnlyList<MapObjectRecord> sceneObjects, IReadOnlyList<MapObjectRecord> ornaments)
     {
-        var footprints = new Dictionary<string, (Rect Bounds, int Pieces)>();
+        var footprints = new Dictionary<string, Footprint[]>();
         var probe = new Node("Probe");
-        var placed = shapes.Select(shape => Place(shape, MapContent.ShapeFolder)).ToList();
+        var placed = new List<Footprint>();
+        foreach (var shape in shapes)
+        {
+            Place(shape, MapContent.ShapeFolder);
+        }
+
+        foreach (var sceneObject in sceneObjects)
+        {
+            Place(sceneObject, MapContent.SceneObjectFolder);
+        }
+
         foreach (var ornament in ornaments)
         {
-            var footprint = Place(ornament, MapContent.OrnamentFolder);
-            if (MathF.Max(footprint.Bounds.Width, footprint.Bounds.Height) > MaxOrnamentExtent)
+            var bounds = Place(ornament, MapContent.OrnamentFolder);
+            if (MathF.Max(bounds.Width, bounds.Height) > MaxOrnamentExtent)
             {
                 throw new MapFileException("An ornament is larger than any screen.", MapFileTexts.TooLarge);
             }
-
-            placed.Add(footprint);
         }
 
-        if (OverlappingPairs([.. placed]) > Budget)
+        var pieces = placed.Sum(footprint => (long)footprint.Pieces) * PieceCost;
+        if (pieces > Budget)
         {
-            throw new MapFileException("The terrain's shapes lie too deep on one another.", MapFileTexts.TooCrowded);
+            throw new MapFileException("The map has more pieces of physics than can be set up at once.", MapFileTexts.TooLarge);
         }
 
-        (Rect Bounds, int Pieces) Place(MapObjectRecord record, string folder)
+        if (OverlappingPairs([.. placed], Budget - pieces) > Budget - pieces)
         {
-            if (!footprints.TryGetValue(folder + record.Name, out var footprint))
+            throw new MapFileException("The map's shapes lie too close on one another to be set up at once.", MapFileTexts.TooCrowded);
+        }
+
+        // The bounds of the record's whole footprint, which the ornaments' bound measures.
+        Rect Place(MapObjectRecord record, string folder)
+        {
+            if (!footprints.TryGetValue(folder + record.Name, out var parts))
             {
-                footprints[folder + record.Name] = footprint = FootprintOf(Library.Load<Node>(folder + record.Name));
+                footprints[folder + record.Name] = parts = FootprintOf(Library.Load<Node>(folder + record.Name));
             }
 
             // A sliced ornament's trigger takes the size that it is drawn at, about its middle.
-            var bounds = record.DrawSize is { } size ? Rect.Around(Vec2.Zero, Abs(size)) : footprint.Bounds;
+            if (record.DrawSize is { } size)
+            {
+                parts = [new Footprint(Rect.Around(Vec2.Zero, Abs(size)), parts.Sum(part => part.Pieces))];
+            }
+
             record.Transform.ApplyTo(probe);
-            return (bounds.Mapped(probe.Matrix), footprint.Pieces);
+            var whole = default(Rect?);
+            foreach (var part in parts)
+            {
+                var bounds = part.Bounds.Mapped(probe.Matrix);
+                whole = whole?.Union(bounds) ?? bounds;
+                placed.Add(part with { Bounds = bounds.Grown(Physics.ShapeMargin) });
+            }
+
+            return whole ?? default;
         }
     }
 
-    /// <returns>The pairs of pieces whose bounds overlap, counted until they pass the budget.</returns>
+    /// <returns>The pairs of pieces whose bounds overlap, counted until they pass <paramref name="most"/>.</returns>
     /// <remarks>
     /// The bounds are dealt into the cells of a grid, and only those that share a cell are compared, so that a row, a column or
     /// a wall of shapes side by side costs little more than their count. Two that overlap are counted in one cell only: the one
     /// that holds the lower left corner of their overlap.
     /// </remarks>
-    private static long OverlappingPairs((Rect Bounds, int Pieces)[] placed)
+    private static long OverlappingPairs(Footprint[] placed, long most)
     {
         if (placed.Length < 2)
         {
@@ -95,7 +129,7 @@ internal static class TerrainCrowding
 
         entries.Sort();
         var pairs = 0L;
-        for (var start = 0; start < entries.Count && pairs <= Budget;)
+        for (var start = 0; start < entries.Count && pairs <= most;)
         {
             var cell = entries[start] >> indexBits;
             var end = start + 1;
@@ -104,7 +138,7 @@ internal static class TerrainCrowding
                 end++;
             }
 
-            for (var i = start; i < end && pairs <= Budget; i++)
+            for (var i = start; i < end && pairs <= most; i++)
             {
                 var (bounds, pieces) = placed[entries[i] & ((1L << indexBits) - 1)];
                 for (var j = i + 1; j < end; j++)
@@ -128,7 +162,7 @@ internal static class TerrainCrowding
     /// A grid whose cells are about as large as a typical footprint, made coarser until the footprints cover no more than a few
     /// cells each on the whole: a few long shapes among many small ones cost no more than the small ones.
     /// </summary>
-    private static Grid GridFor((Rect Bounds, int Pieces)[] placed)
+    private static Grid GridFor(Footprint[] placed)
     {
         var (origin, far) = (new Vec2(float.MaxValue, float.MaxValue), new Vec2(float.MinValue, float.MinValue));
         var sizes = new float[placed.Length];
@@ -157,7 +191,7 @@ internal static class TerrainCrowding
         public double Cells => Columns * (Math.Floor((Far.Y - Origin.Y) / Cell) + 1);
 
         /// <summary>As many cells as the footprints may cover, on the whole.</summary>
-        public double Covered((Rect Bounds, int Pieces)[] placed)
+        public double Covered(Footprint[] placed)
         {
             var cell = Cell;
             return placed.Sum(item => (Math.Floor(item.Bounds.Width / cell) + 2) * (Math.Floor(item.Bounds.Height / cell) + 2));
@@ -175,16 +209,25 @@ internal static class TerrainCrowding
 
     /// <summary>The size of an ornament in its own space, as this bound measures it.</summary>
     internal static Vec2 OwnSizeOf(Node ornament) =>
-        MapContent.HasDrawSize(ornament) ? Abs(ornament.Get<SpriteView>().Size) : FootprintOf(ornament).Bounds.Size;
+        MapContent.HasDrawSize(ornament) ? Abs(ornament.Get<SpriteView>().Size) : WholeOf(FootprintOf(ornament)).Size;
 
     private static Vec2 Abs(Vec2 size) => new(MathF.Abs(size.X), MathF.Abs(size.Y));
 
-    /// <summary>The bounds of a template's colliders in its own space, and their pieces.</summary>
-    private static (Rect Bounds, int Pieces) FootprintOf(Node template)
+    private static Rect WholeOf(Footprint[] parts) =>
+        parts.Select(part => part.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Union(b));
+
+    /// <summary>The bounds of each collider of a template that is switched on, in the template's own space, and its pieces.</summary>
+    private static Footprint[] FootprintOf(Node template)
     {
-        var colliders = template.Tree().SelectMany(node => node.Components.OfType<Collider>()).ToList();
         var toOwn = template.Matrix.Inverse;
-        var bounds = colliders.Select(collider => collider.Bounds.Mapped(toOwn)).DefaultIfEmpty().Aggregate((a, b) => a.Union(b));
-        return (bounds, colliders.Sum(collider => collider.PieceCount));
+        return [.. SwitchedOn(template).SelectMany(node => node.Components.OfType<Collider>())
+            .Where(collider => collider.Enabled)
+            .Select(collider => new Footprint(collider.Bounds.Mapped(toOwn), collider.PieceCount))];
+
+        static IEnumerable<Node> SwitchedOn(Node node) =>
+            node.Active ? node.Children.SelectMany(SwitchedOn).Prepend(node) : [];
     }
+
+    /// <summary>Where a collider lies, and how many convex pieces the solver makes of it.</summary>
+    private readonly record struct Footprint(Rect Bounds, int Pieces);
 }
