@@ -45,8 +45,11 @@ public static class PhysicsWork
     /// </summary>
     internal const int Proposed = 6;
 
-    /// <summary>A shape near a kinematic one, tested for a trigger's overlap: some 0.15 µs.</summary>
-    internal const int Overlap = 1;
+    /// <summary>
+    /// A shape near a kinematic one, found for the test of a trigger's overlap: some 0.3 to 0.45 µs. Fifty windmills heaped in
+    /// one spot find 170,000 a step.
+    /// </summary>
+    internal const int Overlap = 3;
 
     /// <summary>
     /// A joint in one sub-step, one of its bodies awake: its constraint is solved as often as a contact's. Wheels, motors and

@@ -81,6 +81,40 @@ public sealed class CrowdedMapTests : EngineTest
         Assert.Equal(new(file, true, reason, true, 0), LoadMapVerb.Load(Driver, file));
     }
 
+    [Theory]
+    [InlineData(true, CrowdGuard.StopReason)]
+    [InlineData(false, null)]
+    public void Windmills_heaped_are_stopped_by_the_shapes_that_their_turning_blades_find_where_a_row_of_them_plays(
+        bool isHeap, string? reason)
+    {
+        // As many as the editor allows in one spot, turning slowest: each blade finds every other near it, some 170,000 a
+        // step at 50 to 90 ms.
+        var mill = Stage.Spawn(MapContent.SceneObjectFolder + "Windmill", Stage.Add(new Node("Made"))).Get<Windmill>();
+        (mill.force, mill.rotationSpeed) = (0.5f, 0.5f);
+        var settings = mill.GetPreservedData();
+        var header = EditorMapData.ForNewMap(MapType.City);
+        header.mapFileName = "mills";
+        var file = Path.Combine(Driver.Settings.DataFolder!, "mills" + MapFile.Extension);
+        File.WriteAllBytes(file, new MapFile(header)
+        {
+            SceneObjects =
+            [
+                .. Enumerable.Range(0, EditorManager.MaxSceneObjectCount).Select(i => new MapObjectRecord(
+                    "Windmill", new(new Vec3(isHeap ? 20 : 10 + 12 * i, 1, 0), Vec3.Zero, Vec3.One)) { PreservedData = settings }),
+            ],
+        }.ToBytes());
+
+        // Armed as the map opens, the heap is stopped in its first steps, before the slow ones can run.
+        var isStoppedAtOnce = false;
+        var outcome = LoadMapVerb.Load(Driver, file, () =>
+        {
+            Driver.Step(2);
+            isStoppedAtOnce = Stage.Find<CrowdGuard>()!.stops > 0;
+        });
+
+        Assert.Equal((new LoadMapVerb.Outcome(file, true, reason, true, 0), isHeap), (outcome, isStoppedAtOnce));
+    }
+
     private static MapFile Heap(string name, int count, bool shapes)
     {
         var header = EditorMapData.ForNewMap(MapType.City);

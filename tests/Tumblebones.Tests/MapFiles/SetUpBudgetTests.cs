@@ -48,11 +48,15 @@ public sealed class SetUpBudgetTests : GameTest
     }
 
     [Theory]
-    [InlineData(200, 0, MapFileTexts.TooCrowded)]
-    [InlineData(200, 12, null)]
-    public void Scene_objects_heaped_in_one_spot_are_refused_and_a_row_of_them_is_not(int count, float spacing, string? refusal)
+    [InlineData("Bus", 200, 0, MapFileTexts.TooCrowded)]
+    [InlineData("Bus", 200, 12, null)]
+    [InlineData("SardineGroup", 200, 0, MapFileTexts.TooCrowded)]
+    [InlineData("SardineGroup", EditorManager.MaxSceneObjectCount, 12, null)]
+    public void Scene_objects_heaped_in_one_spot_are_refused_with_what_they_release_when_armed_and_a_row_of_them_is_not(
+        string name, int count, float spacing, string? refusal)
     {
-        // Two hundred buses in one spot took 840 ms to set up.
+        // In one spot, two hundred buses took 840 ms to set up; two hundred schools of sardines 680 ms, and 1.5 s more in the
+        // step that the physics budget then cut.
         var header = EditorMapData.ForNewMap(MapType.City);
         header.mapFileName = "depot";
         var bytes = new MapFile(header)
@@ -60,7 +64,36 @@ public sealed class SetUpBudgetTests : GameTest
             SceneObjects =
             [
                 .. Enumerable.Range(0, count).Select(i =>
-                    new MapObjectRecord("Bus", new(new Vec3(20 + spacing * i, 4, 0), Vec3.Zero, Vec3.One))),
+                    new MapObjectRecord(name, new(new Vec3(20 + spacing * i, 4, 0), Vec3.Zero, Vec3.One))),
+            ],
+        }.ToBytes();
+
+        var refused = Record.Exception(() => MapFile.Read(bytes));
+
+        Assert.Equal(refusal, (refused as MapFileException)?.TextKey);
+    }
+
+    [Theory]
+    [InlineData(3000, MapFileTexts.TooCrowded)]
+    [InlineData(1, null)]
+    public void A_trigger_range_counts_where_the_settings_put_it(float rangeScale, string? refusal)
+    {
+        // Two hundred lamps whose ranges each cover five thousand blocks took 420 ms to set up.
+        var lamp = Stage.Spawn(MapContent.SceneObjectFolder + "StreetLamp", Stage.Add(new Node("Made")));
+        var settings = lamp.Get<ISceneEditPreservable>();
+        lamp.Get<StreetLamp>().lamp.Node.LocalScale = new Vec3(rangeScale, rangeScale, 1);
+        var header = EditorMapData.ForNewMap(MapType.City);
+        header.mapFileName = "lamps";
+        var bytes = new MapFile(header)
+        {
+            Shapes = [.. Grid(MapRecords.MaxScenery, 1.5f, i => new MapObjectRecord("Block", i))],
+            SceneObjects =
+            [
+                .. Enumerable.Range(0, MapRecords.MaxSceneObjects).Select(i =>
+                    new MapObjectRecord("StreetLamp", new(new Vec3(200 + 12 * i, 4, 0), Vec3.Zero, Vec3.One))
+                    {
+                        PreservedData = settings.GetPreservedData(),
+                    }),
             ],
         }.ToBytes();
 

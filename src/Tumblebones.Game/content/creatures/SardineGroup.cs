@@ -1,7 +1,7 @@
 namespace Tumblebones.Game;
 
 /// <summary>Releases a school of sardines that roams the whole map, all heading for one shared point.</summary>
-public sealed class SardineGroup : PoolingGenerator
+public sealed class SardineGroup : PoolingGenerator, IArmedCopies
 {
     private const int PoolSize = 12;
     private const float LeastJourney = 10;
@@ -19,6 +19,11 @@ public sealed class SardineGroup : PoolingGenerator
     public List<Sardine> sardines = [];
 
     public Vec2 targetPoint { get; private set; }
+
+    /// <summary>The school, as <see cref="GetRandomPoint"/> spreads it about the group.</summary>
+    public (Node Template, int Count, float Spread) ArmedCopies =>
+        (sardineTemplate, PoolSize, MathF.Ceiling(MathF.Log2(PoolSize)) * Sardine.MinDistance);
+
     public override SceneObjectType type => SceneObjectType.SardineGroup;
 
     /// <summary>Offsets on a jittered grid, whose cells all have the same chance. Those that find no cell are zero.</summary>

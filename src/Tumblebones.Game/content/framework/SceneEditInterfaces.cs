@@ -38,3 +38,13 @@ public interface ISceneEditCreate
     void OnSceneEditCreate();
     void OnSceneEditClone(Node prototype);
 }
+
+/// <summary>
+/// A scene object that releases copies of a template as soon as it is armed, which outside the editor is when it is made: what a
+/// map sets up includes them.
+/// </summary>
+public interface IArmedCopies
+{
+    /// <summary>The template, the most copies at once, and how far from the object's middle they may lie.</summary>
+    (Node Template, int Count, float Spread) ArmedCopies { get; }
+}

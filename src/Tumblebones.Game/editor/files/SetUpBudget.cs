@@ -79,6 +79,12 @@ internal static class SetUpBudget
                 footprints[folder + record.Name] = parts = FootprintOf(Library.Load<Node>(folder + record.Name));
             }
 
+            // Areas that the settings place and size, such as a lamp's trigger range, may be of any size.
+            if (folder == MapContent.SceneObjectFolder && HasPlacedParts(Library.Load<Node>(folder + record.Name)))
+            {
+                parts = FootprintOf(Library.Load<Node>(folder + record.Name), record.PreservedData);
+            }
+
             // A sliced ornament's trigger takes the size that it is drawn at, about its middle.
             if (record.DrawSize is { } size)
             {
@@ -216,13 +222,58 @@ internal static class SetUpBudget
     private static Rect WholeOf(Footprint[] parts) =>
         parts.Select(part => part.Bounds).DefaultIfEmpty().Aggregate((a, b) => a.Union(b));
 
-    /// <summary>The bounds of each collider of a template that is switched on, in the template's own space, and its pieces.</summary>
-    private static Footprint[] FootprintOf(Node template)
+    private static bool HasPlacedParts(Node template) =>
+        template.TryGet<ISceneEditPreservable>() is { } owner
+        && SceneEditorAttributeItem.AllOf(owner.GetType()).Any(item => item.mark is SceneEditorTransAttribute);
+
+    /// <summary>
+    /// The bounds of each collider of a template that is switched on, in the template's own space, and its pieces; with the
+    /// parts that a scene object's settings place where they put them, and the copies that it makes as soon as it is armed.
+    /// </summary>
+    private static Footprint[] FootprintOf(Node template, byte[]? settings = null)
     {
         var toOwn = template.Matrix.Inverse;
-        return [.. SwitchedOn(template).SelectMany(node => node.Components.OfType<Collider>())
+        var moved = new Dictionary<Node, Affine>();
+        var owner = template.TryGet<ISceneEditPreservable>();
+        if (owner is not null && settings is not null)
+        {
+            foreach (var (item, value) in PreservedData.Parse(owner.GetType(), settings))
+            {
+                if (value is TransformRecord pose && item.GetNode(owner) is { Parent: { } parent } part)
+                {
+                    // From where the template has the part to where the settings put it.
+                    var probe = new Node("Probe");
+                    pose.ApplyTo(probe);
+                    moved[part] = parent.Matrix * probe.Matrix * part.Matrix.Inverse;
+                }
+            }
+        }
+
+        var parts = SwitchedOn(template).SelectMany(node => node.Components.OfType<Collider>())
             .Where(collider => collider.Enabled)
-            .Select(collider => new Footprint(collider.Bounds.Mapped(toOwn), collider.PieceCount))];
+            .Select(collider => new Footprint(collider.Bounds.Mapped(toOwn * MoveOf(collider.Node)), collider.PieceCount))
+            .ToList();
+        if (owner is IArmedCopies { ArmedCopies: var (copy, count, spread) })
+        {
+            var one = WholeOf(FootprintOf(copy));
+            parts.AddRange(Enumerable.Repeat(
+                new Footprint(Rect.Around(Vec2.Zero, one.Size).Grown(spread), FootprintOf(copy).Sum(part => part.Pieces)), count));
+        }
+
+        return [.. parts];
+
+        Affine MoveOf(Node node)
+        {
+            for (var above = node; above is not null; above = above.Parent)
+            {
+                if (moved.TryGetValue(above, out var move))
+                {
+                    return move;
+                }
+            }
+
+            return Affine.Identity;
+        }
 
         static IEnumerable<Node> SwitchedOn(Node node) =>
             node.Active ? node.Children.SelectMany(SwitchedOn).Prepend(node) : [];
