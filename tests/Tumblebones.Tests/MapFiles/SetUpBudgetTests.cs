@@ -105,9 +105,10 @@ public sealed class SetUpBudgetTests : GameTest
     [Theory]
     [InlineData(1, 400, 0, null)]
     [InlineData(MapRecords.MaxScenery, 2.25f, 2.5f, null)]
+    [InlineData(MapRecords.MaxScenery, 1.4f, 1.5f, MapFileTexts.TooLarge)]
     [InlineData(1, 9_999, 0, MapFileTexts.TooLarge)]
     [InlineData(300, 400, 0, MapFileTexts.TooCrowded)]
-    public void Sliced_ornaments_over_the_largest_terrain_are_refused_when_larger_than_any_screen_or_heaped(
+    public void Sliced_ornaments_over_the_largest_terrain_are_refused_when_larger_than_any_screen_heaped_or_too_close_to_set_up(
         int count, float size, float spacing, string? refusal)
     {
         var header = EditorMapData.ForNewMap(MapType.City);

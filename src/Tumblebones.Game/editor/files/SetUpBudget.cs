@@ -14,8 +14,8 @@ internal static class SetUpBudget
 {
     /// <summary>
     /// A unit is a pair of pieces: about 0.25 µs for pieces that merely lie close, up to 1 µs for pieces heaped in one spot.
-    /// Five thousand blocks and five thousand ornaments side by side, the most of each that a map holds, come to 112,000 and
-    /// took 124 to 164 ms to set up.
+    /// Five thousand blocks and five thousand ornaments side by side, the most of each that a map holds, come to 104,000 to
+    /// 110,000 and took 124 to 164 ms to set up; with each ornament on a block, and fifty trains, 129,000 and up to 230 ms.
     /// </summary>
     public const long Budget = 120_000;
 
@@ -66,9 +66,13 @@ internal static class SetUpBudget
             throw new MapFileException("The map has more pieces of physics than can be set up at once.", MapFileTexts.TooLarge);
         }
 
-        if (OverlappingPairs([.. placed], Budget - pieces) > Budget - pieces)
+        // Counted on past what is left, so that the refusal names whichever of the two weighs more.
+        var pairs = OverlappingPairs([.. placed], Budget);
+        if (pairs > Budget - pieces)
         {
-            throw new MapFileException("The map's shapes lie too close on one another to be set up at once.", MapFileTexts.TooCrowded);
+            throw pairs > pieces
+                ? new MapFileException("The map's shapes lie too close on one another to be set up at once.", MapFileTexts.TooCrowded)
+                : new MapFileException("The map has more pieces of physics than can be set up at once.", MapFileTexts.TooLarge);
         }
 
         // The bounds of the record's whole footprint, which the ornaments' bound measures.

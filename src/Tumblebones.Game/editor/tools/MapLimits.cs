@@ -26,7 +26,8 @@ internal static class MapLimits
 
     /// <summary>
     /// Why the map as it stands could not be saved, for the player: a kind beyond its count, or more physics than can be set up at once; null
-    /// when it could. It takes a few milliseconds on the largest map, so it is asked once a change is over, not in every frame.
+    /// when it could. It takes some 25 ms on a map of as many shapes and ornaments as a file holds, so it is asked once a change is
+    /// over, not in every frame.
     /// </summary>
     public static string? Refusal()
     {
