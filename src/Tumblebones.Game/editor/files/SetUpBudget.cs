@@ -63,7 +63,7 @@ internal static class SetUpBudget
         var pieces = placed.Sum(footprint => (long)footprint.Pieces) * PieceCost;
         if (pieces > Budget)
         {
-            throw new MapFileException("The map has more pieces of physics than can be set up at once.", MapFileTexts.TooLarge);
+            throw TooManyPieces();
         }
 
         // Counted on past what is left, so that the refusal names whichever of the two weighs more.
@@ -72,21 +72,22 @@ internal static class SetUpBudget
         {
             throw pairs > pieces
                 ? new MapFileException("The map's shapes lie too close on one another to be set up at once.", MapFileTexts.TooCrowded)
-                : new MapFileException("The map has more pieces of physics than can be set up at once.", MapFileTexts.TooLarge);
+                : TooManyPieces();
         }
 
         // The bounds of the record's whole footprint, which the ornaments' bound measures.
         Rect Place(MapObjectRecord record, string folder)
         {
-            if (!footprints.TryGetValue(folder + record.Name, out var parts))
+            var path = folder + record.Name;
+            if (!footprints.TryGetValue(path, out var parts))
             {
-                footprints[folder + record.Name] = parts = FootprintOf(Library.Load<Node>(folder + record.Name));
+                footprints[path] = parts = FootprintOf(Library.Load<Node>(path));
             }
 
             // Areas that the settings place and size, such as a lamp's trigger range, may be of any size.
-            if (folder == MapContent.SceneObjectFolder && HasPlacedParts(Library.Load<Node>(folder + record.Name)))
+            if (folder == MapContent.SceneObjectFolder && HasPlacedParts(Library.Load<Node>(path)))
             {
-                parts = FootprintOf(Library.Load<Node>(folder + record.Name), record.PreservedData);
+                parts = FootprintOf(Library.Load<Node>(path), record.PreservedData);
             }
 
             // A sliced ornament's trigger takes the size that it is drawn at, about its middle.
@@ -106,6 +107,9 @@ internal static class SetUpBudget
 
             return whole ?? default;
         }
+
+        static MapFileException TooManyPieces() =>
+            new("The map has more pieces of physics than can be set up at once.", MapFileTexts.TooLarge);
     }
 
     /// <returns>The pairs of pieces whose bounds overlap, counted until they pass <paramref name="most"/>.</returns>
