@@ -41,17 +41,7 @@ public sealed class CrowdedMapTests : EngineTest
     public void As_many_objects_as_the_editor_allows_spaced_apart_play_their_try_to_the_end(string name, float spacing)
     {
         // Fifty volcanoes rain 750 fireballs at once, and fifty generators keep a flock of birds crossing one another.
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "row";
-        var file = Path.Combine(Driver.Settings.DataFolder!, "row" + MapFile.Extension);
-        File.WriteAllBytes(file, new MapFile(header)
-        {
-            SceneObjects =
-            [
-                .. Enumerable.Range(0, EditorManager.MaxSceneObjectCount).Select(i =>
-                    new MapObjectRecord(name, new(new Vec3(8 + spacing * i, 1, 0), Vec3.Zero, Vec3.One))),
-            ],
-        }.ToBytes());
+        var file = DownloadedMap.Keep("row", Row(EditorManager.MaxSceneObjectCount, i => (name, 8 + spacing * i)));
 
         Assert.Equal(new(file, true, null, true, 0), LoadMapVerb.Load(Driver, file));
     }
@@ -65,18 +55,9 @@ public sealed class CrowdedMapTests : EngineTest
         // Heaped, each forklift is pressed into the metros' kinematic bodies, and the solver stops at a moment of impact over a
         // thousand times a step: some 40 ms a step for four of each, and the steps grow with every one more.
         const int Pairs = 5;
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "traffic";
-        var file = Path.Combine(Driver.Settings.DataFolder!, "traffic" + MapFile.Extension);
-        File.WriteAllBytes(file, new MapFile(header)
-        {
-            SceneObjects =
-            [
-                .. Enumerable.Range(0, 2 * Pairs).Select(i => new MapObjectRecord(
-                    i % 2 == 0 ? "Forklift" : "Metro",
-                    new(new Vec3(isHeap ? 20 : 10 + 32 * (i / 2) + 8 * (i % 2), 1, 0), Vec3.Zero, Vec3.One))),
-            ],
-        }.ToBytes());
+        var file = DownloadedMap.Keep(
+            "traffic",
+            Row(2 * Pairs, i => (i % 2 == 0 ? "Forklift" : "Metro", isHeap ? 20 : 10 + 32 * (i / 2) + 8 * (i % 2))));
 
         Assert.Equal(new(file, true, reason, true, 0), LoadMapVerb.Load(Driver, file));
     }
@@ -92,17 +73,12 @@ public sealed class CrowdedMapTests : EngineTest
         var mill = Stage.Spawn(MapContent.SceneObjectFolder + "Windmill", Stage.Add(new Node("Made"))).Get<Windmill>();
         (mill.force, mill.rotationSpeed) = (0.5f, 0.5f);
         var settings = mill.GetPreservedData();
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "mills";
-        var file = Path.Combine(Driver.Settings.DataFolder!, "mills" + MapFile.Extension);
-        File.WriteAllBytes(file, new MapFile(header)
-        {
-            SceneObjects =
+        var file = DownloadedMap.Keep(
+            "mills",
             [
-                .. Enumerable.Range(0, EditorManager.MaxSceneObjectCount).Select(i => new MapObjectRecord(
-                    "Windmill", new(new Vec3(isHeap ? 20 : 10 + 12 * i, 1, 0), Vec3.Zero, Vec3.One)) { PreservedData = settings }),
-            ],
-        }.ToBytes());
+                .. Row(EditorManager.MaxSceneObjectCount, i => ("Windmill", isHeap ? 20 : 10 + 12 * i))
+                    .Select(record => record with { PreservedData = settings }),
+            ]);
 
         // Armed as the map opens, the heap is stopped in its first steps, before the slow ones can run.
         var isStoppedAtOnce = false;
@@ -114,6 +90,13 @@ public sealed class CrowdedMapTests : EngineTest
 
         Assert.Equal((new LoadMapVerb.Outcome(file, true, reason, true, 0), isHeap), (outcome, isStoppedAtOnce));
     }
+
+    /// <summary>Scene objects on the ground, each named and placed along it by its number.</summary>
+    private static List<MapObjectRecord> Row(int count, Func<int, (string Name, float X)> place) =>
+    [
+        .. Enumerable.Range(0, count).Select(place).Select(spot =>
+            new MapObjectRecord(spot.Name, new(new Vec3(spot.X, 1, 0), Vec3.Zero, Vec3.One))),
+    ];
 
     private static MapFile Heap(string name, int count, bool shapes)
     {

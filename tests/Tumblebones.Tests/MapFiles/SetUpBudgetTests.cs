@@ -30,21 +30,8 @@ public sealed class SetUpBudgetTests : GameTest
         string shape, int count, float spacing, float scale, string? refusal)
     {
         count = count switch { AsManyAsFit => MostRounds, OneMore => MostRounds + 1, _ => count };
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "terrain";
-        var bytes = new MapFile(header)
-        {
-            Shapes =
-            [
-                .. Enumerable.Range(0, count).Select(i => new MapObjectRecord(
-                    shape, new(new Vec3(spacing * (i % 70), spacing * (i / 70), 0), Vec3.Zero, new Vec3(scale, scale, 1)))),
-            ],
-        }.ToBytes();
 
-        var refused = Record.Exception(() => MapFile.Read(bytes));
-
-        Assert.Equal(refusal, (refused as MapFileException)?.TextKey);
-        Assert.Equal(refusal is null, refused is null);
+        Assert.Equal(refusal, RefusalOf(shapes: [.. Grid(count, spacing, spot => new(shape, spot), scale)]));
     }
 
     [Theory]
@@ -57,20 +44,7 @@ public sealed class SetUpBudgetTests : GameTest
     {
         // In one spot, two hundred buses took 840 ms to set up; two hundred schools of sardines 680 ms, and 1.5 s more in the
         // step that the physics budget then cut.
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "depot";
-        var bytes = new MapFile(header)
-        {
-            SceneObjects =
-            [
-                .. Enumerable.Range(0, count).Select(i =>
-                    new MapObjectRecord(name, new(new Vec3(20 + spacing * i, 4, 0), Vec3.Zero, Vec3.One))),
-            ],
-        }.ToBytes();
-
-        var refused = Record.Exception(() => MapFile.Read(bytes));
-
-        Assert.Equal(refusal, (refused as MapFileException)?.TextKey);
+        Assert.Equal(refusal, RefusalOf(sceneObjects: [.. Grid(count, spacing, spot => new(name, spot), from: (20, 4))]));
     }
 
     [Theory]
@@ -79,27 +53,16 @@ public sealed class SetUpBudgetTests : GameTest
     public void A_trigger_range_counts_where_the_settings_put_it(float rangeScale, string? refusal)
     {
         // Two hundred lamps whose ranges each cover five thousand blocks took 420 ms to set up.
-        var lamp = Stage.Spawn(MapContent.SceneObjectFolder + "StreetLamp", Stage.Add(new Node("Made")));
-        var settings = lamp.Get<ISceneEditPreservable>();
-        lamp.Get<StreetLamp>().lamp.Node.LocalScale = new Vec3(rangeScale, rangeScale, 1);
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "lamps";
-        var bytes = new MapFile(header)
-        {
-            Shapes = [.. Grid(MapRecords.MaxScenery, 1.5f, i => new MapObjectRecord("Block", i))],
-            SceneObjects =
+        var lamp = Stage.Spawn(MapContent.SceneObjectFolder + "StreetLamp", Stage.Add(new Node("Made"))).Get<StreetLamp>();
+        lamp.lamp.Node.LocalScale = new Vec3(rangeScale, rangeScale, 1);
+        var settings = lamp.GetPreservedData();
+
+        Assert.Equal(refusal, RefusalOf(
+            shapes: [.. Grid(MapRecords.MaxScenery, 1.5f, spot => new("Block", spot))],
+            sceneObjects:
             [
-                .. Enumerable.Range(0, MapRecords.MaxSceneObjects).Select(i =>
-                    new MapObjectRecord("StreetLamp", new(new Vec3(200 + 12 * i, 4, 0), Vec3.Zero, Vec3.One))
-                    {
-                        PreservedData = settings.GetPreservedData(),
-                    }),
-            ],
-        }.ToBytes();
-
-        var refused = Record.Exception(() => MapFile.Read(bytes));
-
-        Assert.Equal(refusal, (refused as MapFileException)?.TextKey);
+                .. Grid(MapRecords.MaxSceneObjects, 12, spot => new("StreetLamp", spot) { PreservedData = settings }, from: (200, 4)),
+            ]));
     }
 
     [Theory]
@@ -111,23 +74,36 @@ public sealed class SetUpBudgetTests : GameTest
     public void Sliced_ornaments_over_the_largest_terrain_are_refused_when_larger_than_any_screen_heaped_or_too_close_to_set_up(
         int count, float size, float spacing, string? refusal)
     {
-        var header = EditorMapData.ForNewMap(MapType.City);
-        header.mapFileName = "dressed";
         var sliced = Library.Load<EditorThemeConfig>(EditorManager.WallConfigPath + MapType.City).ornamentMenu
             .First(path => MapContent.HasDrawSize(Library.Load<Node>(path)))[MapContent.OrnamentFolder.Length..];
-        var bytes = new MapFile(header)
-        {
-            Shapes = [.. Grid(MapRecords.MaxScenery, 1.5f, i => new MapObjectRecord("Block", i))],
-            Ornaments = [.. Grid(count, spacing, i => new MapObjectRecord(sliced, i) { DrawSize = new Vec2(size, size) })],
-        }.ToBytes();
 
-        var refused = Record.Exception(() => MapFile.Read(bytes));
-
-        Assert.Equal(refusal, (refused as MapFileException)?.TextKey);
-        Assert.Equal(refusal is null, refused is null);
+        Assert.Equal(refusal, RefusalOf(
+            shapes: [.. Grid(MapRecords.MaxScenery, 1.5f, spot => new("Block", spot))],
+            ornaments: [.. Grid(count, spacing, spot => new(sliced, spot) { DrawSize = new Vec2(size, size) })]));
     }
 
-    private static IEnumerable<MapObjectRecord> Grid(int count, float spacing, Func<TransformRecord, MapObjectRecord> make) =>
-        Enumerable.Range(0, count).Select(i =>
-            make(new(new Vec3(spacing * (i % 100), spacing * (i / 100), 0), Vec3.Zero, Vec3.One)));
+    /// <summary>Reads a city map of these records, and gives the text of its refusal, or null when it is read.</summary>
+    private static string? RefusalOf(
+        List<MapObjectRecord>? shapes = null, List<MapObjectRecord>? sceneObjects = null, List<MapObjectRecord>? ornaments = null)
+    {
+        var header = EditorMapData.ForNewMap(MapType.City);
+        header.mapFileName = "budget";
+        var bytes = new MapFile(header) { Shapes = shapes ?? [], SceneObjects = sceneObjects ?? [], Ornaments = ornaments ?? [] }
+            .ToBytes();
+        try
+        {
+            MapFile.Read(bytes);
+            return null;
+        }
+        catch (MapFileException refusal)
+        {
+            return refusal.TextKey;
+        }
+    }
+
+    /// <summary>Records a hundred to a row, <paramref name="spacing"/> apart.</summary>
+    private static IEnumerable<MapObjectRecord> Grid(
+        int count, float spacing, Func<TransformRecord, MapObjectRecord> make, float scale = 1, Vec2 from = default) =>
+        Enumerable.Range(0, count).Select(i => make(new(
+            new Vec3(from.X + spacing * (i % 100), from.Y + spacing * (i / 100), 0), Vec3.Zero, new Vec3(scale, scale, 1))));
 }
