@@ -35,15 +35,16 @@ public sealed class SetUpBudgetTests : GameTest
     }
 
     [Theory]
-    [InlineData("Bus", 200, 0, MapFileTexts.TooCrowded)]
-    [InlineData("Bus", 200, 12, null)]
-    [InlineData("SardineGroup", 200, 0, MapFileTexts.TooCrowded)]
+    [InlineData("Cactus", EditorManager.MaxSceneObjectCount, 0, MapFileTexts.TooCrowded)]
+    [InlineData("Bus", EditorManager.MaxSceneObjectCount, 12, null)]
+    [InlineData("SardineGroup", EditorManager.MaxSceneObjectCount, 0, MapFileTexts.TooCrowded)]
     [InlineData("SardineGroup", EditorManager.MaxSceneObjectCount, 12, null)]
     public void Scene_objects_heaped_in_one_spot_are_refused_with_what_they_release_when_armed_and_a_row_of_them_is_not(
         string name, int count, float spacing, string? refusal)
     {
-        // In one spot, two hundred buses took 840 ms to set up; two hundred schools of sardines 680 ms, and 1.5 s more in the
-        // step that the physics budget then cut.
+        // In one spot, as many cacti as a map holds took 110 to 125 ms to set up; as many schools of sardines release 600 fish
+        // there as they are armed, every one paired with every other (two hundred schools took 680 ms, and 1.5 s more in the
+        // step that the physics budget then cut).
         Assert.Equal(refusal, RefusalOf(sceneObjects: [.. Grid(count, spacing, spot => new(name, spot), from: (20, 4))]));
     }
 
@@ -52,7 +53,8 @@ public sealed class SetUpBudgetTests : GameTest
     [InlineData(1, null)]
     public void A_trigger_range_counts_where_the_settings_put_it(float rangeScale, string? refusal)
     {
-        // Two hundred lamps whose ranges each cover five thousand blocks took 420 ms to set up.
+        // Each lamp's range, covering five thousand blocks, is paired with every one of them: two hundred such lamps took 420 ms
+        // to set up.
         var lamp = Stage.Spawn(MapContent.SceneObjectFolder + "StreetLamp", Stage.Add(new Node("Made"))).Get<StreetLamp>();
         lamp.lamp.Node.LocalScale = new Vec3(rangeScale, rangeScale, 1);
         var settings = lamp.GetPreservedData();

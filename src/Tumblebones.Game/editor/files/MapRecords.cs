@@ -3,8 +3,11 @@ namespace Tumblebones.Game;
 /// <summary>The bytes of the three kinds of object record. Built-in maps use the scene-object records too.</summary>
 public static class MapRecords
 {
-    /// <summary>Four times what the editor allows.</summary>
-    public const int MaxSceneObjects = 200;
+    /// <summary>
+    /// The most that a map may hold, as the editor holds it. Beyond it, a heap of objects costs seconds to set up, or a step of
+    /// hundreds of milliseconds before the physics budget can stop it, as two hundred volcanoes erupting at once do.
+    /// </summary>
+    public const int MaxSceneObjects = EditorManager.MaxSceneObjectCount;
 
     /// <summary>The most shapes, and the most ornaments, that a map may hold.</summary>
     public const int MaxScenery = 5000;
